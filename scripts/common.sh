@@ -1,0 +1,43 @@
+# Shared by the scripts in the repository's root; source it.
+set -euo pipefail
+
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
+virtual_screen_packages=(xvfb xauth)
+
+# Installs those of the named Debian packages that are missing. Other systems are left alone.
+need_packages() {
+    command -v apt-get >/dev/null || return 0
+    local package missing=() as_root=()
+    for package in "$@"; do
+        [[ $(dpkg-query -W -f '${db:Status-Status}\n' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+    ((EUID == 0)) || as_root=(sudo)
+    echo "Installing ${missing[*]}" >&2
+    "${as_root[@]}" apt-get update -qq >&2
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >&2
+}
+
+# Prints the path of a project's program, such as src/Quorvane's.
+program_of() {
+    local name=${1##*/}
+    echo "$root/artifacts/bin/$name/release/$name.dll"
+}
+
+# Builds a project in Release, unless nothing has changed since this last did.
+build_if_needed() {
+    local stamp
+    stamp=$(dirname "$(program_of "$1")")/.built
+    [[ -f $stamp && -z $(find "$root"/{src,tools} "$root"/Directory.* -newer "$stamp" -print -quit) ]] && return 0
+    dotnet build "$root/$1" --configuration Release --verbosity quiet -nodeReuse:false -consoleLoggerParameters:NoSummary >&2
+    touch "$stamp"
+}
+
+# Runs a command on a virtual screen of its own.
+on_virtual_screen() {
+    need_packages "${window_packages[@]}" "${virtual_screen_packages[@]}"
+    xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24' "$@"
+}

@@ -1,0 +1,87 @@
+namespace Quorvane.Engine.Platform;
+
+/// <summary>The running process: its arguments, folders, frame rate and end.</summary>
+public static class App
+{
+    private const int DefaultFrameRate = 60;
+
+    private static volatile bool _isQuitting;
+
+    /// <summary>Raised once before the process ends, while the scene still stands.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Losing focus is not a pause: frames go on.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    public static string Version { get; } = typeof(App).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    public static bool IsMobile => false;
+
+    /// <summary>The command line without the program's name.</summary>
+    public static IReadOnlyList<string> Arguments { get; set; } = [];
+
+    /// <summary>Whether the process was told to run without a window.</summary>
+    public static bool IsBatchMode => Arguments.Contains("--no-window");
+
+    /// <summary>Where everything that the game stores lies. It may not exist yet.</summary>
+    public static string DataFolder
+    {
+        get;
+        set
+        {
+            field = value;
+            Preferences.Forget();
+        }
+    } = DefaultDataFolder();
+
+    public static string CacheFolder => Path.Combine(DataFolder, "cache");
+
+    /// <summary>The most frames a second that the real-time host runs.</summary>
+    public static int TargetFrameRate { get; set => field = Math.Max(value, 1); } = DefaultFrameRate;
+
+    public static bool IsFocused
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            FocusChanged?.Invoke(value);
+        }
+    } = true;
+
+    public static bool IsQuitting => _isQuitting;
+
+    public static int ExitCode { get; private set; }
+
+    /// <summary>Ends the process after this frame; the first call decides the exit code. Any thread may call this.</summary>
+    public static void Quit(int exitCode = 0)
+    {
+        if (_isQuitting) return;
+        ExitCode = exitCode;
+        _isQuitting = true;
+    }
+
+    internal static void RaiseQuitting()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(Quitting)) Log.Guard(listener);
+        Quitting = null;
+    }
+
+    internal static void Reset()
+    {
+        _isQuitting = false;
+        ExitCode = 0;
+        Arguments = [];
+        TargetFrameRate = DefaultFrameRate;
+        IsFocused = true;
+        if (!Display.IsOpen) Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+    }
+
+    private static string DefaultDataFolder()
+    {
+        if (Environment.GetEnvironmentVariable("QUORVANE_DATA") is { Length: > 0 } chosen) return Path.GetFullPath(chosen);
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.Combine(local, "Quorvane");
+    }
+}

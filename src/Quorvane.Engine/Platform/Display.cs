@@ -1,0 +1,31 @@
+namespace Quorvane.Engine.Platform;
+
+/// <summary>The picture's size in pixels, kept up to date by the window. Without one it has the window's first size.</summary>
+public static class Display
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = DefaultWidth;
+
+    public static int Height { get; private set; } = DefaultHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    /// <summary>Whether a window with a graphics device is open.</summary>
+    public static bool IsOpen { get; set; }
+
+    public static bool IsMinimised { get; set; }
+
+    public static void Resize(int width, int height)
+    {
+        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+        if (width == Width && height == Height) return;
+        (Width, Height) = (width, height);
+        Resized?.Invoke();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quorvane.Engine.Platform;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

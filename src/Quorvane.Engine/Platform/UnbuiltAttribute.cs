@@ -1,0 +1,5 @@
+namespace Quorvane.Engine.Platform;
+
+/// <summary>Marks a declaration whose real body is still to be written.</summary>
+[AttributeUsage(AttributeTargets.All)]
+public sealed class UnbuiltAttribute : Attribute;

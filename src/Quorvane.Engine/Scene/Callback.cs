@@ -1,0 +1,14 @@
+namespace Quorvane.Engine.Scene;
+
+/// <summary>The callbacks of a <see cref="Component"/>.</summary>
+internal enum Callback
+{
+    Create,
+    Enable,
+    Start,
+    FixedUpdate,
+    Update,
+    LateUpdate,
+    Disable,
+    Destroy,
+}

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvane.Engine.Scene;
+
+/// <summary>Runs the world against the wall clock, with a window or without one, until something quits.</summary>
+public sealed class RealTimeHost(IWindow? window)
+{
+    /// <summary>Returns the process's exit code.</summary>
+    public int Run(Startup startup)
+    {
+        using var mainThread = MainThread.Enter();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+
+        Clocks.Reset(realTimeIsStepped: false);
+        startup.Run();
+        RunFrames();
+        App.RaiseQuitting();
+        World.Clear();
+        Preferences.Save();
+        return App.ExitCode;
+    }
+
+    private static void QuitInOrder(PosixSignalContext signal)
+    {
+        // A second signal means that the orderly way is stuck.
+        signal.Cancel = !App.IsQuitting;
+        App.Quit();
+    }
+
+    private void RunFrames()
+    {
+        var previous = Clocks.PreciseReal;
+        var due = previous;
+        while (!App.IsQuitting)
+        {
+            var now = Clocks.PreciseReal;
+            window?.PollEvents();
+            FrameLoop.RunFrame((float)(now - previous));
+            window?.Draw();
+            previous = now;
+            due = SleepUntilNextFrame(due);
+        }
+    }
+
+    /// <summary>Frames are due at even steps, so oversleeping one shortens the next sleep; lost time is not made up.</summary>
+    private static double SleepUntilNextFrame(double due)
+    {
+        var now = Clocks.PreciseReal;
+        due += 1.0 / App.TargetFrameRate;
+        if (due <= now) return now;
+        Thread.Sleep((int)Math.Ceiling((due - now) * 1000));
+        return due;
+    }
+}

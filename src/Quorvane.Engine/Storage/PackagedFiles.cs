@@ -1,0 +1,29 @@
+namespace Quorvane.Engine.Storage;
+
+/// <summary>The resources that ship with the game, found by a path without extension such as "Audio/coin".</summary>
+public static class PackagedFiles
+{
+    /// <summary>The "assets" folder beside the program or, when it runs from a build folder, the nearest one above it.</summary>
+    public static string Root { get; } = FindRoot();
+
+    /// <summary>The full name of the resource's file, or null when it is not packaged.</summary>
+    public static string? Locate(string path, string extension)
+    {
+        var file = Path.GetFullPath(Path.Combine(Root, path + extension));
+        return file.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(file) ? file : null;
+    }
+
+    /// <summary>The resource's bytes, or null when it is not packaged. The extension includes its dot.</summary>
+    public static byte[]? Read(string path, string extension) => Locate(path, extension) is { } file ? File.ReadAllBytes(file) : null;
+
+    private static string FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var assets = Path.Combine(folder.FullName, "assets");
+            if (Directory.Exists(assets)) return assets;
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+}

@@ -1,0 +1,31 @@
+using Quorvane.Workbench;
+
+return args switch
+{
+    ["assets", .. var names] => RunEach(names, (IAssetMaker maker) => maker.Make(PackagedFiles.Root)),
+    ["gallery", var name, var folder, .. var options] =>
+        RunEach([name], (IGallery gallery) => gallery.Render(Directory.CreateDirectory(folder).FullName, options)),
+    ["bench", .. var names] => RunEach(names, (IBenchmark benchmark) => benchmark.Run(PrintFigure)),
+    _ => Usage(),
+};
+
+static void PrintFigure(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
+
+// Runs the jobs of one kind that have those names, or all of them when none is named.
+static int RunEach<T>(string[] names, Action<T> run) where T : IJob
+{
+    var jobs = Jobs.All<T>();
+    if (names.Except(jobs.Select(job => job.Name)).Any()) return Usage();
+    foreach (var job in jobs.Where(job => names.Length == 0 || names.Contains(job.Name))) run(job);
+    return 0;
+}
+
+static int Usage()
+{
+    Console.Error.WriteLine($"""
+        usage: workbench.sh assets [{Jobs.Names<IAssetMaker>()}]
+               workbench.sh gallery {Jobs.Names<IGallery>()} DIR [filter]
+               workbench.sh bench [{Jobs.Names<IBenchmark>()}]
+        """);
+    return 2;
+}

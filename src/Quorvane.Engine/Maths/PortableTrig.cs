@@ -12,6 +12,8 @@ public static class PortableTrig
 
     public static float Cos(float radians) => Series(radians + Math.PI / 2);
 
+    public static (float Sin, float Cos) SinCos(float radians) => (Sin(radians), Cos(radians));
+
     private static float Series(double radians)
     {
         var x = radians - Math.Round(radians / Math.Tau) * Math.Tau;

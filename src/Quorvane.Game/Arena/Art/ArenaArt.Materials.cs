@@ -1,0 +1,52 @@
+namespace Quorvane;
+
+// The few materials that the whole art look shares. Each is made on first use, and again if it was destroyed.
+public static partial class ArenaArt
+{
+    private const string BaseColorId = "_BaseColor";
+    private const string RimId = "_Rim";
+    private const string WrapId = "_Wrap";
+    private const string ShadeId = "_ShadeColor";
+    private const int UntintedKey = 100;
+
+    /// <summary>Darkened copies of <see cref="Solid"/> by their brightness in percent.</summary>
+    private static readonly Dictionary<int, Material> Shaded = [];
+
+    private static Material? _solid;
+    private static Material? _foliage;
+
+    public static Material Solid => _solid.Exists() ? _solid : _solid = Make("ArenaSolid", rim: 0.18f, wrap: 0.5f, twoSided: false);
+
+    public static Material Foliage => _foliage.Exists() ? _foliage : _foliage = Make("ArenaFoliage", rim: 0, wrap: 0.6f, twoSided: false);
+
+    public static Material Make(string name, float rim, float wrap, bool twoSided)
+    {
+        var material = new Material(Shader.Clay, name) { Cull = twoSided ? CullMode.None : CullMode.Back };
+        material.SetFloat(RimId, rim);
+        material.SetFloat(WrapId, wrap);
+        material.SetColor(ShadeId, new Color(0.82f, 0.84f, 0.98f));
+        return material;
+    }
+
+    /// <summary>The solid material darkened to grey level <paramref name="k"/>. Shared, so damaged blocks are still drawn together.</summary>
+    public static Material SolidShaded(float k)
+    {
+        var key = Scalar.RoundToInt(k * UntintedKey);
+        if (key >= UntintedKey) return Solid;
+        if (Shaded.TryGetValue(key, out var tinted) && tinted.Exists()) return tinted;
+
+        tinted = new Material(Solid) { Name = $"ArenaSolid{key}" };
+        tinted.SetColor(BaseColorId, Color.Grey(k));
+        return Shaded[key] = tinted;
+    }
+
+    /// <summary>A copy that <see cref="SetAlpha"/> can fade. It still writes depth, so a bush does not show its own inside.</summary>
+    public static Material FadeCopy(Material source)
+    {
+        var copy = new Material(source) { Name = source.Name + "Fade" };
+        copy.UseAlphaBlending(writesDepth: true);
+        return copy;
+    }
+
+    public static void SetAlpha(Material material, float alpha) => material.SetColor(BaseColorId, Color.White.WithAlpha(alpha));
+}

@@ -1,0 +1,38 @@
+using static Quorvane.ArenaLayout;
+
+namespace Quorvane;
+
+// Fairness: whatever is placed is placed for every side, turned about the centre.
+public static partial class MapGen
+{
+    public static Vector3 Rotate90(Vector3 point) => new(point.Z, point.Y, -point.X);
+
+    public static Piece Rotate90(Piece piece) =>
+        piece with { center = Rotate90(piece.center), size = new Vector3(piece.size.Z, piece.size.Y, piece.size.X) };
+
+    /// <summary>The piece after that many quarter turns about the arena's centre.</summary>
+    public static Piece Turn(Piece piece, int quarter)
+    {
+        for (var i = 0; i < quarter; i++) piece = Rotate90(piece);
+        return piece;
+    }
+
+    /// <summary>Appends a point and its mirror.</summary>
+    public static void Pair(List<Vector3> to, float x, float z) => to.AddRange(new Vector3(x, 0, z), new Vector3(-x, 0, -z));
+
+    /// <summary>Appends a point and its three quarter turns.</summary>
+    public static void Quad(List<Vector3> to, float x, float z) =>
+        to.AddRange(new Vector3(x, 0, z), new Vector3(z, 0, -x), new Vector3(-x, 0, -z), new Vector3(-z, 0, x));
+
+    /// <summary>How many images everything has: half turns for teams, quarter turns for survival.</summary>
+    private static int TurnsOf(ModeDef mode) => mode.Survival ? 4 : 2;
+
+    private static IEnumerable<Piece> ImagesOf(Piece piece, int turns) =>
+        Enumerable.Range(0, turns).Select(image => Turn(piece, image * 4 / turns));
+
+    private static Item[][] ImagesOf(Item[] group, int turns) =>
+        [.. Enumerable.Range(0, turns).Select(image => Array.ConvertAll(group, item => item with { piece = Turn(item.piece, image * 4 / turns) }))];
+
+    private static void AcceptImages(MapPlan plan, List<Placed> placed, Kind kind, Piece piece, int turns) =>
+        Accept(plan, placed, ImagesOf(piece, turns).Select(image => new Item(kind, image)));
+}

@@ -28,7 +28,7 @@ public static partial class ArenaArt
         return material;
     }
 
-    /// <summary>The solid material darkened to grey level <paramref name="k"/>. Shared, so damaged blocks are still drawn together.</summary>
+    /// <summary>The solid material darkened to a grey level. Shared, so damaged blocks are still drawn together.</summary>
     public static Material SolidShaded(float k)
     {
         var key = Scalar.RoundToInt(k * UntintedKey);

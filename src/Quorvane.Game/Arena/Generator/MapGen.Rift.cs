@@ -66,7 +66,7 @@ public static partial class MapGen
         return (new Stretch(0.2f * hw, MathF.Min(hw - RiftBorder, spawnRadius - SpawnClear - ChasmClear - DeepMin)), 0.16f * hw, null);
     }
 
-    /// <summary>Splits one stretch in two for a bridge, on the grid that starts at <paramref name="origin"/>, and returns the gap.</summary>
+    /// <summary>Splits one stretch in two for a bridge, on the grid that starts at the origin, and returns the gap.</summary>
     private static Stretch? CutBridgeGap(List<Stretch> stretches, float origin, float? wanted)
     {
         if (BridgeSite(stretches, wanted) is not var (index, centre)) return null;

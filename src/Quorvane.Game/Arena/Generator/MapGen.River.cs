@@ -79,7 +79,8 @@ public static partial class MapGen
     private static void SpanRiver(RiverCell[] cells, int wantedStart)
     {
         var deep = RunsOf(cells).Where(run => run.Value == RiverCell.Deep).ToList();
-        if (deep.Any(run => run.Start <= wantedStart - WaterCellsBesideBridge && run.End >= wantedStart + BridgeCells + WaterCellsBesideBridge))
+        var wantedEnd = wantedStart + BridgeCells;
+        if (deep.Any(run => run.Start <= wantedStart - WaterCellsBesideBridge && run.End >= wantedEnd + WaterCellsBesideBridge))
         {
             Array.Fill(cells, RiverCell.Bridge, wantedStart, BridgeCells);
         }

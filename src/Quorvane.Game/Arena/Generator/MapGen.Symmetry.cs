@@ -27,11 +27,12 @@ public static partial class MapGen
     /// <summary>How many images everything has: half turns for teams, quarter turns for survival.</summary>
     private static int TurnsOf(ModeDef mode) => mode.Survival ? 4 : 2;
 
-    private static IEnumerable<Piece> ImagesOf(Piece piece, int turns) =>
-        Enumerable.Range(0, turns).Select(image => Turn(piece, image * 4 / turns));
+    private static IEnumerable<int> QuartersOf(int turns) => Enumerable.Range(0, turns).Select(image => image * 4 / turns);
+
+    private static IEnumerable<Piece> ImagesOf(Piece piece, int turns) => QuartersOf(turns).Select(quarter => Turn(piece, quarter));
 
     private static Item[][] ImagesOf(Item[] group, int turns) =>
-        [.. Enumerable.Range(0, turns).Select(image => Array.ConvertAll(group, item => item with { piece = Turn(item.piece, image * 4 / turns) }))];
+        [.. QuartersOf(turns).Select(quarter => Array.ConvertAll(group, item => item with { piece = Turn(item.piece, quarter) }))];
 
     private static void AcceptImages(MapPlan plan, List<Placed> placed, Kind kind, Piece piece, int turns) =>
         Accept(plan, placed, ImagesOf(piece, turns).Select(image => new Item(kind, image)));

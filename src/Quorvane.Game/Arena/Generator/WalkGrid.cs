@@ -27,7 +27,8 @@ internal sealed class WalkGrid
         foreach (var (column, row) in CellsBetween((0, 0), (_columns, _rows)))
         {
             var centre = Vector2.Abs(CentreOf(column, row));
-            if (centre.X > _halfWidth - MapGen.WalkRadius || centre.Y > _halfLength - MapGen.WalkRadius) _cells[column, row] = State.Blocked;
+            if (centre.X > _halfWidth - MapGen.WalkRadius || centre.Y > _halfLength - MapGen.WalkRadius)
+                _cells[column, row] = State.Blocked;
         }
     }
 
@@ -38,7 +39,8 @@ internal sealed class WalkGrid
         foreach (var (column, row) in CellsBetween(CellOf(rect.X, rect.Y), CellOf(rect.XMax, rect.YMax)))
         {
             var centre = CentreOf(column, row);
-            if (rect.X < centre.X && centre.X < rect.XMax && rect.Y < centre.Y && centre.Y < rect.YMax) _cells[column, row] = State.Blocked;
+            if (rect.X < centre.X && centre.X < rect.XMax && rect.Y < centre.Y && centre.Y < rect.YMax)
+                _cells[column, row] = State.Blocked;
         }
     }
 

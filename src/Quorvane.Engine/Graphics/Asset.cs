@@ -4,6 +4,7 @@ namespace Quorvane.Engine.Graphics;
 public abstract class Asset : Destroyable
 {
     private static readonly Dictionary<Type, int> LiveCounts = [];
+    private static int _made;
 
     protected Asset(string name)
     {
@@ -14,6 +15,9 @@ public abstract class Asset : Destroyable
     public static event Action<Asset>? Destroyed;
 
     public string Name { get; set; }
+
+    /// <summary>Its place in the order of making: something to sort by that is the same in every run.</summary>
+    internal int Serial { get; } = ++_made;
 
     /// <summary>How many were made and not destroyed: what a leak check watches.</summary>
     public static int LiveCount<T>() where T : Asset => LiveCounts.GetValueOrDefault(typeof(T));

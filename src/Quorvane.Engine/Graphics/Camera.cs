@@ -7,6 +7,9 @@ public sealed class Camera : Component
 
     private Matrix4x4? _replacedProjection;
 
+    /// <summary>Raised by the device for each camera that it is about to draw.</summary>
+    public static event Action<Camera>? Rendering;
+
     /// <summary>The cameras that are enabled and on active objects.</summary>
     public static IReadOnlyList<Camera> Running => RunningList;
 
@@ -26,7 +29,18 @@ public sealed class Camera : Component
 
     public bool UsesPostProcessing { get; set; }
 
-    public float Aspect => Display.Aspect;
+    public ClearMode ClearMode { get; set; } = ClearMode.SolidColor;
+
+    /// <summary>One bit for each <see cref="Renderer.Layer"/> that the camera sees.</summary>
+    public int LayerMask { get; set; } = ~0;
+
+    /// <summary>Cameras draw from low to high.</summary>
+    public float Order { get; set; }
+
+    /// <summary>The texture that takes the picture instead of the screen.</summary>
+    public RenderTexture? Target { get; set; }
+
+    public float Aspect => Target.Exists() ? (float)Target.Width / Target.Height : Display.Aspect;
 
     public Matrix4x4 View => Matrix4x4.Compose(Node.Position, Node.Rotation, new Vector3(1, 1, -1)).Inverted;
 
@@ -58,6 +72,9 @@ public sealed class Camera : Component
         var onScreen = MathF.Abs(clip.W) > 1e-7f ? new Vector2(clip.X, clip.Y) / clip.W : Vector2.Zero;
         return new Vector3(onScreen * 0.5f + new Vector2(0.5f), -inView.Z);
     }
+
+    /// <summary>For the device: tells the listeners of <see cref="Rendering"/>.</summary>
+    public void AnnounceRendering() => Rendering?.Invoke(this);
 
     protected override void OnEnable() => RunningList.Add(this);
 

@@ -9,11 +9,13 @@ public sealed class Material : Asset
     private readonly Dictionary<string, float> _floats;
     private readonly Dictionary<string, Color> _colors;
     private readonly Dictionary<string, Texture?> _textures;
+    private Surface _surface;
+    private int _surfaceVersion = -1;
 
     public Material(Shader shader, string name = "Material") : base(name)
     {
         (Shader, _floats, _colors, _textures) = (shader, [], [], []);
-        Queue = shader.IsTransparent ? TransparentQueue : OpaqueQueue;
+        Queue = shader.Queue;
         Cull = shader.Cull;
         SourceBlend = shader.IsTransparent ? BlendFactor.SourceAlpha : BlendFactor.One;
         DestinationBlend = shader.DestinationBlend;
@@ -29,7 +31,7 @@ public sealed class Material : Asset
 
     public Shader Shader { get; }
 
-    /// <summary>Lower queues are drawn first; from <see cref="TransparentQueue"/> on, far to near within a queue.</summary>
+    /// <summary>Lower queues are drawn first; what blends is drawn far to near within its queue.</summary>
     public int Queue { get; set; }
 
     /// <summary>Grows whenever a property is set, so that a device can keep what it derived from them.</summary>
@@ -47,6 +49,16 @@ public sealed class Material : Asset
     public BlendFactor DestinationBlend { get => (BlendFactor)GetFloat("_DstBlend"); set => SetFloat("_DstBlend", (int)value); }
 
     public bool WritesDepth { get => GetFloat("_ZWrite") != 0; set => SetFloat("_ZWrite", value ? 1 : 0); }
+
+    /// <summary>The properties as drawing needs them, worked out again only after a change.</summary>
+    public ref readonly Surface Surface
+    {
+        get
+        {
+            if (_surfaceVersion != Version) (_surface, _surfaceVersion) = (new Surface(this), Version);
+            return ref _surface;
+        }
+    }
 
     public float GetFloat(string property, float fallback = 0) => _floats.GetValueOrDefault(property, fallback);
 

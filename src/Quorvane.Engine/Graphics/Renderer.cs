@@ -17,6 +17,9 @@ public abstract class Renderer : Component
 
     public bool ReceivesShadows { get; set; } = true;
 
+    /// <summary>0..31; see <see cref="Camera.LayerMask"/>.</summary>
+    public int Layer { get; set; }
+
     /// <summary>What it covers in the world.</summary>
     public abstract Bounds Bounds { get; }
 

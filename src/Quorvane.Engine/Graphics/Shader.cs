@@ -9,7 +9,8 @@ public sealed class Shader
     /// <summary>Two-sided and lit; vertex alpha is opacity.</summary>
     public static readonly Shader Glass = new("Quorvane/ClayGlass", "Shaders/ClayGlass", BlendFactor.OneMinusSourceAlpha, CullMode.None);
 
-    public static readonly Shader Water = new("Quorvane/Water", "Shaders/Water", BlendFactor.OneMinusSourceAlpha);
+    /// <summary>Rippling; vertex alpha is foam. "_Flow" is a colour whose red and green are the direction along x and z.</summary>
+    public static readonly Shader Water = new("Quorvane/ClayWater", "Shaders/ClayWater", BlendFactor.OneMinusSourceAlpha);
 
     /// <summary>Plain lit and opaque.</summary>
     public static readonly Shader Lit = new("Quorvane/Lit", "Shaders/Lit");
@@ -36,6 +37,9 @@ public sealed class Shader
     public CullMode Cull { get; }
 
     public bool IsTransparent => DestinationBlend != BlendFactor.Zero;
+
+    /// <summary>Water lies under everything else that is see-through, wherever the middle of its long mesh happens to be.</summary>
+    public int Queue => this == Water ? Material.TransparentQueue - 1 : IsTransparent ? Material.TransparentQueue : Material.OpaqueQueue;
 
     public static Shader? Find(string name) => All.FirstOrDefault(shader => shader.Name == name);
 

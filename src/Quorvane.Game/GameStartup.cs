@@ -10,6 +10,7 @@ public static class GameStartup
         ],
         BeforeScene =
         [
+            DeviceLog.Boot,
         ],
         BuildScene = BuildScene,
         AfterScene =

@@ -13,6 +13,9 @@ public static class App
     /// <summary>Losing focus is not a pause: frames go on.</summary>
     public static event Action<bool>? FocusChanged;
 
+    /// <summary>Raised when the system is running out of memory.</summary>
+    public static event Action? LowMemory;
+
     public static string Version { get; } = typeof(App).Assembly.GetName().Version?.ToString(3) ?? "";
 
     public static bool IsMobile => false;
@@ -66,6 +69,11 @@ public static class App
     {
         foreach (var listener in Delegate.EnumerateInvocationList(Quitting)) Log.Guard(listener);
         Quitting = null;
+    }
+
+    internal static void WatchMemory()
+    {
+        if (Machine.MemoryRanShort() && LowMemory is { } listeners) Log.Guard(listeners);
     }
 
     internal static void Reset()

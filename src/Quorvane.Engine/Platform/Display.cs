@@ -21,6 +21,16 @@ public static class Display
 
     public static bool IsMinimised { get; set; }
 
+    public static float DotsPerInch { get; set; }
+
+    /// <summary>The monitor's refreshes a second; 0 without one.</summary>
+    public static float RefreshRate { get; set; }
+
+    /// <summary>The game's wish that the screen should not go to sleep.</summary>
+    public static bool KeepAwake { get; set; }
+
+    public static GraphicsFacts Graphics { get; set; } = new();
+
     public static void Resize(int width, int height)
     {
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));

@@ -36,6 +36,7 @@ public sealed class RealTimeHost(IWindow? window)
         {
             var now = Clocks.PreciseReal;
             window?.PollEvents();
+            App.WatchMemory();
             FrameLoop.RunFrame((float)(now - previous));
             window?.Draw();
             previous = now;

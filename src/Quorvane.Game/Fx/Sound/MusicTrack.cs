@@ -1,0 +1,8 @@
+namespace Quorvane;
+
+public enum MusicTrack
+{
+    None,
+    Menu,
+    Battle,
+}

@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static class NetServer
+{
+    public static bool Headless { get; set; }
+}

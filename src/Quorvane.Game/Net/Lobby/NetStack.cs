@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static class NetStack
+{
+    public static int Protocol => 728;
+}

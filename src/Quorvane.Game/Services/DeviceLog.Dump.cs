@@ -1,0 +1,81 @@
+using System.Text;
+
+namespace Quorvane;
+
+// Reading the log out. The header asks the engine, so all of this is for the main thread.
+public static partial class DeviceLog
+{
+    /// <summary>Characters of a budget kept free for the line that counts what was left out.</summary>
+    private const int OmissionNoteChars = 80;
+
+    private static readonly TimeSpan ThrottledSaveGap = TimeSpan.FromSeconds(20);
+
+    private static DateTime _lastSave = DateTime.MinValue;
+
+    public static string FilePath => Path.Combine(App.DataFolder, "device-log.txt");
+
+    /// <summary>The header and as many of the newest lines as fit into that many characters.</summary>
+    public static string Dump(int budget)
+    {
+        string head;
+        try
+        {
+            head = Header();
+        }
+        catch (Exception exception)
+        {
+            head = $"=== шапка не собралась: {Describe(exception)} ===";
+        }
+
+        return Assemble(head, Snapshot(), budget);
+    }
+
+    /// <summary>Returns the text to show the player.</summary>
+    public static string CopyToClipboard()
+    {
+        try
+        {
+            var text = Dump(MaxCopyChars);
+            Clipboard.Text = text;
+            var lines = text.Count('\n');
+            Add($"журнал скопирован в буфер: {text.Length} знаков, {lines} строк");
+            SaveToFile(throttled: false);
+            return $"Журнал скопирован ({lines} строк) — вставь в чат";
+        }
+        catch (Exception exception)
+        {
+            Add($"не удалось скопировать журнал: {Describe(exception)}");
+            return "Не удалось скопировать журнал";
+        }
+    }
+
+    public static void SaveToFile(bool throttled)
+    {
+        var now = DateTime.UtcNow;
+        if (throttled && now - _lastSave < ThrottledSaveGap) return;
+        _lastSave = now;
+        try
+        {
+            Directory.CreateDirectory(App.DataFolder);
+            File.WriteAllText(FilePath, Dump(MaxCopyChars));
+        }
+        catch (Exception)
+        {
+            // The next save tries again.
+        }
+    }
+
+    internal static string Assemble(string head, List<string> lines, int budget)
+    {
+        var text = new StringBuilder(head).Append('\n');
+        var room = Math.Max(0, budget - text.Length - OmissionNoteChars);
+        var omitted = lines.Count;
+        while (omitted > 0 && lines[omitted - 1].Length + 1 <= room) room -= lines[--omitted].Length + 1;
+
+        if (omitted > 0) text.Append($"… старые записи отброшены: {omitted} (влезло {lines.Count - omitted})\n");
+        foreach (var line in lines.Skip(omitted)) text.Append(line).Append('\n');
+        return text.ToString();
+    }
+
+    private static string Describe(Exception exception) => $"{exception.GetType().Name} {exception.Message}";
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+
+namespace Quorvane;
+
+/// <summary>
+/// The log that a player can copy from the menu: the newest lines of the engine log and of <see cref="Add"/>, with
+/// repeats folded and floods capped. Any thread may write to it, and writing never throws.
+/// </summary>
+public static partial class DeviceLog
+{
+    public const int MaxLines = 400;
+    public const int MaxMessageChars = 700;
+    public const int MaxStackChars = 600;
+    public const int MaxCopyChars = 80000;
+
+    /// <summary>Plain engine messages accepted in one second.</summary>
+    public const int MaxPerSecond = 40;
+
+    private const int MaxPriorityPerSecond = MaxPerSecond * 3;
+    private const string OwnTag = "[ЖУРНАЛ]";
+    private const string StackIndent = "\n    ";
+
+    private static readonly Lock Gate = new();
+    private static readonly string[] Ring = new string[MaxLines];
+    private static readonly Stopwatch Clock = Stopwatch.StartNew();
+    private static int _next;
+    private static int _count;
+    private static long _total;
+    private static string? _lastKey;
+    private static string _lastBase = "";
+    private static int _lastRepeat;
+    private static int _secBucket = -1;
+    private static int _secCount;
+    private static int _secPriority;
+    private static int _secDropped;
+    private static bool _hooked;
+
+    public static int LineCount
+    {
+        get
+        {
+            lock (Gate) return _count;
+        }
+    }
+
+    /// <summary>Lines ever stored, without folded repeats and dropped lines.</summary>
+    public static long TotalAdded
+    {
+        get
+        {
+            lock (Gate) return _total;
+        }
+    }
+
+    public static void Boot()
+    {
+        Hook();
+        Add($"=== запуск · {BuildInfo.VersionLine} · {Machine.Model} · {Machine.OperatingSystem} · {Display.Graphics.Api} ===");
+        App.LowMemory -= OnLowMemory;
+        App.LowMemory += OnLowMemory;
+        RenderWatch.Install();
+    }
+
+    public static void Hook()
+    {
+        if (_hooked) return;
+        _hooked = true;
+        Log.Written += entry => OnLog(entry.Message, entry.StackTrace, TypeOf(entry.Severity));
+    }
+
+    /// <summary>Records a line here only, not in the engine log.</summary>
+    public static void Add(string text) => OnLog($"{OwnTag} {text}", stackTrace: null, DeviceLogType.Message);
+
+    /// <summary>The held lines, oldest first.</summary>
+    public static List<string> Snapshot()
+    {
+        lock (Gate) return [.. Enumerable.Range(_next - _count + MaxLines, _count).Select(slot => Ring[slot % MaxLines])];
+    }
+
+    internal static void OnLog(string? condition, string? stackTrace, DeviceLogType type)
+    {
+        try
+        {
+            Record(Clock.Elapsed.TotalSeconds, type, condition, stackTrace);
+        }
+        catch (Exception)
+        {
+            // There is nowhere left to report it, and the caller must not suffer for having logged.
+        }
+    }
+
+    internal static void Record(double seconds, DeviceLogType type, string? condition, string? stackTrace)
+    {
+        lock (Gate)
+        {
+            var key = $"{(int)type}|{Trim(condition, MaxMessageChars)}";
+            if (key == _lastKey && _count > 0)
+            {
+                FoldRepeat(seconds);
+                return;
+            }
+
+            if ((int)seconds != _secBucket) StartSecond(seconds);
+            if (!TakeAllowance(type, condition)) return;
+            (_lastKey, _lastBase, _lastRepeat) = (key, Format(seconds, type, condition, stackTrace), 0);
+            Push(_lastBase);
+        }
+    }
+
+    internal static string Format(double seconds, DeviceLogType type, string? condition, string? stackTrace)
+    {
+        var line = $"{seconds:0.0} {LabelOf(type)} {Trim(condition, MaxMessageChars)}";
+        var showsStack = type is DeviceLogType.Error or DeviceLogType.Assertion or DeviceLogType.Exception;
+        if (!showsStack || string.IsNullOrEmpty(stackTrace)) return line;
+        return line + StackIndent + Trim(stackTrace.Trim().Replace("\n", StackIndent), MaxStackChars);
+    }
+
+    internal static string Trim(string? s, int max) => s is null ? "" : s.Length > max ? s[..max] + "…" : s;
+
+    /// <summary>Back to the state of a fresh process, for tests.</summary>
+    internal static void Clear()
+    {
+        lock (Gate) (_next, _count, _total, _lastKey, _secBucket, _secDropped) = (0, 0, 0, null, -1, 0);
+        _lastSave = DateTime.MinValue;
+    }
+
+    private static void OnLowMemory() => Add($"ВНИМАНИЕ: {nameof(App.LowMemory)} — системе не хватает памяти");
+
+    private static void FoldRepeat(double seconds)
+    {
+        _lastRepeat++;
+        Ring[(_next + MaxLines - 1) % MaxLines] = $"{_lastBase}  (×{_lastRepeat + 1}, последний на {seconds:0.0} с)";
+    }
+
+    private static void StartSecond(double seconds)
+    {
+        if (_secDropped > 0)
+        {
+            Push($"{seconds:0.0} … за прошлую секунду отброшено записей: {_secDropped}");
+            _lastKey = null;
+        }
+
+        (_secBucket, _secCount, _secPriority, _secDropped) = ((int)seconds, 0, 0, 0);
+    }
+
+    // Chatter has its own, smaller allowance, so that it cannot crowd out an error.
+    private static bool TakeAllowance(DeviceLogType type, string? condition)
+    {
+        var isPriority = type != DeviceLogType.Message || condition.AsSpan().StartsWith(OwnTag, StringComparison.Ordinal);
+        var accepted = isPriority ? ++_secPriority <= MaxPriorityPerSecond : ++_secCount <= MaxPerSecond;
+        if (!accepted) _secDropped++;
+        return accepted;
+    }
+
+    private static void Push(string line)
+    {
+        Ring[_next] = line;
+        _next = (_next + 1) % MaxLines;
+        _count = Math.Min(_count + 1, MaxLines);
+        _total++;
+    }
+
+    private static DeviceLogType TypeOf(LogSeverity severity) => severity switch
+    {
+        LogSeverity.Warning => DeviceLogType.Warning,
+        LogSeverity.Error => DeviceLogType.Error,
+        LogSeverity.Exception => DeviceLogType.Exception,
+        _ => DeviceLogType.Message,
+    };
+
+    private static string LabelOf(DeviceLogType type) => type switch
+    {
+        DeviceLogType.Error => "ОШИБКА",
+        DeviceLogType.Assertion => "ASSERT",
+        DeviceLogType.Warning => "предупр.",
+        DeviceLogType.Exception => "ИСКЛЮЧЕНИЕ",
+        _ => "·",
+    };
+}

@@ -1,0 +1,31 @@
+namespace Quorvane;
+
+/// <summary>Primitives as named children, painted from the <see cref="Palette"/>.</summary>
+public static class Shapes
+{
+    public static SceneObject Make(
+        PrimitiveKind type, string name, SceneObject? parent, Vector3 localPos, Vector3 localScale, Color color,
+        bool collider = false, bool transparent = false)
+    {
+        var shape = Primitives.Create(type, name, parent);
+        shape.LocalPosition = localPos;
+        shape.LocalScale = localScale;
+
+        var renderer = shape.Require<Renderer>();
+        renderer.Material = Palette.Get(color, transparent);
+        renderer.CastsShadows = !transparent;
+        if (collider) AddCollider(shape, type);
+        return shape;
+    }
+
+    public static SceneObject Box(
+        string name, SceneObject? parent, Vector3 position, Vector3 size, Color color, Quaternion? rotation = null, bool collider = false)
+    {
+        var box = Make(PrimitiveKind.Cube, name, parent, position, size, color, collider);
+        box.LocalRotation = rotation ?? Quaternion.Identity;
+        return box;
+    }
+
+    [Unbuilt]
+    private static void AddCollider(SceneObject shape, PrimitiveKind type) { }
+}

@@ -5,10 +5,19 @@ public static partial class Heroes
 {
     public static readonly HeroDef Raccoon = new()
     {
-        id = "raccoon", look = HeroLook.Raccoon, title = "Енот", role = "середнячок", color = new(0.58f, 0.58f, 0.64f),
-        maxHealth = 100, moveSpeed = 5, superChargeSeconds = 50,
-        throwCooldown = 0.7f, aimMoveFactor = 0.6f,
-        first = BombSpec.RaccoonNormal, second = BombSpec.RaccoonCluster, super = BombSpec.RaccoonSuper,
+        id = "raccoon",
+        look = HeroLook.Raccoon,
+        title = "Енот",
+        role = "середнячок",
+        color = new(0.58f, 0.58f, 0.64f),
+        maxHealth = 100,
+        moveSpeed = 5,
+        superChargeSeconds = 50,
+        throwCooldown = 0.7f,
+        aimMoveFactor = 0.6f,
+        first = BombSpec.RaccoonNormal,
+        second = BombSpec.RaccoonCluster,
+        super = BombSpec.RaccoonSuper,
         about = "Всё в меру: обычная бомба, кластерная за укрытия и мегабомба, которая сносит стенки.",
         shotNotes =
         [
@@ -20,10 +29,19 @@ public static partial class Heroes
 
     public static readonly HeroDef Squirrel = new()
     {
-        id = "squirrel", look = HeroLook.Squirrel, title = "Белка", role = "быстрая", color = new(0.92f, 0.52f, 0.2f),
-        maxHealth = 85, moveSpeed = 5.7f, superChargeSeconds = 50,
-        throwCooldown = 0.55f, aimMoveFactor = 0.8f,
-        first = SquirrelFan, second = SquirrelLongNut, super = SquirrelRain,
+        id = "squirrel",
+        look = HeroLook.Squirrel,
+        title = "Белка",
+        role = "быстрая",
+        color = new(0.92f, 0.52f, 0.2f),
+        maxHealth = 85,
+        moveSpeed = 5.7f,
+        superChargeSeconds = 50,
+        throwCooldown = 0.55f,
+        aimMoveFactor = 0.8f,
+        first = SquirrelFan,
+        second = SquirrelLongNut,
+        super = SquirrelRain,
         about = "Бегает быстрее всех, но хрупкая. Кидает орехи очередью и далеко, супер — ореховый дождь.",
         shotNotes =
         [
@@ -35,10 +53,21 @@ public static partial class Heroes
 
     public static readonly HeroDef Beaver = new()
     {
-        id = "beaver", look = HeroLook.Beaver, title = "Бобр", role = "крепыш", color = new(0.55f, 0.36f, 0.22f),
-        maxHealth = 130, moveSpeed = 4.4f, superChargeSeconds = 50,
-        throwCooldown = 1, aimMoveFactor = 0.4f, wallCost = 2, wallBlockHealth = 50,
-        first = BeaverPebble, second = BeaverLog, super = BeaverDam,
+        id = "beaver",
+        look = HeroLook.Beaver,
+        title = "Бобр",
+        role = "крепыш",
+        color = new(0.55f, 0.36f, 0.22f),
+        maxHealth = 130,
+        moveSpeed = 4.4f,
+        superChargeSeconds = 50,
+        throwCooldown = 1,
+        aimMoveFactor = 0.4f,
+        wallCost = 2,
+        wallBlockHealth = 50,
+        first = BeaverPebble,
+        second = BeaverLog,
+        super = BeaverDam,
         about = "Медленный и толстокожий. Быстрый камешек и тяжёлое полено, стенки строит дешевле и крепче. Супер — «Плотина».",
         shotNotes =
         [
@@ -50,10 +79,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Penguin = new()
     {
-        id = "penguin", look = HeroLook.Penguin, title = "Пингвин", role = "морозилка", color = new(0.2f, 0.24f, 0.32f),
-        maxHealth = 100, moveSpeed = 4.8f, superChargeSeconds = 50,
-        throwCooldown = 0.75f, aimMoveFactor = 0.55f, iceGrip = true,
-        first = PenguinSnowball, second = PenguinHail, super = PenguinStorm,
+        id = "penguin",
+        look = HeroLook.Penguin,
+        title = "Пингвин",
+        role = "морозилка",
+        color = new(0.2f, 0.24f, 0.32f),
+        maxHealth = 100,
+        moveSpeed = 4.8f,
+        superChargeSeconds = 50,
+        throwCooldown = 0.75f,
+        aimMoveFactor = 0.55f,
+        iceGrip = true,
+        first = PenguinSnowball,
+        second = PenguinHail,
+        super = PenguinStorm,
         about = "Кидает снежки, ледяным градом замедляет врагов, супер — ледяная буря почти замораживает. По льду не скользит.",
         shotNotes =
         [
@@ -65,10 +104,19 @@ public static partial class Heroes
 
     public static readonly HeroDef Bee = new()
     {
-        id = "bee", look = HeroLook.Bee, title = "Пчёлка", role = "фехтовальщица", color = new(1, 0.78f, 0.22f),
-        maxHealth = 110, moveSpeed = 5.2f, superChargeSeconds = 40,
-        throwCooldown = 0.6f, aimMoveFactor = 0.8f,
-        first = BeeSting, second = BeeThrust, super = BeeFlight,
+        id = "bee",
+        look = HeroLook.Bee,
+        title = "Пчёлка",
+        role = "фехтовальщица",
+        color = new(1, 0.78f, 0.22f),
+        maxHealth = 110,
+        moveSpeed = 5.2f,
+        superChargeSeconds = 40,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.8f,
+        first = BeeSting,
+        second = BeeThrust,
+        super = BeeFlight,
         about = "Колет рапирой вблизи и стреляет жалом издалека. Попала уколом — враг замедлен. Супер — взлёт на 5 секунд.",
         shotNotes =
         [
@@ -80,10 +128,19 @@ public static partial class Heroes
 
     public static readonly HeroDef Snake = new()
     {
-        id = "snake", look = HeroLook.Snake, title = "Змея", role = "ядовитая", color = new(0.2f, 0.6f, 0.42f),
-        maxHealth = 100, moveSpeed = 5.2f, superChargeSeconds = 40,
-        throwCooldown = 0.45f, aimMoveFactor = 0.85f,
-        first = SnakeBite, second = SnakeLeap, super = SnakeHaste,
+        id = "snake",
+        look = HeroLook.Snake,
+        title = "Змея",
+        role = "ядовитая",
+        color = new(0.2f, 0.6f, 0.42f),
+        maxHealth = 100,
+        moveSpeed = 5.2f,
+        superChargeSeconds = 40,
+        throwCooldown = 0.45f,
+        aimMoveFactor = 0.85f,
+        first = SnakeBite,
+        second = SnakeLeap,
+        super = SnakeHaste,
         about = "Бьёт вблизи: кусает и запрыгивает к врагу пружиной с ядом. Супер — ускорение на 10 секунд, копится само за 40 секунд.",
         shotNotes =
         [
@@ -95,10 +152,19 @@ public static partial class Heroes
 
     public static readonly HeroDef Chameleon = new()
     {
-        id = "chameleon", look = HeroLook.Chameleon, title = "Хамелеон", role = "хитрец", color = new(0.36f, 0.74f, 0.3f),
-        maxHealth = 100, moveSpeed = 5.3f, superChargeSeconds = 40,
-        throwCooldown = 0.5f, aimMoveFactor = 0.8f,
-        first = ChameleonTail, second = ChameleonTongue, super = ChameleonCloak,
+        id = "chameleon",
+        look = HeroLook.Chameleon,
+        title = "Хамелеон",
+        role = "хитрец",
+        color = new(0.36f, 0.74f, 0.3f),
+        maxHealth = 100,
+        moveSpeed = 5.3f,
+        superChargeSeconds = 40,
+        throwCooldown = 0.5f,
+        aimMoveFactor = 0.8f,
+        first = ChameleonTail,
+        second = ChameleonTongue,
+        super = ChameleonCloak,
         about = "Бьёт вблизи: язык подтягивает врага, хвост бьёт всех рядом. Супер — невидимость на 5 секунд, чтобы подкрасться.",
         shotNotes =
         [
@@ -110,10 +176,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Giraffe = new()
     {
-        id = "giraffe", look = HeroLook.Giraffe, title = "Жираф", role = "разведчик", color = new(0.93f, 0.62f, 0.25f),
-        maxHealth = 110, moveSpeed = 5, superChargeSeconds = 40, price = CupRules.HeroPrice,
-        throwCooldown = 0.5f, aimMoveFactor = 0.75f,
-        first = GiraffeSwing, second = GiraffeButt, super = GiraffePeriscope,
+        id = "giraffe",
+        look = HeroLook.Giraffe,
+        title = "Жираф",
+        role = "разведчик",
+        color = new(0.93f, 0.62f, 0.25f),
+        maxHealth = 110,
+        moveSpeed = 5,
+        superChargeSeconds = 40,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.5f,
+        aimMoveFactor = 0.75f,
+        first = GiraffeSwing,
+        second = GiraffeButt,
+        super = GiraffePeriscope,
         about = "Бьёт головой: взмахом — всех рядом, выстрелом шеи — издалека, с толчком и сквозь стенки. Супер — перископ: "
             + "6 секунд команда видит всех врагов.",
         shotNotes =
@@ -126,10 +202,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Panda = new()
     {
-        id = "panda", look = HeroLook.Panda, title = "Панда", role = "мастер", color = new(0.86f, 0.2f, 0.2f),
-        maxHealth = 120, moveSpeed = 5, superChargeSeconds = 40, price = CupRules.HeroPrice,
-        throwCooldown = 0.6f, aimMoveFactor = 0.65f,
-        first = PandaBamboo, second = PandaPoke, super = PandaMill,
+        id = "panda",
+        look = HeroLook.Panda,
+        title = "Панда",
+        role = "мастер",
+        color = new(0.86f, 0.2f, 0.2f),
+        maxHealth = 120,
+        moveSpeed = 5,
+        superChargeSeconds = 40,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.65f,
+        first = PandaBamboo,
+        second = PandaPoke,
+        super = PandaMill,
         about = "Мастер кунг-фу: бросает бамбуковую палку и откидывает тычком. Супер — мельница: 5 с отбивает всё, что летит спереди.",
         shotNotes =
         [
@@ -141,10 +227,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Hedgehog = new()
     {
-        id = "hedgehog", look = HeroLook.Hedgehog, title = "Ёж", role = "колючий", color = new(0.6f, 0.49f, 0.4f),
-        maxHealth = 95, moveSpeed = 5.3f, superChargeSeconds = 60, price = CupRules.HeroPrice,
-        throwCooldown = 0.55f, aimMoveFactor = 0.7f,
-        first = HedgehogApple, second = HedgehogQuills, super = HedgehogBall,
+        id = "hedgehog",
+        look = HeroLook.Hedgehog,
+        title = "Ёж",
+        role = "колючий",
+        color = new(0.6f, 0.49f, 0.4f),
+        maxHealth = 95,
+        moveSpeed = 5.3f,
+        superChargeSeconds = 60,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.55f,
+        aimMoveFactor = 0.7f,
+        first = HedgehogApple,
+        second = HedgehogQuills,
+        super = HedgehogBall,
         about = "Маленький и шустрый: кидает яблоки навесом, вблизи — очередь иголок. Супер — колючий шар: "
             + "5 секунд катится, толкает врагов и ломает стенки, а урона не получает.",
         shotNotes =
@@ -157,10 +253,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Eagle = new()
     {
-        id = "eagle", look = HeroLook.Eagle, title = "Орёл", role = "бомбардир", color = new(0.36f, 0.22f, 0.15f),
-        maxHealth = EagleRules.MaxHealth, moveSpeed = EagleRules.MoveSpeed, superChargeSeconds = 50, price = EagleRules.Price,
-        throwCooldown = 0.6f, aimMoveFactor = 0.7f,
-        first = EagleRules.FeatherSpec, second = EagleRules.PeckSpec, super = EagleRules.BombingSpec,
+        id = "eagle",
+        look = HeroLook.Eagle,
+        title = "Орёл",
+        role = "бомбардир",
+        color = new(0.36f, 0.22f, 0.15f),
+        maxHealth = EagleRules.MaxHealth,
+        moveSpeed = EagleRules.MoveSpeed,
+        superChargeSeconds = 50,
+        price = EagleRules.Price,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.7f,
+        first = EagleRules.FeatherSpec,
+        second = EagleRules.PeckSpec,
+        super = EagleRules.BombingSpec,
         about = "Пулемёт перьев очередью, вблизи — удар клювом. Супер — бомбёжка: 7 секунд летит над полем, а бомбы падают сами.",
         shotNotes =
         [
@@ -172,10 +278,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Gorilla = new()
     {
-        id = "gorilla", look = HeroLook.Gorilla, title = "Горилла", role = "силач", color = new(0.4f, 0.4f, 0.46f),
-        maxHealth = 130, moveSpeed = 5, superChargeSeconds = 50, price = CupRules.HeroPrice,
-        throwCooldown = 0.45f, aimMoveFactor = 0.8f,
-        first = GorillaLeft, second = GorillaRight, super = GorillaSlam,
+        id = "gorilla",
+        look = HeroLook.Gorilla,
+        title = "Горилла",
+        role = "силач",
+        color = new(0.4f, 0.4f, 0.46f),
+        maxHealth = 130,
+        moveSpeed = 5,
+        superChargeSeconds = 50,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.45f,
+        aimMoveFactor = 0.8f,
+        first = GorillaLeft,
+        second = GorillaRight,
+        super = GorillaSlam,
         about = "Бьёт кулаками вблизи: серия из трёх хуков левой и заряженный хук правой. Супер — прыжок и удар оземь: "
             + "урон по кругу и оглушение на 1 секунду.",
         shotNotes =
@@ -188,10 +304,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Bulldog = new()
     {
-        id = "bulldog", look = HeroLook.Bulldog, title = "Бульдог", role = "минёр", color = new(0.95f, 0.74f, 0.48f),
-        maxHealth = 120, moveSpeed = 5, superChargeSeconds = 40, price = CupRules.HeroPrice,
-        throwCooldown = 0.65f, aimMoveFactor = 0.65f,
-        first = BulldogBone, second = BulldogMine, super = BulldogBark,
+        id = "bulldog",
+        look = HeroLook.Bulldog,
+        title = "Бульдог",
+        role = "минёр",
+        color = new(0.95f, 0.74f, 0.48f),
+        maxHealth = 120,
+        moveSpeed = 5,
+        superChargeSeconds = 40,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.65f,
+        aimMoveFactor = 0.65f,
+        first = BulldogBone,
+        second = BulldogMine,
+        super = BulldogBark,
         about = "Кидает косточки и закапывает их минами — враг наступил, и бум. Супер — «Гав!»: "
             + "звуковая волна оглушает всех вокруг на 1,5 секунды.",
         shotNotes =
@@ -204,10 +330,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Scorpion = new()
     {
-        id = "scorpion", look = HeroLook.Scorpion, title = "Скорпион", role = "клешни", color = new(0.9f, 0.6f, 0.22f),
-        maxHealth = ScorpionRules.MaxHealth, moveSpeed = ScorpionRules.MoveSpeed, superChargeSeconds = 50, price = CupRules.HeroPrice,
-        throwCooldown = 0.6f, aimMoveFactor = 0.7f,
-        first = ScorpionSpit, second = ScorpionSting, super = ScorpionRush,
+        id = "scorpion",
+        look = HeroLook.Scorpion,
+        title = "Скорпион",
+        role = "клешни",
+        color = new(0.9f, 0.6f, 0.22f),
+        maxHealth = ScorpionRules.MaxHealth,
+        moveSpeed = ScorpionRules.MoveSpeed,
+        superChargeSeconds = 50,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.7f,
+        first = ScorpionSpit,
+        second = ScorpionSting,
+        super = ScorpionRush,
         about = "Плюётся ядом издали, вблизи бьёт жалом с ядом. Супер — бросок клешней: разбег, хватает первого врага на пути и жалит.",
         shotNotes =
         [
@@ -219,10 +355,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Owl = new()
     {
-        id = "owl", look = HeroLook.Owl, title = "Сова", role = "ночной охотник", color = new(0.62f, 0.4f, 0.22f),
-        maxHealth = OwlRules.MaxHealth, moveSpeed = OwlRules.MoveSpeed, superChargeSeconds = 50, price = CupRules.HeroPrice,
-        throwCooldown = 0.6f, aimMoveFactor = 0.7f,
-        first = OwlRules.ClawSpec, second = OwlRules.VolleySpec, super = OwlRules.RaidSpec,
+        id = "owl",
+        look = HeroLook.Owl,
+        title = "Сова",
+        role = "ночной охотник",
+        color = new(0.62f, 0.4f, 0.22f),
+        maxHealth = OwlRules.MaxHealth,
+        moveSpeed = OwlRules.MoveSpeed,
+        superChargeSeconds = 50,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.7f,
+        first = OwlRules.ClawSpec,
+        second = OwlRules.VolleySpec,
+        super = OwlRules.RaidSpec,
         about = "Когти вплотную, перья — с лёта. В полёте видит всех врагов, даже в кустах. Супер — налёт: хватает врага и сбрасывает.",
         shotNotes =
         [
@@ -234,10 +380,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Leopard = new()
     {
-        id = "leopard", look = HeroLook.Leopard, title = "Леопард", role = "охотник", color = new(0.93f, 0.68f, 0.2f),
-        maxHealth = LeopardRules.MaxHealth, moveSpeed = LeopardRules.MoveSpeed, superChargeSeconds = 50, price = CupRules.HeroPrice,
-        throwCooldown = 0.6f, aimMoveFactor = 0.7f,
-        first = LeopardRules.DashSpec, second = LeopardRules.TailSpec, super = LeopardRules.HuntSpec,
+        id = "leopard",
+        look = HeroLook.Leopard,
+        title = "Леопард",
+        role = "охотник",
+        color = new(0.93f, 0.68f, 0.2f),
+        maxHealth = LeopardRules.MaxHealth,
+        moveSpeed = LeopardRules.MoveSpeed,
+        superChargeSeconds = 50,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.7f,
+        first = LeopardRules.DashSpec,
+        second = LeopardRules.TailSpec,
+        super = LeopardRules.HuntSpec,
         about = "Ходит на четырёх лапах. Рывком догоняет, хвостом раскидывает толпу. Супер — прыжок на ближайшего врага.",
         shotNotes =
         [
@@ -249,10 +405,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Hamster = new()
     {
-        id = "hamster", look = HeroLook.Hamster, title = "Хомяк", role = "щекастый", color = HamsterRules.Fur,
-        maxHealth = HamsterRules.MaxHealth, moveSpeed = HamsterRules.MoveSpeed, superChargeSeconds = 60, price = CupRules.HeroPrice,
-        throwCooldown = 0.6f, aimMoveFactor = 0.7f,
-        first = HamsterRules.SeedsSpec, second = HamsterRules.BiteSpec, super = HamsterRules.WheelSpec,
+        id = "hamster",
+        look = HeroLook.Hamster,
+        title = "Хомяк",
+        role = "щекастый",
+        color = HamsterRules.Fur,
+        maxHealth = HamsterRules.MaxHealth,
+        moveSpeed = HamsterRules.MoveSpeed,
+        superChargeSeconds = 60,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.7f,
+        first = HamsterRules.SeedsSpec,
+        second = HamsterRules.BiteSpec,
+        super = HamsterRules.WheelSpec,
         about = "Плюётся семечками очередью, вблизи кусает. Супер — забегает в колесо и катится 5 секунд: "
             + "толкает врагов, ломает стенки и не получает урона.",
         shotNotes =
@@ -266,10 +432,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Monkey = new()
     {
-        id = "monkey", look = HeroLook.Monkey, title = "Обезьяна", role = "проказница", color = MonkeyRules.Fur,
-        maxHealth = MonkeyRules.MaxHealth, moveSpeed = MonkeyRules.MoveSpeed, superChargeSeconds = 50, price = CupRules.HeroPrice,
-        throwCooldown = MonkeyRules.ThrowCooldown, aimMoveFactor = 0.7f,
-        first = MonkeyRules.JumpSpec, second = MonkeyRules.BananaSpec, super = MonkeyRules.SkySpec,
+        id = "monkey",
+        look = HeroLook.Monkey,
+        title = "Обезьяна",
+        role = "проказница",
+        color = MonkeyRules.Fur,
+        maxHealth = MonkeyRules.MaxHealth,
+        moveSpeed = MonkeyRules.MoveSpeed,
+        superChargeSeconds = 50,
+        price = CupRules.HeroPrice,
+        throwCooldown = MonkeyRules.ThrowCooldown,
+        aimMoveFactor = 0.7f,
+        first = MonkeyRules.JumpSpec,
+        second = MonkeyRules.BananaSpec,
+        super = MonkeyRules.SkySpec,
         about = "Прыгает на врага, кидает бананы и оставляет кожуру. Супер — исчезает с неба и падает точно на круг, который сама водит.",
         shotNotes =
         [
@@ -282,10 +458,22 @@ public static partial class Heroes
 
     public static readonly HeroDef Bull = new()
     {
-        id = "bull", look = HeroLook.Bull, title = "Бык", role = "таран", color = BullRules.Fur,
-        maxHealth = BullRules.MaxHealth, moveSpeed = BullRules.MoveSpeed, superChargeSeconds = 0, price = CupRules.HeroPrice,
-        throwCooldown = 0.6f, aimMoveFactor = 0.7f, superPerDamage = BullRules.SuperPerDamage, superPerDamageTaken = BullRules.SuperPerDamage,
-        first = BullRules.ShardsSpec, second = BullRules.HorseshoeSpec, super = BullRules.RamSpec,
+        id = "bull",
+        look = HeroLook.Bull,
+        title = "Бык",
+        role = "таран",
+        color = BullRules.Fur,
+        maxHealth = BullRules.MaxHealth,
+        moveSpeed = BullRules.MoveSpeed,
+        superChargeSeconds = 0,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.7f,
+        superPerDamage = BullRules.SuperPerDamage,
+        superPerDamageTaken = BullRules.SuperPerDamage,
+        first = BullRules.ShardsSpec,
+        second = BullRules.HorseshoeSpec,
+        super = BullRules.RamSpec,
         about = "Крепкий и злой. Рогами бьёт веером, подковой лечится, а чем больше дерётся — тем быстрее копится «Таран», который "
             + "сносит всё на пути.",
         shotNotes =
@@ -300,10 +488,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Skunk = new()
     {
-        id = "skunk", look = HeroLook.Skunk, title = "Скунс", role = "лекарь", color = SkunkRules.Bandana,
-        maxHealth = SkunkRules.MaxHealth, moveSpeed = SkunkRules.MoveSpeed, superChargeSeconds = 50, price = CupRules.HeroPrice,
-        throwCooldown = 0.6f, aimMoveFactor = 0.7f,
-        first = SkunkRules.StinkBombSpec, second = SkunkRules.JetSpec, super = SkunkRules.WhirlSpec,
+        id = "skunk",
+        look = HeroLook.Skunk,
+        title = "Скунс",
+        role = "лекарь",
+        color = SkunkRules.Bandana,
+        maxHealth = SkunkRules.MaxHealth,
+        moveSpeed = SkunkRules.MoveSpeed,
+        superChargeSeconds = 50,
+        price = CupRules.HeroPrice,
+        throwCooldown = 0.6f,
+        aimMoveFactor = 0.7f,
+        first = SkunkRules.StinkBombSpec,
+        second = SkunkRules.JetSpec,
+        super = SkunkRules.WhirlSpec,
         about = "Лечит своих и травит чужих. Бомба оставляет вонючее облако, струя бьёт вблизи, супер — вихрь, который лечит команду и "
             + "отравляет врагов.",
         shotNotes =
@@ -318,10 +516,20 @@ public static partial class Heroes
 
     public static readonly HeroDef Mosquito = new()
     {
-        id = "mosquito", look = HeroLook.Mosquito, title = "Комар", role = "кровопийца", color = MosquitoRules.Body,
-        maxHealth = MosquitoRules.MaxHealth, moveSpeed = MosquitoRules.MoveSpeed, superChargeSeconds = 50, price = CupRules.HeroPrice,
-        throwCooldown = MosquitoRules.ThrowCooldown, aimMoveFactor = 0.6f,
-        first = MosquitoRules.BiteSpec, second = MosquitoRules.JumpSpec, super = MosquitoRules.HuntSpec,
+        id = "mosquito",
+        look = HeroLook.Mosquito,
+        title = "Комар",
+        role = "кровопийца",
+        color = MosquitoRules.Body,
+        maxHealth = MosquitoRules.MaxHealth,
+        moveSpeed = MosquitoRules.MoveSpeed,
+        superChargeSeconds = 50,
+        price = CupRules.HeroPrice,
+        throwCooldown = MosquitoRules.ThrowCooldown,
+        aimMoveFactor = 0.6f,
+        first = MosquitoRules.BiteSpec,
+        second = MosquitoRules.JumpSpec,
+        super = MosquitoRules.HuntSpec,
         about = "Лёгкий и быстрый: летает над землёй на стеклянных крыльях. "
             + "Кусает и лечится, прыгает к врагу и отскакивает назад, а на «Охоте» сам находит жертву.",
         shotNotes =
@@ -346,8 +554,14 @@ public static partial class Heroes
     /// <summary>The blast of the arena's explosive barrel.</summary>
     public static BombSpec Barrel() => new()
     {
-        title = "Бочка", shortTitle = "Бочка",
-        damage = 30, edgeDamage = 12, explosionRadius = 2.6f, blockDamage = 70, force = 12,
-        color = new(0.85f, 0.18f, 0.12f), shake = CameraShake.Normal,
+        title = "Бочка",
+        shortTitle = "Бочка",
+        damage = 30,
+        edgeDamage = 12,
+        explosionRadius = 2.6f,
+        blockDamage = 70,
+        force = 12,
+        color = new(0.85f, 0.18f, 0.12f),
+        shake = CameraShake.Normal,
     };
 }

@@ -15,7 +15,7 @@ public static class Vector2Extensions
             }
         }
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
+        public bool AllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y);
 
         public Vector2 ClampLength(float max) => vector.LengthSquared() > max * max ? vector / vector.Length() * max : vector;
 

@@ -28,7 +28,7 @@ public static class Vector3Extensions
         /// <summary>The compass angle of the vector, −180..180: 0 along +z, 90 along +x.</summary>
         public float Heading => MathF.Atan2(vector.X, vector.Z) * Scalar.RadToDeg;
 
-        public bool IsFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
+        public bool AllFinite => float.IsFinite(vector.X) && float.IsFinite(vector.Y) && float.IsFinite(vector.Z);
 
         public Vector3 WithX(float x) => new(x, vector.Y, vector.Z);
 

@@ -1,0 +1,201 @@
+namespace Quorvane.Engine.Tests;
+
+public class LifeCycleTests : EngineTest
+{
+    private readonly List<string> _calls = [];
+
+    [Fact]
+    public void A_frame_runs_its_phases_in_order()
+    {
+        Host.Dt = 0.021f;
+        var probe = Spawn("a");
+        probe.StartRoutine(Ticks());
+        Host.Run(async () =>
+        {
+            await Task.Yield();
+            _calls.Add("continuation");
+        });
+        probe.Node.Destroy();
+        probe.Node.Destroy();
+        Assert.Equal("a.create a.enable tick", TakeCalls());
+
+        Host.Step();
+        Assert.Equal("continuation a.start a.fixed a.update tick a.late a.disable a.destroy", TakeCalls());
+        Assert.False(probe.Exists());
+    }
+
+    [Fact]
+    public void Updates_go_by_creation_and_a_component_added_among_them_waits_for_the_next_frame()
+    {
+        var first = Spawn("a", lateOrder: 1);
+        Spawn("b");
+        first.WhenUpdated = () =>
+        {
+            first.WhenUpdated = null;
+            Spawn("c");
+        };
+        Host.Step();
+        Assert.DoesNotContain("c.update", TakeCalls());
+
+        Host.Step();
+        Assert.EndsWith("a.update b.update c.update b.late c.late a.late", TakeCalls());
+    }
+
+    [Fact]
+    public void Switching_an_object_off_disables_what_is_below_it_and_ends_its_routines()
+    {
+        var parent = new SceneObject("parent");
+        var probe = Spawn("a", parent);
+        var routine = probe.StartRoutine(Ticks());
+        probe.Enabled = false;
+        TakeCalls();
+        Host.Step();
+        Assert.Equal("tick", TakeCalls());
+
+        probe.Enabled = true;
+        parent.SetActive(false);
+        Assert.Equal("a.enable a.disable", TakeCalls());
+        Assert.False(routine.IsRunning);
+        Assert.Null(World.FindFirst<Probe>());
+        Assert.Same(probe, World.FindFirst<Probe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void Timed_destruction_follows_game_time_and_reaches_all_descendants()
+    {
+        var parent = new SceneObject("parent");
+        var probe = Spawn("a", new SceneObject("child", parent));
+        parent.DestroyAfter(1);
+        Clocks.TimeScale = 0;
+        Host.StepFor(2);
+        Assert.True(probe.Exists());
+
+        Clocks.TimeScale = 1;
+        Host.StepFor(1.02f);
+        Assert.False(probe.Exists() || probe.Node.Exists());
+        Assert.Empty(World.Roots);
+    }
+
+    [Fact]
+    public void In_a_pause_only_real_time_waits_end()
+    {
+        var probe = Spawn("a");
+        var inGame = probe.StartRoutine(Sleep(Wait.Seconds(0.5f)));
+        var nested = probe.StartRoutine(Sleep(Wait.For(Sleep(Wait.RealSeconds(0.5f)))));
+        Clocks.TimeScale = 0;
+        Host.StepFor(0.45f);
+        Assert.True(nested.IsRunning);
+        Host.StepFor(0.1f);
+        Assert.False(nested.IsRunning);
+        Assert.True(inGame.IsRunning);
+    }
+
+    [Fact]
+    public void A_long_frame_moves_the_game_on_by_a_third_of_a_second()
+    {
+        Host.Dt = 5;
+        Host.Step();
+        Assert.Equal((1f / 3, 5f), (Clocks.Game, Clocks.Unscaled));
+    }
+
+    [Fact]
+    public void A_routine_may_destroy_its_own_object()
+    {
+        var probe = Spawn("a");
+        probe.StartRoutine(SelfDestruct());
+        Host.Step(3);
+        Assert.Contains("cleaned", _calls);
+        Assert.DoesNotContain("survived", _calls);
+
+        IEnumerator<Wait> SelfDestruct()
+        {
+            try
+            {
+                yield return Wait.Frame;
+                probe.Node.DestroyNow();
+                yield return Wait.Frame;
+                _calls.Add("survived");
+            }
+            finally
+            {
+                _calls.Add("cleaned");
+            }
+        }
+    }
+
+    [Fact]
+    public void An_exception_in_one_callback_is_logged_and_the_frame_goes_on()
+    {
+        Spawn("a").WhenUpdated = () => throw new InvalidOperationException("broken");
+        Spawn("b");
+        Host.Step();
+        Assert.Contains("b.update", _calls);
+        Assert.Equal("InvalidOperationException: broken", Assert.Single(Host.Failures).Message);
+        Host.ClearLog();
+    }
+
+    [Fact]
+    public void Load_time_hooks_run_by_stage_until_one_quits()
+    {
+        Host.Start(new Startup
+        {
+            Registration = [() => _calls.Add("registration")],
+            BeforeScene = [() => _calls.Add("before")],
+            BuildScene = () => _calls.Add("scene"),
+            AfterScene = [() => App.Quit(3), () => _calls.Add("too late")],
+        });
+        Assert.Equal(("registration before scene", 3), (TakeCalls(), App.ExitCode));
+    }
+
+    private static IEnumerator<Wait> Sleep(Wait wait)
+    {
+        yield return wait;
+    }
+
+    private IEnumerator<Wait> Ticks()
+    {
+        while (true)
+        {
+            _calls.Add("tick");
+            yield return Wait.Frame;
+        }
+    }
+
+    private Probe Spawn(string name, SceneObject? parent = null, int lateOrder = 0) => new SceneObject(name, parent).Add(new Probe(_calls, lateOrder));
+
+    private string TakeCalls()
+    {
+        var calls = string.Join(' ', _calls);
+        _calls.Clear();
+        return calls;
+    }
+
+    private sealed class Probe(List<string> calls, int lateOrder) : Component
+    {
+        public Action? WhenUpdated { get; set; }
+
+        protected internal override int LateOrder => lateOrder;
+
+        protected override void OnCreate() => Note("create");
+
+        protected override void OnEnable() => Note("enable");
+
+        protected override void OnStart() => Note("start");
+
+        protected override void FixedUpdate(float dt) => Note("fixed");
+
+        protected override void Update(float dt)
+        {
+            Note("update");
+            WhenUpdated?.Invoke();
+        }
+
+        protected override void LateUpdate(float dt) => Note("late");
+
+        protected override void OnDisable() => Note("disable");
+
+        protected override void OnDestroy() => Note("destroy");
+
+        private void Note(string call) => calls.Add($"{Node.Name}.{call}");
+    }
+}

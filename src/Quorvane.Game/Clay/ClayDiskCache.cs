@@ -1,0 +1,133 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Quorvane;
+
+/// <summary>Keeps meshed clay on the device, one file per key, so that only the first run of a build pays for meshing.</summary>
+public static class ClayDiskCache
+{
+    public const int Format = 1;
+
+    private const string StampFile = "build.txt";
+    private const int HeaderBytes = 8;
+    private const int VertexBytes = 28;
+
+    private static bool _prepared;
+    private static string? _dir;
+
+    /// <summary>On in the game itself; tests and tools must always see what the code makes now.</summary>
+    public static bool Enabled { get; private set; } = Assembly.GetEntryAssembly()?.GetName().Name == "Quorvane";
+
+    /// <summary>Changes whenever the code that shapes the meshes does, also under one version number.</summary>
+    private static string BuildStamp => $"{typeof(Clay).Module.ModuleVersionId} {typeof(Mesh).Module.ModuleVersionId}";
+
+    /// <summary>Sets this build's folder up and removes those of other builds. Main thread, before any job starts.</summary>
+    public static void Prepare()
+    {
+        if (_prepared || !Enabled) return;
+        _prepared = true;
+        try
+        {
+            var folder = Path.Combine(App.DataFolder, $"clay-{App.Version}-{Format}");
+            ClaimForThisBuild(folder);
+            foreach (var other in Directory.GetDirectories(App.DataFolder, "clay-*"))
+                if (other != folder) Directory.Delete(other, recursive: true);
+            _dir = folder;
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            Log.Warning("[Quorvane] Кэш моделей недоступен: " + exception.Message);
+        }
+    }
+
+    public static Clay.MeshData? Load(string key) => LoadFrom(PathOf(key));
+
+    public static void Save(string key, Clay.MeshData data) => SaveTo(PathOf(key), data);
+
+    /// <summary>Null while the cache is off.</summary>
+    public static string? PathOf(string key)
+    {
+        if (_dir is not { } folder) return null;
+        return Path.Combine(folder, string.Concat(key.Select(c => char.IsLetterOrDigit(c) || c is '-' or '.' ? c : '_')) + ".mesh");
+    }
+
+    /// <summary>Null for a file that is missing, unreadable or damaged.</summary>
+    public static Clay.MeshData? LoadFrom(string? path)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            return Decode(File.ReadAllBytes(path));
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            return null;
+        }
+    }
+
+    public static void SaveTo(string? path, Clay.MeshData data)
+    {
+        if (path is null) return;
+        try
+        {
+            using (var file = File.Create(path + ".tmp")) Encode(data, file);
+            File.Move(path + ".tmp", path, overwrite: true);
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            // The mesh is simply made again on the next run.
+        }
+    }
+
+    /// <summary>Starts over as a new process would, with the cache on or off.</summary>
+    internal static void Restart(bool enabled) => (Enabled, _prepared, _dir) = (enabled, false, null);
+
+    private static void ClaimForThisBuild(string folder)
+    {
+        var stamp = Path.Combine(folder, StampFile);
+        if (File.Exists(stamp) && File.ReadAllText(stamp) == BuildStamp) return;
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(stamp, BuildStamp);
+    }
+
+    private static void Encode(Clay.MeshData data, Stream file)
+    {
+        var vertices = new StoredVertex[data.vertices.Count];
+        for (var i = 0; i < vertices.Length; i++) vertices[i] = new StoredVertex(data.vertices[i], data.normals[i], data.colors[i]);
+        file.Write(MemoryMarshal.AsBytes([vertices.Length, data.triangles.Count]));
+        file.Write(MemoryMarshal.AsBytes(vertices.AsSpan()));
+        file.Write(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(data.triangles)));
+    }
+
+    private static Clay.MeshData? Decode(ReadOnlySpan<byte> file)
+    {
+        if (file.Length < HeaderBytes) return null;
+        int vertexCount = MemoryMarshal.Read<int>(file), indexCount = MemoryMarshal.Read<int>(file[sizeof(int)..]);
+        if (vertexCount < 0 || indexCount < 0 || indexCount % 3 != 0) return null;
+        if (HeaderBytes + (long)VertexBytes * vertexCount + (long)sizeof(int) * indexCount > file.Length) return null;
+
+        var vertices = MemoryMarshal.Cast<byte, StoredVertex>(file[HeaderBytes..])[..vertexCount];
+        var indices = MemoryMarshal.Cast<byte, int>(file[(HeaderBytes + VertexBytes * vertexCount)..])[..indexCount];
+        foreach (var index in indices)
+            if ((uint)index >= vertexCount) return null;
+
+        var data = new Clay.MeshData();
+        data.vertices.Capacity = data.normals.Capacity = data.colors.Capacity = vertexCount;
+        foreach (var (position, normal, color) in vertices)
+        {
+            data.vertices.Add(position);
+            data.normals.Add(normal);
+            data.colors.Add(color);
+        }
+
+        data.triangles.AddRange(indices);
+        return data;
+    }
+
+    private static bool IsFileTrouble(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>A vertex as the file holds it. The file is little-endian, as is every processor that the game runs on.</summary>
+    [StructLayout(LayoutKind.Sequential, Pack = 4, Size = VertexBytes)]
+    private readonly record struct StoredVertex(Vector3 Position, Vector3 Normal, Color32 Color);
+}

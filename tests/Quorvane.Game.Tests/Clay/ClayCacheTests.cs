@@ -1,0 +1,95 @@
+namespace Quorvane.Game.Tests;
+
+public class ClayCacheTests : GameTest
+{
+    private readonly string _key = "test|" + Guid.NewGuid();
+    private int _made;
+
+    [Fact]
+    public void A_key_asked_for_while_collecting_is_meshed_once_and_delivered_afterwards()
+    {
+        ClayLook.Collecting = true;
+        Assert.Same(ClayLook.Placeholder, Request());
+        Assert.Same(ClayLook.Placeholder, Request());
+        ClayLook.Collecting = false;
+
+        var mesh = Request();
+        Assert.True(mesh.TriangleCount > 0);
+        Assert.Same(mesh, Request());
+        Assert.Equal((1, _key), (_made, mesh.Name));
+    }
+
+    [Fact]
+    public void A_failed_background_mesh_is_reported_once_and_made_on_the_spot()
+    {
+        ClayLook.Collecting = true;
+        ClayLook.Sculpted(_key, () => throw new InvalidOperationException("нет глины"), 0.1f);
+        ClayLook.Collecting = false;
+
+        Assert.Same(Request(), Request());
+        Assert.Equal($"[Quorvane] Фоновая лепка {_key} не удалась: нет глины", Assert.Single(Host.Logged).Message);
+    }
+
+    [Fact]
+    public void The_next_run_of_a_build_reads_its_meshes_back_and_another_build_does_not()
+    {
+        var older = Directory.CreateDirectory(Path.Combine(App.DataFolder, "clay-0.0.1-1")).FullName;
+        var first = RequestInNewRun();
+        Assert.False(Directory.Exists(older));
+
+        var second = RequestInNewRun();
+        Assert.Equal(1, _made);
+        Assert.Equal(first.Positions, second.Positions);
+        Assert.Equal(first.Normals, second.Normals);
+        Assert.Equal(first.Colors, second.Colors);
+        Assert.Equal(first.Indices, second.Indices);
+
+        var file = new FileInfo(Path.Combine(App.DataFolder, $"clay-{App.Version}-1", _key.Replace('|', '_') + ".mesh"));
+        Assert.Equal(8 + 28 * first.VertexCount + 4 * first.Indices.Length, file.Length);
+
+        File.WriteAllText(Path.Combine(App.DataFolder, $"clay-{App.Version}-1", "build.txt"), "another build");
+        RequestInNewRun();
+        Assert.Equal(2, _made);
+    }
+
+    [Theory]
+    [InlineData(3, 3, 2, true)]
+    [InlineData(0, 0, 0, true)]
+    [InlineData(3, 3, 3, false)]
+    [InlineData(3, 3, -1, false)]
+    [InlineData(0, 3, 0, false)]
+    [InlineData(3, 2, 0, false)]
+    [InlineData(3, 6, 0, false)]
+    [InlineData(-1, 3, 0, false)]
+    [InlineData(int.MaxValue, 3, 0, false)]
+    [InlineData(3, 0x40000002, 0, false)]
+    public void A_file_is_read_only_when_its_counts_and_indices_fit(int vertices, int indices, int lastIndex, bool readable)
+    {
+        int[] words = [vertices, indices, .. new int[3 * 7], 0, 1, lastIndex];
+        var path = Path.Combine(App.DataFolder, "made-up.mesh");
+        File.WriteAllBytes(path, [.. words.SelectMany(BitConverter.GetBytes)]);
+        Assert.Equal(readable, ClayDiskCache.LoadFrom(path) is not null);
+    }
+
+    public override void Dispose()
+    {
+        ClayDiskCache.Restart(enabled: false);
+        base.Dispose();
+    }
+
+    private Mesh RequestInNewRun()
+    {
+        ClayDiskCache.Restart(enabled: true);
+        var mesh = Request();
+        mesh.DestroyNow();
+        return mesh;
+    }
+
+    private Mesh Request() => ClayLook.Sculpted(_key, MakeBall, 0.1f);
+
+    private Clay MakeBall()
+    {
+        Interlocked.Increment(ref _made);
+        return new Clay().Ball(Vector3.Zero, 0.3f, new Color(1, 0.5f, 0));
+    }
+}

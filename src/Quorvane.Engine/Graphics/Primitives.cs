@@ -1,3 +1,5 @@
+using Quorvane.Engine.Physics;
+
 namespace Quorvane.Engine.Graphics;
 
 /// <summary>The shared unit meshes, and objects that show them.</summary>
@@ -9,9 +11,13 @@ public static class Primitives
 
     private static readonly Dictionary<PrimitiveKind, Mesh> Meshes = [];
 
-    /// <summary>An object with a renderer for the shape and no material yet.</summary>
-    public static SceneObject Create(PrimitiveKind kind, string name, SceneObject? parent = null) =>
-        MeshRenderer.Create(name, parent, MeshOf(kind), material: null).Node;
+    /// <summary>An object with a renderer for the shape and no material yet, and if asked the collider that fits it best.</summary>
+    public static SceneObject Create(PrimitiveKind kind, string name, SceneObject? parent = null, bool withCollider = false)
+    {
+        var node = MeshRenderer.Create(name, parent, MeshOf(kind), material: null).Node;
+        if (withCollider) node.Add(ColliderFor(kind));
+        return node;
+    }
 
     public static Mesh MeshOf(PrimitiveKind kind)
     {
@@ -29,6 +35,15 @@ public static class Primitives
 
         return Meshes[kind] = shape.ToMesh(kind.ToString());
     }
+
+    private static Collider ColliderFor(PrimitiveKind kind) => kind switch
+    {
+        PrimitiveKind.Sphere => new SphereCollider(),
+        PrimitiveKind.Capsule or PrimitiveKind.Cylinder => new CapsuleCollider(),
+        PrimitiveKind.Plane => new BoxCollider { Size = new Vector3(10, 0, 10) },
+        PrimitiveKind.Quad => new BoxCollider { Size = new Vector3(1, 1, 0) },
+        _ => new BoxCollider(),
+    };
 
     private static void AddCube(Shape shape)
     {

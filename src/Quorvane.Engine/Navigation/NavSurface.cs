@@ -1,0 +1,3 @@
+namespace Quorvane.Engine.Navigation;
+
+[Unbuilt] public sealed class NavSurface : Component { public void Bake() { } }

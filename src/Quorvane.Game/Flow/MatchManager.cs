@@ -11,6 +11,7 @@ public sealed partial class MatchManager : Component
     public bool Online { get; set; }
     public bool IsAuthority { get; set; }
     public bool InputEnabled { get; set; }
+    public Fighter? Player { get; set; }
 
     protected override void OnCreate() => Instance = this;
 }

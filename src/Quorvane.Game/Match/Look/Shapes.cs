@@ -7,14 +7,13 @@ public static class Shapes
         PrimitiveKind type, string name, SceneObject? parent, Vector3 localPos, Vector3 localScale, Color color,
         bool collider = false, bool transparent = false)
     {
-        var shape = Primitives.Create(type, name, parent);
+        var shape = Primitives.Create(type, name, parent, collider);
         shape.LocalPosition = localPos;
         shape.LocalScale = localScale;
 
         var renderer = shape.Require<Renderer>();
         renderer.Material = Palette.Get(color, transparent);
         renderer.CastsShadows = !transparent;
-        if (collider) AddCollider(shape, type);
         return shape;
     }
 
@@ -25,7 +24,4 @@ public static class Shapes
         box.LocalRotation = rotation ?? Quaternion.Identity;
         return box;
     }
-
-    [Unbuilt]
-    private static void AddCollider(SceneObject shape, PrimitiveKind type) { }
 }

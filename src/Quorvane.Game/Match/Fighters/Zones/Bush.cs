@@ -4,5 +4,5 @@ namespace Quorvane;
 public sealed class Bush : Component
 {
     /// <summary>Metres within which the hidden fighter is seen all the same.</summary>
-    public float reveal = 3.5f;
+    public float reveal = Targeting.BushRevealDistance;
 }

@@ -1,0 +1,9 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class MosquitoFx
+{
+    public static void Land(Vector3 position, bool rebound) { }
+
+    public static void ShowHuntRing(Fighter owner) { }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class SkunkFx
+{
+    public static void Whirl(Vector3 feet, float radius) { }
+}

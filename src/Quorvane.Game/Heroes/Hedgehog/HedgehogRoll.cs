@@ -1,0 +1,4 @@
+namespace Quorvane;
+
+[Unbuilt]
+public sealed partial class HedgehogRoll : Component;

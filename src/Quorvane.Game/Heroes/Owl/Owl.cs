@@ -1,0 +1,11 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class Owl
+{
+    public static void Pull(Fighter victim, Vector3 to, float seconds) { }
+
+    public static void OnGrab(Fighter owl, Fighter victim) { }
+
+    public static void OnDrop(Fighter owl, Fighter victim, BombSpec spec) { }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class Scorpion
+{
+    public static bool TryGrab(Fighter owner, BombSpec spec) => false;
+}

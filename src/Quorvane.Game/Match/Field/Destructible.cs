@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public sealed partial class Destructible : Component
+{
+    public float Health { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Quorvane;
+
+[Unbuilt]
+public sealed partial class WallBuilder : Component
+{
+    public float cost = 3;
+
+    public float blockHealth = 35;
+}

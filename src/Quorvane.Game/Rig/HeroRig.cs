@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public sealed partial class HeroRig : Component
+{
+    public GearStyle style;
+}

@@ -1,0 +1,93 @@
+namespace Quorvane.Game.Tests;
+
+public class DeviceLogTests : GameTest
+{
+    public DeviceLogTests() => DeviceLog.Clear();
+
+    [Fact]
+    public void A_full_ring_overwrites_its_oldest_line()
+    {
+        for (var i = 0; i <= 400; i++) Message(i, $"line {i}");
+
+        Assert.Equal((400, 401L), (DeviceLog.LineCount, DeviceLog.TotalAdded));
+        Assert.Equal(("1.0 · line 1", "400.0 · line 400"), (DeviceLog.Snapshot()[0], DeviceLog.Snapshot()[^1]));
+    }
+
+    [Fact]
+    public void Repeats_fold_into_one_line()
+    {
+        foreach (var seconds in (double[])[12.1, 12.4, 12.7]) DeviceLog.Record(seconds, DeviceLogType.Warning, "slow", "at Somewhere");
+
+        Assert.Equal(["12.1 предупр. slow  (×3, последний на 12.7 с)"], DeviceLog.Snapshot());
+        Assert.Equal(1, DeviceLog.TotalAdded);
+    }
+
+    [Fact]
+    public void A_flood_is_capped_and_counted_and_chatter_cannot_crowd_out_errors()
+    {
+        for (var i = 1; i <= 45; i++) Message(3.2, $"chatter {i}");
+        for (var i = 1; i <= 60; i++) Message(3.4, $"[ЖУРНАЛ] own {i}");
+        for (var i = 1; i <= 62; i++) DeviceLog.Record(3.6, DeviceLogType.Error, $"error {i}", null);
+        Message(5.5, "calm");
+
+        Assert.Equal(40 + 120 + 2, DeviceLog.LineCount);
+        Assert.Equal(["3.6 ОШИБКА error 60", "5.5 … за прошлую секунду отброшено записей: 7", "5.5 · calm"], DeviceLog.Snapshot()[^3..]);
+    }
+
+    [Fact]
+    public void Long_messages_are_cut_and_stacks_are_indented()
+    {
+        var line = DeviceLog.Format(1, DeviceLogType.Exception, new string('x', 701), " at A\nat B\n");
+
+        Assert.Equal($"1.0 ИСКЛЮЧЕНИЕ {new string('x', 700)}…\n    at A\n    at B", line);
+    }
+
+    [Theory]
+    [InlineData(97, "head\none\ntwo\nsix\n")]
+    [InlineData(96, "head\n… старые записи отброшены: 1 (влезло 2)\ntwo\nsix\n")]
+    [InlineData(2, "head\n… старые записи отброшены: 3 (влезло 0)\n")]
+    public void A_dump_keeps_the_newest_lines_that_fit(int budget, string expected) =>
+        Assert.Equal(expected, DeviceLog.Assemble("head", ["one", "two", "six"], budget));
+
+    [Fact]
+    public void The_engine_log_is_heard_once_and_from_any_thread()
+    {
+        DeviceLog.Hook();
+        DeviceLog.Hook();
+
+        Parallel.For(0, 30, i => Log.Warning($"worker {i}"));
+
+        Assert.Equal(30, DeviceLog.Snapshot().Count(line => line.Contains(" предупр. worker ") && !line.Contains('×')));
+    }
+
+    [Fact]
+    public void Copying_fills_the_clipboard_and_the_file()
+    {
+        DeviceLog.Add("hello");
+
+        var notice = DeviceLog.CopyToClipboard();
+
+        Assert.StartsWith($"=== ZIVIRADIZ · журнал с телефона ===\nверсия {App.Version} · сборка 72  (протокол сети 728)\n", Clipboard.Text);
+        Assert.EndsWith(" · [ЖУРНАЛ] hello\n", Clipboard.Text);
+        Assert.Equal($"Журнал скопирован ({Clipboard.Text.Split('\n').Length - 1} строк) — вставь в чат", notice);
+        Assert.Contains("журнал скопирован в буфер", File.ReadAllText(DeviceLog.FilePath));
+    }
+
+    [Fact]
+    public void A_throttled_save_waits_its_turn_and_a_failed_one_does_not_throw()
+    {
+        DeviceLog.SaveToFile(throttled: true);
+        DeviceLog.Add("later");
+        DeviceLog.SaveToFile(throttled: true);
+        Assert.DoesNotContain("later", File.ReadAllText(DeviceLog.FilePath));
+
+        DeviceLog.SaveToFile(throttled: false);
+        Assert.Contains("later", File.ReadAllText(DeviceLog.FilePath));
+
+        File.Delete(DeviceLog.FilePath);
+        Directory.CreateDirectory(DeviceLog.FilePath);
+        DeviceLog.SaveToFile(throttled: false);
+    }
+
+    private static void Message(double seconds, string text) => DeviceLog.Record(seconds, DeviceLogType.Message, text, null);
+}

@@ -1,0 +1,16 @@
+namespace Quorvane;
+
+public static partial class HeroVisuals
+{
+    [Unbuilt]
+    public sealed class BulldogSculpt : Sculpt
+    {
+        public BulldogSculpt(SkinDef? skin) => body.gear = GearStyle.Bone;
+
+        public override Clay Head() => new Clay().Ball(body.head, body.headRadii, Color.White, 0);
+
+        public override Clay Body() => new Clay().Ball(V(0, 0.5f, 0), 0.3f, Color.White, 0);
+
+        public override Clay Leg() => new();
+    }
+}

@@ -6,5 +6,9 @@ public abstract class GameTest : EngineTest
     protected GameTest()
     {
         NetServer.Headless = false;
+        ArenaArt.Enabled = true;
+        ArenaBuilder.Plan = MapPlans.Standard(Levels.Meadow, Modes.Duel);
+        ArenaBuilder.PointsOfInterest = true;
+        ArenaBuilder.Puppets = false;
     }
 }

@@ -34,6 +34,26 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
+    /// <summary>How far along a unit direction a ray enters the box: 0 when it starts inside, null when it misses.</summary>
+    public float? RayEntry(Vector3 origin, Vector3 direction)
+    {
+        float enter = 0, leave = float.PositiveInfinity;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            float toMin = Min[axis] - origin[axis], toMax = Max[axis] - origin[axis], pace = direction[axis];
+            if (pace == 0)
+            {
+                if (toMin > 0 || toMax < 0) return null;
+                continue;
+            }
+
+            enter = MathF.Max(enter, MathF.Min(toMin / pace, toMax / pace));
+            leave = MathF.Min(leave, MathF.Max(toMin / pace, toMax / pace));
+        }
+
+        return enter <= leave ? enter : null;
+    }
+
     /// <summary>The least axis-aligned box that holds this one after the transform.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

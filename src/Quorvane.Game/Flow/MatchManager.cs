@@ -12,6 +12,7 @@ public sealed partial class MatchManager : Component
     public bool IsAuthority { get; set; }
     public bool InputEnabled { get; set; }
     public Fighter? Player { get; set; }
+    public Fighter? Spectated { get; set; }
 
     protected override void OnCreate() => Instance = this;
 }

@@ -21,7 +21,7 @@ public static partial class ArenaArt
 
     public static Material Make(string name, float rim, float wrap, bool twoSided)
     {
-        var material = new Material(Shader.Clay, name) { Cull = twoSided ? CullMode.None : CullMode.Back };
+        var material = new Material(ClayLook.Shader, name) { Cull = twoSided ? CullMode.None : CullMode.Back };
         material.SetFloat(RimId, rim);
         material.SetFloat(WrapId, wrap);
         material.SetColor(ShadeId, new Color(0.82f, 0.84f, 0.98f));

@@ -27,6 +27,8 @@ public static partial class ArenaArt
     /// <summary>Switched off, arenas are built of plain shapes, as the match server builds them.</summary>
     public static bool Enabled { get; set; } = true;
 
+    public static bool Active => Enabled && !NetServer.Headless;
+
     public static LevelArt For(LevelDef? level) => level?.id switch
     {
         "winter" => Winter,

@@ -1,3 +1,5 @@
+using Quorvane.Engine.Navigation;
+
 namespace Quorvane;
 
 /// <summary>Turns the current plan into scene objects, afresh for every round, and tells the rest of the match about the arena.</summary>
@@ -6,7 +8,12 @@ public sealed partial class ArenaBuilder : Component
     /// <summary>The edge of one crate, in metres.</summary>
     public const float CrateSize = 0.9f;
 
+    // In the order of the plan's points, which is how the network names them. Emptied by the next build, not by Clear.
+    public static readonly List<LairSpot> LairSpots = [];
+    public static readonly List<ChestSpot> ChestSpots = [];
+
     private SceneObject? _root;
+    private NavSurface? _surface;
 
     /// <summary>What <see cref="Build"/> builds. The match manager sets it when a match starts.</summary>
     public static MapPlan Plan { get; set; } = MapPlans.Standard(Levels.Meadow, Modes.Duel);
@@ -25,14 +32,44 @@ public sealed partial class ArenaBuilder : Component
     public static float Length => Plan.length;
     public static Vector3 PlayerSpawn => Plan.spawns[0];
     public static Vector3 BotSpawn => Plan.spawns[^1];
+    public static IReadOnlyList<LairSpot> Lairs => LairSpots;
+    public static IReadOnlyList<ChestSpot> Chests => ChestSpots;
 
     /// <summary>The parent of the whole arena.</summary>
     public SceneObject? Root => _root;
 
     public static bool InBounds(Vector3 p, float margin) => Plan.InBounds(p, margin);
 
-    [Unbuilt]
-    public void Build() => DynamicRoot = new SceneObject("Dynamic", _root = new SceneObject("Arena"));
+    /// <summary>The lair at this index of the plan; null for an index that this arena does not have.</summary>
+    public static LairSpot? LairAt(int index) => LairSpots.ElementAtOrDefault(index);
+
+    /// <summary>The chest spot at this index of the plan; null for an index that this arena does not have.</summary>
+    public static ChestSpot? ChestAt(int index) => ChestSpots.ElementAtOrDefault(index);
+
+    /// <summary>Replaces the arena with a fresh one. Blocks get their network ids as they are made, so the order here is protocol.</summary>
+    public void Build()
+    {
+        Clear();
+        LairSpots.Clear();
+        ChestSpots.Clear();
+        var root = _root = new SceneObject("Arena");
+        ApplyTheme(Level);
+        var art = ArenaArt.Active;
+
+        BuildGroundAndWalls(art);
+        BuildStones(art);
+        foreach (var chasm in Plan.chasms) ChasmNav(chasm);
+        if (PointsOfInterest) BuildShops(root);
+
+        // Only what stands by now shapes the walkable ground; crates and barrels carve it for as long as they last.
+        BakeNavMesh();
+
+        var dynamicRoot = DynamicRoot = new SceneObject("Dynamic", root);
+        BuildBreakables(art);
+        BuildPatches(art);
+        if (PointsOfInterest) BuildChestsAndLairs(root, dynamicRoot);
+        if (!NetServer.Headless) BuildScenery(root, art);
+    }
 
     /// <summary>Destroys the arena with everything that the round has spawned.</summary>
     public void Clear()
@@ -41,6 +78,9 @@ public sealed partial class ArenaBuilder : Component
         _root = null;
     }
 
-    [Unbuilt]
-    public static SceneObject SpawnBlock(Vector3 position, Quaternion rotation, Vector3 size, Color color, float health) => new("Block");
+    public void BakeNavMesh()
+    {
+        _surface = _root?.Add<NavSurface>();
+        _surface?.Bake();
+    }
 }

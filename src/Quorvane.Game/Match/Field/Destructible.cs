@@ -4,4 +4,7 @@ namespace Quorvane;
 public sealed partial class Destructible : Component
 {
     public float Health { get; set; }
+    public BombSpec? explodeOnDeath;
+
+    public void Init(float health, Color color) => Health = health;
 }

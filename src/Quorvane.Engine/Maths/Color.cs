@@ -53,6 +53,16 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Red, green and blue times the factor; alpha is kept.</summary>
     public Color Shaded(float factor) => new(R * factor, G * factor, B * factor, A);
 
+    /// <summary>The inverse of <see cref="FromHsv"/>. A grey has hue 0.</summary>
+    public (float Hue, float Saturation, float Value) ToHsv()
+    {
+        var value = MathF.Max(R, MathF.Max(G, B));
+        var spread = value - MathF.Min(R, MathF.Min(G, B));
+        if (spread <= 0) return (0, 0, value);
+        var sector = value == R ? (G - B) / spread : value == G ? 2 + (B - R) / spread : 4 + (R - G) / spread;
+        return (Scalar.Fract(sector / 6), spread / value, value);
+    }
+
     public Vector4 ToVector4() => new(R, G, B, A);
 
     public override string ToString() => $"({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})";

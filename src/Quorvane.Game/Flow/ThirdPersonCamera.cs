@@ -10,5 +10,9 @@ public sealed class ThirdPersonCamera : Component
 
     public Vector3 PlanarRight => Vector3.FromHeading(yaw + 90);
 
+    public void AddYaw(float degrees) => yaw = Scalar.Repeat(yaw + degrees, 360);
+
+    public void TurnTowards(Vector3 point) { }
+
     protected override void OnCreate() => Instance = this;
 }

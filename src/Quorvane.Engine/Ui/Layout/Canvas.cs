@@ -1,0 +1,48 @@
+namespace Quorvane.Engine.Ui;
+
+/// <summary>The root of a tree of widgets. It covers the screen and is laid out in units of a 1920 × 1080 picture.</summary>
+public sealed class Canvas : UiComponent
+{
+    public const float ReferenceWidth = 1920;
+    public const float ReferenceHeight = 1080;
+
+    private static readonly List<Canvas> RunningList = [];
+
+    private Canvas(int order) => Order = order;
+
+    /// <summary>The shown canvases, from the back to the front.</summary>
+    public static IReadOnlyList<Canvas> Running => RunningList;
+
+    /// <summary>Pixels per canvas unit. A canvas is never narrower than the reference, so nothing is cut off in a tall window.</summary>
+    public static float Scale
+    {
+        get
+        {
+            var across = Display.Width / ReferenceWidth;
+            return MathF.Min(MathF.Sqrt(across * Display.Height / ReferenceHeight), across);
+        }
+    }
+
+    /// <summary>Higher canvases are drawn over lower ones and get the pointer first.</summary>
+    public int Order { get; }
+
+    public static Canvas Create(string name, int order = 0) => new UiRect(name).Add(new Canvas(order));
+
+    protected override void OnCreate()
+    {
+        Display.Resized += CoverScreen;
+        CoverScreen();
+    }
+
+    protected override void OnEnable() => RunningList.Insert(RunningList.FindLastIndex(other => other.Order <= Order) + 1, this);
+
+    protected override void OnDisable() => RunningList.Remove(this);
+
+    protected override void OnDestroy() => Display.Resized -= CoverScreen;
+
+    private void CoverScreen()
+    {
+        Node.Scale = Scale;
+        Node.Place(Vector2.Zero, Display.Size / 2, Display.Size / Scale);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Quorvane.Engine.Ui;
+
+/// <summary>The letters of one line and their width in ems.</summary>
+internal readonly record struct TextLine(int Start, int End, float Width);

@@ -1,4 +1,15 @@
 using Quorvane;
+using Quorvane.Desktop;
 
 App.Arguments = args;
-return new RealTimeHost(window: null).Run(GameStartup.Create());
+return App.IsBatchMode || args.Contains("-qv-server") ? Run(window: null) : RunInWindow();
+
+static int Run(IWindow? window) => new RealTimeHost(window).Run(GameStartup.Create());
+
+// A method of its own, so that a match server never loads the graphics and sound libraries.
+static int RunInWindow()
+{
+    using var window = new DesktopWindow("Quorvane");
+    using var speakers = SoundDevice.Open();
+    return Run(window);
+}

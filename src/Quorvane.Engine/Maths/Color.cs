@@ -15,6 +15,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>The same colour as linear light; alpha is unchanged.</summary>
     public Color Linear => new(ToLinear(R), ToLinear(G), ToLinear(B), A);
 
+    /// <summary>Red, green and blue as linear light.</summary>
+    public Vector3 LinearRgb => Linear.ToVector4().AsVector3();
+
     /// <summary>"RRGGBB" in upper case.</summary>
     public string HexRgb => HexRgba[..6];
 

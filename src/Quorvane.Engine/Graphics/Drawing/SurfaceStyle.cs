@@ -17,7 +17,7 @@ public readonly record struct SurfaceStyle
         WritesDepth = material.WritesDepth;
         Rim = material.GetFloat("_Rim", DefaultRim);
         Wrap = material.GetFloat("_Wrap", DefaultWrap);
-        LinearShade = material.GetColor("_ShadeColor", DefaultShade).Linear.ToVector4().AsVector3();
+        LinearShade = material.GetColor("_ShadeColor", DefaultShade).LinearRgb;
         RecolorTable = material.GetTexture("_RecolorLut");
         Recolor = material.GetFloat("_Recolor");
         RecolorKeep = material.GetFloat("_RecolorKeep");

@@ -1,0 +1,58 @@
+using Silk.NET.OpenGL;
+
+namespace Quorvane.Desktop;
+
+/// <summary>What every drawing pass shares: the context, the copies of meshes and textures, and the frame's counts.</summary>
+internal sealed class GlDevice : IDisposable
+{
+    private readonly uint _emptyVertexArray;
+
+    public GlDevice(GL gl, RenderQuality? quality)
+    {
+        Gl = gl;
+        Name = gl.GetStringS(StringName.Renderer);
+        Quality = quality ?? RenderQuality.For(Name);
+        var anisotropy = gl.IsExtensionPresent("GL_EXT_texture_filter_anisotropic") && !RenderQuality.IsSoftware(Name) ? 8 : 1;
+        Textures = new(texture => new GlTexture(gl, texture, anisotropy));
+        Meshes = new(mesh => new GlMesh(gl, mesh));
+        _emptyVertexArray = gl.GenVertexArray();
+    }
+
+    public GL Gl { get; }
+
+    public string Name { get; }
+
+    public RenderQuality Quality { get; }
+
+    public AssetCopies<Texture, GlTexture> Textures { get; }
+
+    public AssetCopies<Mesh, GlMesh> Meshes { get; }
+
+    public FrameStats Stats { get; set; }
+
+    /// <summary>Every pass reports each of its draw calls here.</summary>
+    public void CountDraw(int triangles) => Stats = new FrameStats(Stats.DrawCalls + 1, Stats.Triangles + triangles);
+
+    /// <summary>Runs the program in use, whose vertex shader is screen.vert, for every pixel of the target.</summary>
+    public void Cover(DrawTarget target)
+    {
+        target.Bind(Gl);
+        Gl.BindVertexArray(_emptyVertexArray);
+        Gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        CountDraw(triangles: 1);
+    }
+
+    /// <summary>Blends straight-alpha colour over the target, whose own alpha becomes the coverage of both.</summary>
+    public void BlendOver()
+    {
+        Gl.Enable(EnableCap.Blend);
+        Gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Meshes.Dispose();
+        Gl.DeleteVertexArray(_emptyVertexArray);
+    }
+}

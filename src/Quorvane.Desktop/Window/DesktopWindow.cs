@@ -1,0 +1,55 @@
+using Raylib_cs;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The native window and the graphics device behind it. A process has one at a time, on its main thread.</summary>
+public sealed class DesktopWindow : IWindow, IDisposable
+{
+    /// <summary>
+    /// Without a quality, the device decides. Where there is no display or no OpenGL 3.3,
+    /// this says so in one line and ends the process.
+    /// </summary>
+    public DesktopWindow(string title, RenderQuality? quality = null)
+    {
+        WindowFailures.Watch();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(Display.DefaultWidth, Display.DefaultHeight, title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        Renderer = new FrameRenderer(GlLibrary.Load(), quality);
+        Texture.Decoder = new Png();
+        Display.IsOpen = true;
+        ReadSize();
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    public void PollEvents()
+    {
+        Raylib.PollInputEvents();
+        if (Raylib.WindowShouldClose()) App.Quit();
+        ReadSize();
+        App.IsFocused = Raylib.IsWindowFocused();
+    }
+
+    public void Draw()
+    {
+        if (Display.IsMinimised) return;
+        Renderer.DrawFrame(new DrawTarget(Handle: 0, Display.Width, Display.Height));
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+        Display.IsOpen = false;
+    }
+
+    /// <summary>A minimised window may report no size at all; the picture keeps its last one.</summary>
+    private static void ReadSize()
+    {
+        Display.IsMinimised = Raylib.IsWindowMinimized();
+        if (!Display.IsMinimised) Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+}

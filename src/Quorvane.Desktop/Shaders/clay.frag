@@ -6,9 +6,9 @@ uniform float rim;
 uniform float wrap;
 uniform vec3 shadeColor;
 
-const float SunShare = 0.80;
-const float AmbientShare = 0.80;
-const vec3 ScatterTint = vec3(0.72, 0.56, 0.44);
+const float SunShare = 0.70;
+const float AmbientShare = 0.76;
+const vec3 ScatterTint = vec3(0.72, 0.58, 0.5);
 
 #ifdef RECOLORED
 // N squares of N x N side by side: red runs along a square, green up it, blue from square to square. sRGB in and out.
@@ -47,7 +47,7 @@ void main()
 
     // Light that wraps round the form has travelled through the clay: it comes out warm, and no shadow cuts it off.
     float wrapped = max((facing + wrap) / (1.0 + wrap), 0.0);
-    float scattered = wrapped * wrapped * (1.0 - max(facing, 0.0)) * 2.2 * wrap;
+    float scattered = wrapped * wrapped * (1.0 - max(facing, 0.0)) * 1.7 * wrap;
 
     vec3 ambient = ambientFrom(n.y) * mix(shadeColor, vec3(1.0), min(direct * 1.5, 1.0));
     vec3 color = albedo * (sunColor * (direct + scattered * ScatterTint) * SunShare + ambient * AmbientShare);

@@ -30,8 +30,12 @@ void main()
     vec3 light = sunColor * max(dot(n, toSun), 0.0) * visibility * 0.7 + ambientSky * 0.8;
 
     float edge = edgeOn(n, toEye);
-    float crest = smoothstep(0.42, 0.62, waves.z) * ripple;
-    vec3 color = mix(tint * light, ambientSky * 1.15, 0.45 * edge * edge * edge * edge + 0.3 * crest);
+
+    // Threads of light, drawn out along the flow and broken up by the swell.
+    vec2 stretched = p - flow * dot(p, flow) * 0.6;
+    float threads = sin(dot(stretched, vec2(2.9, 3.7)) + waves.z * 1.6) + sin(dot(stretched, vec2(-4.1, 2.3)) + t * 0.9);
+    float crest = (1.0 - smoothstep(0.0, 0.3, abs(threads))) * smoothstep(-0.5, 0.9, swell.z) * ripple;
+    vec3 color = mix(tint * light * (1.1 + 0.45 * ripple * waves.z), ambientSky * 1.2, 0.4 * edge * edge * edge * edge + 0.4 * crest);
     color += sunColor * smoothstep(0.55, 0.9, highlight(n, toEye, 1.0)) * visibility * ripple * 1.4;
 
     float foam = smoothstep(0.42, 0.62, vertexAlpha * (0.9 + 0.55 * waves.z)) * 0.85;

@@ -11,9 +11,8 @@ public sealed class DesktopWindow : IWindow, IDisposable
     /// </summary>
     public DesktopWindow(string title, RenderQuality? quality = null)
     {
-        WindowFailures.Watch();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(Display.DefaultWidth, Display.DefaultHeight, title);
+        WindowFailures.ExitIfItFails(() => Raylib.InitWindow(Display.DefaultWidth, Display.DefaultHeight, title));
         Raylib.SetExitKey(KeyboardKey.Null);
 
         Renderer = new FrameRenderer(GlLibrary.Load(), quality);

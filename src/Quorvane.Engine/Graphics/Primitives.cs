@@ -6,8 +6,11 @@ namespace Quorvane.Engine.Graphics;
 public static class Primitives
 {
     private const float Radius = 0.5f;
-    private const int Sides = 20;
+    private const int RoundSides = 20;
     private const int RingsPerQuarter = 6;
+
+    /// <summary>More than a ball needs: flattened cylinders are the rings on the ground, many metres across.</summary>
+    private const int CylinderSides = 48;
 
     private static readonly Dictionary<PrimitiveKind, Mesh> Meshes = [];
 
@@ -25,8 +28,8 @@ public static class Primitives
         var shape = new Shape();
         switch (kind)
         {
-            case PrimitiveKind.Sphere: shape.AddLathe(RoundProfile(halfShaft: 0)); break;
-            case PrimitiveKind.Capsule: shape.AddLathe(RoundProfile(halfShaft: 0.5f)); break;
+            case PrimitiveKind.Sphere: shape.AddLathe(RoundProfile(halfShaft: 0), RoundSides); break;
+            case PrimitiveKind.Capsule: shape.AddLathe(RoundProfile(halfShaft: 0.5f), RoundSides); break;
             case PrimitiveKind.Cylinder: AddCylinder(shape); break;
             case PrimitiveKind.Cube: AddCube(shape); break;
             case PrimitiveKind.Plane: shape.AddFace(Vector3.Zero, Vector3.Up, Vector3.Forward, size: 10); break;
@@ -53,9 +56,9 @@ public static class Primitives
 
     private static void AddCylinder(Shape shape)
     {
-        shape.AddLathe([new(0, -1, -Vector2.UnitY), new(Radius, -1, -Vector2.UnitY)]);
-        shape.AddLathe([new(Radius, -1, Vector2.UnitX), new(Radius, 1, Vector2.UnitX)]);
-        shape.AddLathe([new(Radius, 1, Vector2.UnitY), new(0, 1, Vector2.UnitY)]);
+        shape.AddLathe([new(0, -1, -Vector2.UnitY), new(Radius, -1, -Vector2.UnitY)], CylinderSides);
+        shape.AddLathe([new(Radius, -1, Vector2.UnitX), new(Radius, 1, Vector2.UnitX)], CylinderSides);
+        shape.AddLathe([new(Radius, 1, Vector2.UnitY), new(0, 1, Vector2.UnitY)], CylinderSides);
     }
 
     /// <summary>Two half spheres, from the bottom up, pulled apart by a shaft.</summary>
@@ -91,25 +94,25 @@ public static class Primitives
             _indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
         }
 
-        public void AddLathe(List<Ring> rings)
+        public void AddLathe(List<Ring> rings, int sides)
         {
             var first = _positions.Count;
             for (var row = 0; row < rings.Count; row++)
             {
                 var (radius, height, normal) = rings[row];
-                for (var side = 0; side <= Sides; side++)
+                for (var side = 0; side <= sides; side++)
                 {
-                    var outward = Vector3.FromHeading(-360f * side / Sides);
-                    var uv = new Vector2((float)side / Sides, row / (rings.Count - 1f));
+                    var outward = Vector3.FromHeading(-360f * side / sides);
+                    var uv = new Vector2((float)side / sides, row / (rings.Count - 1f));
                     AddVertex((outward * radius).WithY(height), (outward * normal.X).WithY(normal.Y), uv);
                 }
             }
 
             for (var row = 0; row + 1 < rings.Count; row++)
             {
-                for (var side = 0; side < Sides; side++)
+                for (var side = 0; side < sides; side++)
                 {
-                    int below = first + row * (Sides + 1) + side, above = below + Sides + 1;
+                    int below = first + row * (sides + 1) + side, above = below + sides + 1;
                     if (rings[row + 1].Radius > 0) _indices.AddRange(below, above, above + 1);
                     if (rings[row].Radius > 0) _indices.AddRange(below, above + 1, below + 1);
                 }

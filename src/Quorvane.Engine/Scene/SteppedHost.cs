@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Quorvane.Engine.Scene;
 
@@ -55,6 +56,13 @@ public sealed class SteppedHost : IDisposable
     public bool StepUntil(Func<bool> condition, float maxSeconds = 10)
     {
         for (var left = Scalar.RoundToInt(maxSeconds / Dt); left > 0 && !condition(); left--) Step();
+        return condition();
+    }
+
+    /// <summary>Steps, with short naps, until something outside the frame loop has happened: a datagram, a worker task, a download.</summary>
+    public bool StepUntilReal(Func<bool> condition, float maxRealSeconds = 20)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition() && waited.Elapsed.TotalSeconds < maxRealSeconds; Thread.Sleep(1)) Step();
         return condition();
     }
 

@@ -1,0 +1,9 @@
+namespace Quorvane.Engine.Net;
+
+internal enum TransportEventKind
+{
+    Connected,
+    Data,
+    Disconnected,
+    Failed,
+}

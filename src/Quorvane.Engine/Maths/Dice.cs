@@ -3,15 +3,16 @@ namespace Quorvane.Engine.Maths;
 /// <summary>The game's everyday randomness. Main thread only; the hand-stepped host seeds it so that a run can be replayed.</summary>
 public static class Dice
 {
-    private static Random _source = new();
+    /// <summary>The generator itself, for code that takes one. Seeding replaces it, so ask again rather than keep it.</summary>
+    public static Random Source { get; private set; } = new();
 
     /// <summary>From 0 up to, but not including, 1.</summary>
-    public static float Value() => _source.NextSingle();
+    public static float Value() => Source.NextSingle();
 
     public static float Range(float min, float max) => min + (max - min) * Value();
 
     /// <summary>A whole number from min up to, but not including, max; min when there is none.</summary>
-    public static int Index(int min, int max) => max > min ? _source.Next(min, max) : min;
+    public static int Index(int min, int max) => max > min ? Source.Next(min, max) : min;
 
     /// <summary>A whole number from 0 up to, but not including, count.</summary>
     public static int Index(int count) => Index(0, count);
@@ -31,7 +32,7 @@ public static class Dice
     public static Quaternion Rotation() => Quaternion.Look(OnSphere()) * Quaternion.Euler(0, 0, Range(0, 360));
 
     /// <summary>A generator of the caller's own, seeded from this one.</summary>
-    public static Random Fork() => new(_source.Next());
+    public static Random Fork() => new(Source.Next());
 
-    public static void Seed(int seed) => _source = new Random(seed);
+    public static void Seed(int seed) => Source = new Random(seed);
 }

@@ -10,6 +10,8 @@ public sealed class ThirdPersonCamera : Component
 
     public Vector3 PlanarRight => Vector3.FromHeading(yaw + 90);
 
+    public static void Shake(Vector3 point, CameraShake.Profile profile) { }
+
     public void AddYaw(float degrees) => yaw = Scalar.Repeat(yaw + degrees, 360);
 
     public void TurnTowards(Vector3 point) { }

@@ -6,4 +6,5 @@ public static partial class MosquitoFx
     public static void Land(Vector3 position, bool rebound) { }
 
     public static void ShowHuntRing(Fighter owner) { }
+    public static void Bite(Vector3 center, float radius) { }
 }

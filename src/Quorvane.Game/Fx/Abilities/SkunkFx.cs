@@ -4,4 +4,5 @@ namespace Quorvane;
 public static partial class SkunkFx
 {
     public static void Whirl(Vector3 feet, float radius) { }
+    public static void Puff(Vector3 center, float radius) { }
 }

@@ -4,4 +4,6 @@ namespace Quorvane;
 public static partial class SnakeFx
 {
     public static void Dust(Vector3 at) { }
+    public static void Bite(Vector3 center, float radius) { }
+    public static void Spring(Vector3 center, float radius) { }
 }

@@ -4,4 +4,5 @@ namespace Quorvane;
 public sealed partial class StunFx : Component
 {
     public static void For(Fighter f) { }
+    public static void For(Monster m) { }
 }

@@ -3,7 +3,5 @@ namespace Quorvane;
 [Unbuilt]
 public static partial class BeeRules
 {
-    public static bool Aloft(Fighter? fighter) => false;
-
-    public static bool BlockedBelow(Vector3 position, Fighter? self) => false;
+    public static int Strike(Fighter attacker, BombSpec spec, Vector3 direction) => 0;
 }

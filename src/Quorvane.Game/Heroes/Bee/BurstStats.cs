@@ -6,4 +6,7 @@ public static partial class BurstStats
     public static int Started { get; set; }
 
     public static void MaybeLog() { }
+    public static int Sent { get; set; }
+    public static int Fired { get; set; }
+    public static int Broken { get; set; }
 }

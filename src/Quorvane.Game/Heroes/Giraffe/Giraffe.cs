@@ -1,9 +1,8 @@
-using Quorvane.Engine.Physics;
-
 namespace Quorvane;
 
 [Unbuilt]
 public static partial class Giraffe
 {
-    public static bool Hard(Collider collider) => collider.IsScenery;
+    public static int Swing(Fighter owner, BombSpec spec, Vector3 direction) => 0;
+    public static int Butt(Fighter owner, BombSpec spec, Vector3 direction) => 0;
 }

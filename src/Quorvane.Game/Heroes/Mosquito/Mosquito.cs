@@ -16,4 +16,7 @@ public static partial class Mosquito
     public static void Lunge(Fighter owner, Fighter prey) { }
 
     public static bool HuntBite(Fighter owner, Fighter prey, BombSpec spec) => false;
+    public static bool CanRebound(Fighter? f, bool net) => false;
+    public static Vector3 ReboundPoint(Vector3 from, Vector3 forward, Vector3 aim) => from;
+    public static bool ReboundStrike(Fighter owner, BombSpec spec) => false;
 }

@@ -8,4 +8,6 @@ public static partial class Owl
     public static void OnGrab(Fighter owl, Fighter victim) { }
 
     public static void OnDrop(Fighter owl, Fighter victim, BombSpec spec) { }
+    public static void TakeOff(Fighter owner, BombSpec spec) { }
+    public static void Feather(Fighter owner, BombSpec spec, Vector3 direction) { }
 }

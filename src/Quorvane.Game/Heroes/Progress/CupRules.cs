@@ -21,17 +21,7 @@ public static class CupRules
     };
 
     /// <summary>The form of the word for a cup that goes with the number.</summary>
-    public static string Word(int n)
-    {
-        int lastTwo = Math.Abs(n % 100);
-        if (lastTwo is >= 11 and <= 14) return "кубков";
-        return (lastTwo % 10) switch
-        {
-            1 => "кубок",
-            2 or 3 or 4 => "кубка",
-            _ => "кубков",
-        };
-    }
+    public static string Word(int n) => Plural.Of(n, "кубок", "кубка", "кубков");
 
     public static string Plus(int n) => $"+{n} {Word(n)}";
 }

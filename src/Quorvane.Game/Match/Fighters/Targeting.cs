@@ -29,6 +29,14 @@ public static class Targeting
         return nearest;
     }
 
+    /// <summary>Whether a living fighter stands closer to the point than the flat distance.</summary>
+    public static bool AnyoneWithin(Vector3 point, float distance)
+    {
+        foreach (var fighter in Fighter.All)
+            if (fighter.IsAlive && Ballistics.FlatDistance(point, fighter.Node.Position) < distance) return true;
+        return false;
+    }
+
     private static bool SeesHidden(Fighter observer) => GiraffeRules.TeamSees(observer) || OwlRules.NightVision(observer);
 
     private static bool HidesFrom(Fighter observer, Fighter target) =>

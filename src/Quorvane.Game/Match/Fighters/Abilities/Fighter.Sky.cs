@@ -89,7 +89,7 @@ public sealed partial class Fighter
         foreach (var hit in SkyHits.AsSpan(0, count))
         {
             // What the landing has just smashed stays in the scene until the frame ends.
-            if (hit.IsScenery && hit.Node.GetInParents<Destructible>() is not { Health: <= 0 }) return true;
+            if (hit.IsSolid && hit.Breakable is not { Health: <= 0 }) return true;
         }
         return false;
     }

@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class MeleeFx
+{
+    public static void Ring(Vector3 center, float from, float to, Color color, float life) { }
+}

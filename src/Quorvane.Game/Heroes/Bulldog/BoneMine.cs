@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public sealed partial class BoneMine : Component
+{
+    public static BoneMine? Place(Fighter owner, BombSpec spec, Vector3 target) => null;
+}

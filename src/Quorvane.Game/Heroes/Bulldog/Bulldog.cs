@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class Bulldog
+{
+    public static int Bark(Fighter owner, BombSpec spec) => 0;
+}

@@ -1,7 +1,0 @@
-namespace Quorvane;
-
-[Unbuilt]
-public static partial class GorillaRules
-{
-    public static float Now => Clocks.Game;
-}

@@ -1,0 +1,9 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class NetBlocks
+{
+    public static int NextId { get; set; }
+    public static int Register(Destructible block) => -1;
+    public static void Unregister(Destructible block) { }
+}

@@ -1,0 +1,9 @@
+namespace Quorvane;
+
+[Unbuilt]
+public partial struct NetPose
+{
+    public Vector3 position;
+    public float yaw;
+    public ushort sequence;
+}

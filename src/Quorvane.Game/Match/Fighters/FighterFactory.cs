@@ -8,9 +8,10 @@ public static class FighterFactory
     private static readonly Color FriendBar = new(0.3f, 0.9f, 0.4f);
     private static readonly Color EnemyBar = new(1, 0.3f, 0.25f);
 
-    /// <summary>Without <paramref name="friend"/>, the blue team counts as friends. <paramref name="local"/> marks the player's own.</summary>
+    /// <summary>Without <paramref name="friend"/>, the blue team counts as friends. The local fighter gets a white ring.</summary>
     public static Fighter Create(
-        Team team, int side, HeroDef hero, string name, Outfit outfit = default, SkinDef? hat = null, bool? friend = null, bool local = false)
+        Team team, int side, HeroDef hero, string name,
+        Outfit outfit = default, SkinDef? hat = null, bool? friend = null, bool local = false)
     {
         var node = new SceneObject(name);
         node.Add(new CharacterBody { Height = 1.8f, Radius = 0.45f, Center = new(0, 0.9f, 0), StepOffset = 0.3f, SkinWidth = 0.05f });

@@ -46,7 +46,9 @@ internal sealed class TickingStatus(float interval)
     {
         if (!Running) return false;
 
-        var due = Real && Left > LeastTime && dt >= _tickIn - TickSlack;
+        // The last tick falls on the very end, and must not be rounded away together with the last sliver of time.
+        var endsOnTick = Left - dt < LeastTime && _tickIn - Left < LeastTime;
+        var due = Real && Left > LeastTime && (dt >= _tickIn - TickSlack || endsOnTick);
         var waited = due ? _tickIn : dt;
         _tickIn = due ? interval : _tickIn - waited;
         Left = Left - waited < LeastTime ? 0 : Left - waited;

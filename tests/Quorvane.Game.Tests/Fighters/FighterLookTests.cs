@@ -1,0 +1,75 @@
+namespace Quorvane.Game.Tests;
+
+public class FighterLookTests : FighterTest
+{
+    private readonly Fighter _fighter;
+
+    // The fighter is made bare, so that no test waits for a hero's clay.
+    public FighterLookTests()
+    {
+        _fighter = Spawn();
+        NetServer.Headless = false;
+    }
+
+    [Fact]
+    public void A_slow_does_not_give_a_hidden_fighter_away()
+    {
+        _fighter.SetVisible(false);
+        _fighter.ApplySlow(0.5f, 1);
+        var shell = Part("IceShell").Require<Renderer>();
+        Assert.False(shell.IsRunning);
+
+        _fighter.SetVisible(true);
+        Assert.True(shell.IsRunning);
+
+        Host.StepFor(1.1f);
+        Assert.False(shell.IsRunning);
+    }
+
+    [Fact]
+    public void A_cloak_makes_clay_see_through_for_as_long_as_it_lasts()
+    {
+        var (clay, plain) = (new Material(Shader.Clay), Palette.Get(Palette.Red));
+        var ring = MeshRenderer.Create("Ring", _fighter.Node, null, plain);
+        _fighter.Cloak(1);
+        var hat = MeshRenderer.Create("Hat", _fighter.Node, null, clay);
+        _fighter.RefreshRenderers();
+
+        Assert.Equal((0.32f, false), (hat.Material?.BaseColor.A, hat.CastsShadows));
+        Assert.Same(plain, ring.Material);
+
+        Host.StepFor(1.1f);
+        Assert.Equal((clay, true), (hat.Material, hat.CastsShadows));
+    }
+
+    [Fact]
+    public void A_fighter_killed_by_poison_lies_down_at_its_own_size()
+    {
+        var model = _fighter.visual = new SceneObject("Visual", _fighter.Node);
+        _fighter.ApplyPoison(new BombSpec { poisonDamage = 500, poisonSeconds = 2 }, null);
+
+        Host.StepFor(1.5f);
+
+        Near.Equal(Vector3.Up, model.Forward);
+        Assert.Equal(Vector3.One, model.LocalScale);
+    }
+
+    [Fact]
+    public void The_bars_shrink_towards_their_left_edge()
+    {
+        HealthBar.Attach(_fighter, Palette.Red);
+        _fighter.TakeDamage(75, null, chargesSuper: false);
+        _fighter.AddShield(50);
+        _fighter.TryUseAmmo(reload: 1);
+
+        Host.StepFor(0.5f);
+
+        Near.Equal(new Vector2(-0.55f, -0.275f), Span("Fill"));
+        Near.Equal(new Vector2(-0.55f, 0), Span("Shield"));
+        Near.Equal(new Vector2(-0.52f, 0), Span("Pip"));
+    }
+
+    private SceneObject Part(string name) => Assert.IsType<SceneObject>(_fighter.Node.FindDeep(name));
+
+    private Vector2 Span(string name) => new Vector2(Part(name).LocalPosition.X) + new Vector2(-0.5f, 0.5f) * Part(name).LocalScale.X;
+}

@@ -1,0 +1,42 @@
+namespace Quorvane.Game.Tests;
+
+public class GameSettingsTests : GameTest
+{
+    [Fact]
+    public void Choices_survive_a_restart_and_the_control_defaults_apply_only_once()
+    {
+        GameSettings.InvertAimX = true;
+        GameSettings.MusicOn = false;
+        GameSettings.ApplyDefaultsOnce();
+        GameSettings.AimMode = AimMode.Hold;
+        GameSettings.Hero = Heroes.Bee;
+        GameSettings.LastLevel = Levels.Winter;
+
+        Preferences.Forget();
+        GameSettings.ApplyDefaultsOnce();
+
+        Assert.Equal((false, false, AimMode.Hold), (GameSettings.InvertAimX, GameSettings.MusicOn, GameSettings.AimMode));
+        Assert.Equal(("bee", "winter", "duel"), (GameSettings.Hero.id, GameSettings.LastLevel.id, GameSettings.LastMode.id));
+    }
+
+    [Fact]
+    public void Stored_nonsense_reads_as_something_sound()
+    {
+        foreach (var (key, value) in new[] { ("camera", -1), ("swipe", 9), ("botLevel", -8), ("sound", 2) })
+            Preferences.SetInt("quorvane." + key, value);
+
+        Assert.Equal(
+            (CameraMode.Free, 1.6f, -3, false),
+            (GameSettings.Camera, GameSettings.SwipeMultiplier, GameSettings.BotLevel, GameSettings.SoundOn));
+    }
+
+    [Fact]
+    public void A_chosen_hero_reads_as_the_raccoon_until_it_is_owned()
+    {
+        GameSettings.Hero = Heroes.Bull;
+        Assert.Same(Heroes.Raccoon, GameSettings.Hero);
+
+        Preferences.SetInt("quorvane.own.hero.bull", 1);
+        Assert.Same(Heroes.Bull, GameSettings.Hero);
+    }
+}

@@ -8,6 +8,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly GlDevice _device;
     private readonly ScenePass _scenePass;
     private readonly PostPass _postPass;
+    private readonly CanvasPass _canvasPass;
     private readonly AssetCopies<RenderTexture, CameraBuffers> _textureBuffers;
     private readonly List<Camera> _cameras = [];
     private CameraBuffers? _screenBuffers;
@@ -17,6 +18,7 @@ public sealed class FrameRenderer : IDisposable
         _device = new GlDevice(gl, quality);
         _scenePass = new ScenePass(_device);
         _postPass = new PostPass(_device);
+        _canvasPass = new CanvasPass(_device);
         _textureBuffers = new(texture => MakeBuffers(texture.Width, texture.Height));
     }
 
@@ -59,6 +61,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _screenBuffers?.Dispose();
         _textureBuffers.Dispose();
+        _canvasPass.Dispose();
         _postPass.Dispose();
         _scenePass.Dispose();
         _device.Dispose();
@@ -78,7 +81,7 @@ public sealed class FrameRenderer : IDisposable
             else Draw(camera, BuffersFor(screen), screen);
         }
 
-        screen.Bind(_device.Gl);
+        _canvasPass.Draw(screen);
     }
 
     /// <summary>Within one order, textures come first, so that the screen shows this frame's picture of them.</summary>

@@ -5,6 +5,9 @@ namespace Quorvane.Desktop;
 /// <summary>The native window and the graphics device behind it. A process has one at a time, on its main thread.</summary>
 public sealed class DesktopWindow : IWindow, IDisposable
 {
+    private readonly KeyboardReader _keyboard = new();
+    private readonly MouseReader _mouse = new();
+
     /// <summary>
     /// Without a quality, the device decides. Where there is no display or no OpenGL 3.3,
     /// this says so in one line and ends the process.
@@ -17,6 +20,7 @@ public sealed class DesktopWindow : IWindow, IDisposable
 
         Renderer = new FrameRenderer(GlLibrary.Load(), quality);
         Texture.Decoder = new Png();
+        Clipboard.Device = new SystemClipboard();
         Display.IsOpen = true;
         ReadSize();
     }
@@ -29,6 +33,8 @@ public sealed class DesktopWindow : IWindow, IDisposable
         if (Raylib.WindowShouldClose()) App.Quit();
         ReadSize();
         App.IsFocused = Raylib.IsWindowFocused();
+        _keyboard.Poll();
+        _mouse.Poll();
     }
 
     public void Draw()
@@ -41,6 +47,7 @@ public sealed class DesktopWindow : IWindow, IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
+        Clipboard.Device = null;
         Raylib.CloseWindow();
         Display.IsOpen = false;
     }

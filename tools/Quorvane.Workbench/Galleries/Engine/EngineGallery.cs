@@ -10,6 +10,8 @@ internal sealed class EngineGallery : IGallery
         ("transparency", SurfaceScenes.Transparency),
         ("water-and-lines", SurfaceScenes.WaterAndLines),
         ("bloom", SurfaceScenes.Bloom),
+        ("canvas", CanvasScenes.Widgets),
+        ("interface-kit", CanvasScenes.Kit),
     ];
 
     public string Name => "engine";

@@ -7,12 +7,6 @@ public sealed partial class Fighter
 {
     private const float ZoneCheckInterval = 0.1f;
 
-    /// <summary>Seconds that a fighter who came down on a chasm's edge has to get off it.</summary>
-    private const float LandingGrace = 0.45f;
-
-    /// <summary>Received poses lag and jitter, so a remote fighter must be over a chasm for this many seconds.</summary>
-    private const float RemoteFallDelay = 0.25f;
-
     /// <summary>A body this many metres from a chasm tumbles in.</summary>
     private const float BodyTumbleReach = 0.1f;
 
@@ -107,7 +101,7 @@ public sealed partial class Fighter
         {
             CancelFall();
             _deepSince = Inactive;
-            _fallSafeUntil = Now + LandingGrace;
+            _fallSafeUntil = Now + ChasmRules.AfterAir;
             return;
         }
         if (Now < _fallSafeUntil || !Hedgehog.Decides) return;
@@ -133,7 +127,7 @@ public sealed partial class Fighter
         }
         if (!NetDriven) return true;
         if (_deepSince < 0) _deepSince = Now;
-        return Now - _deepSince >= RemoteFallDelay;
+        return Now - _deepSince >= ChasmRules.PoseFallDelay;
     }
 
     private void TumbleIntoNearbyChasm()

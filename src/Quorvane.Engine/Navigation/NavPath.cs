@@ -26,4 +26,21 @@ public sealed class NavPath
     }
 
     internal void Add(Vector3 corner) => _corners.Add(corner);
+
+    /// <summary>Slides each inner corner along its two legs for as long as the way stays clear, which draws it up to its obstacle.</summary>
+    internal void Tighten(NavGrid grid)
+    {
+        for (var i = 1; i < _corners.Count - 1; i++)
+        {
+            _corners[i] = Slide(grid, _corners[i], towards: _corners[i - 1], inSightOf: _corners[i + 1]);
+            _corners[i] = Slide(grid, _corners[i], towards: _corners[i + 1], inSightOf: _corners[i - 1]);
+        }
+    }
+
+    private static Vector3 Slide(NavGrid grid, Vector3 corner, Vector3 towards, Vector3 inSightOf)
+    {
+        for (var stride = (towards - corner) / 2; stride.Length() > NavGrid.CellSize; stride /= 2)
+            if (grid.IsOpen(corner + stride) && grid.IsClear(corner + stride, inSightOf)) corner += stride;
+        return corner;
+    }
 }

@@ -29,9 +29,8 @@ internal static class BroadPhase
 
     public static void Remove(Entry entry)
     {
-        if (!entry.IsFiled) return;
-        Unfile(entry);
-        Dynamics.NoteVanished(entry.Collider, entry.Solid);
+        Dynamics.NoteVanished(entry.Collider, entry.IsFiled ? entry.Solid : entry.Collider.Solid);
+        if (entry.IsFiled) Unfile(entry);
     }
 
     /// <summary>The colliders whose bounds touch these. The span is good until the next search.</summary>
@@ -116,6 +115,7 @@ internal static class BroadPhase
         public readonly Collider Collider = collider;
         public Bounds Bounds;
         public long FoundBy;
+        public long DisturbedInStep = -1;
         public bool IsTrigger;
         public bool IsFiled;
         public bool IsChanged;

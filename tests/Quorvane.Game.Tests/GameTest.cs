@@ -5,6 +5,8 @@ public abstract class GameTest : EngineTest
 {
     protected GameTest()
     {
+        // Once installed they stay and roll dice, so every test has them rather than only the later ones.
+        GameSounds.Install();
         NetServer.Headless = false;
         ArenaArt.Enabled = true;
         ArenaBuilder.Plan = MapPlans.Standard(Levels.Meadow, Modes.Duel);

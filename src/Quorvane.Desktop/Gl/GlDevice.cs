@@ -49,6 +49,17 @@ internal sealed class GlDevice : IDisposable
         Gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
+    public GraphicsFacts Describe() => new()
+    {
+        Api = "OpenGL",
+        Version = Gl.GetStringS(StringName.Version),
+        Device = Name,
+        ShaderLevel = Gl.GetStringS(StringName.ShadingLanguageVersion),
+        Pipeline = "Forward",
+        Quality = Quality == RenderQuality.Light ? 0 : 1,
+        QualityName = Quality == RenderQuality.Light ? nameof(RenderQuality.Light) : nameof(RenderQuality.Full),
+    };
+
     public void Dispose()
     {
         Textures.Dispose();

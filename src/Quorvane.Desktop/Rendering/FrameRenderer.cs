@@ -28,6 +28,8 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Of the last frame or capture.</summary>
     public FrameStats Stats => _device.Stats;
 
+    public GraphicsFacts Facts => _device.Describe();
+
     /// <summary>How many meshes and textures the device holds: what a leak check watches.</summary>
     public int ResidentAssets => _device.Meshes.Count + _device.Textures.Count;
 

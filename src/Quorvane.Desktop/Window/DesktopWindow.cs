@@ -5,6 +5,8 @@ namespace Quorvane.Desktop;
 /// <summary>The native window and the graphics device behind it. A process has one at a time, on its main thread.</summary>
 public sealed class DesktopWindow : IWindow, IDisposable
 {
+    private const float UnscaledDotsPerInch = 96;
+
     private readonly KeyboardReader _keyboard = new();
     private readonly MouseReader _mouse = new();
 
@@ -22,6 +24,9 @@ public sealed class DesktopWindow : IWindow, IDisposable
         Texture.Decoder = new Png();
         Clipboard.Device = new SystemClipboard();
         Display.IsOpen = true;
+        Display.Graphics = Renderer.Facts with { SwapInterval = 1 };
+        Display.DotsPerInch = UnscaledDotsPerInch * Raylib.GetWindowScaleDPI().X;
+        Display.RefreshRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         ReadSize();
     }
 

@@ -83,7 +83,8 @@ public sealed class MapGenTests
     public void Only_thin_walls_grow_a_stub_and_it_makes_an_L()
     {
         var rng = new Random(1);
-        var thin = Enumerable.Range(0, 400).Select(_ => WallGroup([new Piece(5, 5, 4, 1.6f, 0.8f)], rng)).Where(group => group.Length == 2).ToList();
+        var groups = Enumerable.Range(0, 400).Select(_ => WallGroup([new Piece(5, 5, 4, 1.6f, 0.8f)], rng));
+        var thin = groups.Where(group => group.Length == 2).ToList();
 
         Assert.InRange(thin.Count, 90, 150);
         Assert.All(thin, group =>

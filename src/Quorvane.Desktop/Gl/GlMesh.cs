@@ -31,7 +31,7 @@ internal sealed unsafe class GlMesh(GL gl, Mesh mesh) : IDisposable
         for (var i = 0; i < VectorsPerInstance; i++)
         {
             var offset = first * sizeof(Instance) + i * sizeof(Vector4);
-            gl.VertexAttribPointer(FirstInstanceLocation + (uint)i, 4, VertexAttribPointerType.Float, false, (uint)sizeof(Instance), offset);
+            gl.Feed(FirstInstanceLocation + (uint)i, 4, VertexAttribPointerType.Float, sizeof(Instance), offset);
         }
 
         var indexType = mesh.HasWideIndices ? DrawElementsType.UnsignedInt : DrawElementsType.UnsignedShort;
@@ -53,10 +53,7 @@ internal sealed unsafe class GlMesh(GL gl, Mesh mesh) : IDisposable
         if (mesh.BoneWeights.IsEmpty) gl.DisableVertexAttribArray(SkinLocation);
         else UploadSkin();
         for (var location = FirstInstanceLocation; location < FirstInstanceLocation + VectorsPerInstance; location++)
-        {
-            gl.EnableVertexAttribArray(location);
             gl.VertexAttribDivisor(location, 1);
-        }
 
         _uploadedVersion = mesh.Version;
     }
@@ -96,7 +93,7 @@ internal sealed unsafe class GlMesh(GL gl, Mesh mesh) : IDisposable
 
     private void UploadSkin()
     {
-        var skin = Array.ConvertAll(mesh.BoneWeights.ToArray(), static pair => new Vector4(pair.Bone0, pair.Bone1, pair.Weight0, pair.Weight1));
+        var skin = Array.ConvertAll(mesh.BoneWeights.ToArray(), pair => new Vector4(pair.Bone0, pair.Bone1, pair.Weight0, pair.Weight1));
         _skin ??= new GlBuffer(gl, BufferTargetARB.ArrayBuffer);
         _skin.Fill<Vector4>(skin, Usage);
         gl.Feed(SkinLocation, 4, VertexAttribPointerType.Float, sizeof(Vector4), offset: 0);

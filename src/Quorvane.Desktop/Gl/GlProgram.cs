@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Quorvane.Desktop;
 
-/// <summary>A linked pair of shaders. Uniforms are set by name, after <see cref="Use"/>; one that the program lacks is passed over.</summary>
+/// <summary>A linked pair of shaders. Uniforms are set by name, after <see cref="Use"/>; one that it lacks is passed over.</summary>
 internal sealed class GlProgram : IDisposable
 {
     private readonly GL _gl;

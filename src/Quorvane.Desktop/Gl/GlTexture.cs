@@ -23,7 +23,7 @@ internal sealed class GlTexture(GL gl, Texture texture, int anisotropy) : IDispo
             Bind(unit: 0);
             _framebuffer = gl.GenFramebuffer();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, _framebuffer);
-            gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, _handle, 0);
+            gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, _handle, 0);
         }
 
         return new DrawTarget(_framebuffer, texture.Width, texture.Height);

@@ -44,9 +44,10 @@ internal sealed unsafe class OffscreenBuffer : IDisposable
     {
         Texture = _gl.GenTexture();
         _gl.BindToUnit(0, Texture);
-        _gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)Target.Width, (uint)Target.Height, 0, PixelFormat.Rgba, PixelType.Float, null);
+        _gl.TexImage2D(
+            TextureTarget.Texture2D, 0, format, (uint)Target.Width, (uint)Target.Height, 0, PixelFormat.Rgba, PixelType.Float, null);
         _gl.SetSampling(TextureMinFilter.Linear, TextureMagFilter.Linear, TextureWrapMode.ClampToEdge);
-        _gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, Texture, 0);
+        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Texture, 0);
     }
 
     private void AttachRenderbuffer(FramebufferAttachment attachment, InternalFormat format, int samples)

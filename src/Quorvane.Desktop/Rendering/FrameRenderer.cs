@@ -94,7 +94,8 @@ public sealed class FrameRenderer : IDisposable
         _cameras.Sort(static (a, b) => (a.Order, !a.Target.Exists()).CompareTo((b.Order, !b.Target.Exists())));
     }
 
-    private void DrawToTexture(Camera camera, RenderTexture texture) => Draw(camera, _textureBuffers[texture], _device.Textures[texture].AsTarget());
+    private void DrawToTexture(Camera camera, RenderTexture texture) =>
+        Draw(camera, _textureBuffers[texture], _device.Textures[texture].AsTarget());
 
     private void Draw(Camera camera, CameraBuffers buffers, DrawTarget output)
     {

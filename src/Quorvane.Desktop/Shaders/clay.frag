@@ -36,7 +36,7 @@ vec3 recolored(vec3 c)
 
 void main()
 {
-    vec3 albedo = tint * texelToLinear(recolored(baseTexel().rgb));
+    vec3 albedo = tint * toLinear(recolored(baseTexel().rgb));
     float gloss = clamp(1.0 - vertexAlpha, 0.0, 1.0);
     vec3 n = facingNormal();
     vec3 toEye = normalize(eye - worldPosition);

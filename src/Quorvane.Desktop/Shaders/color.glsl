@@ -1,12 +1,7 @@
 // Colours arrive as sRGB and are lit in linear. Textures stay plain 8-bit, so the interface can share them.
 
+// For 0..1 only: within a fifth of a percent of the true curve, and cheap enough for every pixel.
 vec3 toLinear(vec3 c)
-{
-    return mix(c / 12.92, pow((max(c, 0.0) + 0.055) / 1.055, vec3(2.4)), step(0.04045, c));
-}
-
-// Within a fifth of a percent of toLinear on 0..1, and cheap enough for every pixel.
-vec3 texelToLinear(vec3 c)
 {
     return c * (c * (c * 0.305306011 + 0.682171111) + 0.012522878);
 }

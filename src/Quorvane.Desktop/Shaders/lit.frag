@@ -11,7 +11,7 @@ void main()
     vec3 toEye = normalize(eye - worldPosition);
     float direct = max(dot(n, toSun), 0.0) * sunVisibility();
 
-    vec3 color = tint * texelToLinear(texel.rgb) * (sunColor * direct * 0.6 + ambientFrom(n.y) * 0.72 + 0.14);
+    vec3 color = tint * toLinear(texel.rgb) * (sunColor * direct * 0.6 + ambientFrom(n.y) * 0.72 + 0.14);
     color += sunColor * highlight(n, toEye, Gloss) * direct * 0.12;
     pixel = vec4(color, coverage(opacity * texel.a));
 }

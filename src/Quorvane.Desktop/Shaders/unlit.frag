@@ -4,5 +4,5 @@
 void main()
 {
     vec4 texel = baseTexel();
-    pixel = vec4(tint * texelToLinear(texel.rgb), coverage(opacity * vertexAlpha * texel.a));
+    pixel = vec4(tint * toLinear(texel.rgb), coverage(opacity * vertexAlpha * texel.a));
 }

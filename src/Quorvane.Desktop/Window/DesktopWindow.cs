@@ -16,7 +16,8 @@ public sealed class DesktopWindow : IWindow, IDisposable
     /// </summary>
     public DesktopWindow(string title, RenderQuality? quality = null)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         WindowFailures.ExitIfItFails(() => Raylib.InitWindow(Display.DefaultWidth, Display.DefaultHeight, title));
         Raylib.SetExitKey(KeyboardKey.Null);
 

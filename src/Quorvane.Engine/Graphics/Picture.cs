@@ -23,7 +23,8 @@ public sealed class Picture(int width, int height)
     public Span<Color32> Row(int y) => _pixels.AsSpan(y * width, width);
 
     /// <summary>The pixel at a viewport position: 0..1 from the bottom left.</summary>
-    public Color32 At(float u, float v) => this[Scalar.Clamp((int)(u * width), 0, width - 1), Scalar.Clamp((int)(v * height), 0, height - 1)];
+    public Color32 At(float u, float v) =>
+        this[Scalar.Clamp((int)(u * width), 0, width - 1), Scalar.Clamp((int)(v * height), 0, height - 1)];
 
     /// <summary>Gives every clear pixel the colour of the nearest visible one, so that filtering draws no dark fringe.</summary>
     public void BleedIntoClearPixels()

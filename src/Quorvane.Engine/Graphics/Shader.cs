@@ -18,9 +18,11 @@ public sealed class Shader
     /// <summary>Unlit and transparent, times the vertex colour.</summary>
     public static readonly Shader Unlit = new("Quorvane/Unlit", "Shaders/Unlit", BlendFactor.OneMinusSourceAlpha);
 
-    public static readonly Shader AlphaParticle = new("Quorvane/AlphaParticle", "Shaders/AlphaParticle", BlendFactor.OneMinusSourceAlpha, CullMode.None);
+    public static readonly Shader AlphaParticle =
+        new("Quorvane/AlphaParticle", "Shaders/AlphaParticle", BlendFactor.OneMinusSourceAlpha, CullMode.None);
 
-    public static readonly Shader AdditiveParticle = new("Quorvane/AdditiveParticle", "Shaders/AdditiveParticle", BlendFactor.One, CullMode.None);
+    public static readonly Shader AdditiveParticle =
+        new("Quorvane/AdditiveParticle", "Shaders/AdditiveParticle", BlendFactor.One, CullMode.None);
 
     private Shader(string name, string path, BlendFactor destinationBlend = BlendFactor.Zero, CullMode cull = CullMode.Back) =>
         (Name, Path, DestinationBlend, Cull) = (name, path, destinationBlend, cull);

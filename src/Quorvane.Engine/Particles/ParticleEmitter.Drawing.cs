@@ -63,18 +63,28 @@ public sealed partial class ParticleEmitter
     {
         switch (Look)
         {
-            case ParticleLook.Billboard: AddSquare(particle, eye.Right, eye.Up); break;
-            case ParticleLook.Flat: AddSquare(particle, Vector3.Right, Vector3.Forward); break;
+            case ParticleLook.Billboard: AddBillboard(particle, eye); break;
+            case ParticleLook.Flat: AddSquare(particle, particle.Position, Vector3.Right, Vector3.Forward); break;
             case ParticleLook.Stretched: AddStreak(particle, eye); break;
             case ParticleLook.Mesh when ParticleMesh.Exists(): AddMesh(particle, ParticleMesh); break;
         }
     }
 
-    private void AddSquare(in Particle particle, Vector3 right, Vector3 up)
+    /// <summary>
+    /// Drawn nearer by half its size and smaller to match. It looks the same, but a puff on the ground is no longer cut off by it.
+    /// </summary>
+    private void AddBillboard(in Particle particle, SceneObject eye)
+    {
+        var fromEye = particle.Position - eye.Position;
+        var scale = MathF.Max(1 - SizeOf(particle) / 2 / MathF.Max(fromEye.Length(), Vector3Extensions.MinLength), 0.5f);
+        AddSquare(particle, eye.Position + fromEye * scale, eye.Right * scale, eye.Up * scale);
+    }
+
+    private void AddSquare(in Particle particle, Vector3 center, Vector3 right, Vector3 up)
     {
         var (sin, cos) = MathF.SinCos(particle.Angles.Z);
         var size = SizeOf(particle);
-        AddQuad(particle, particle.Position, (right * cos + up * sin) * size, (up * cos - right * sin) * size);
+        AddQuad(particle, center, (right * cos + up * sin) * size, (up * cos - right * sin) * size);
     }
 
     private void AddStreak(in Particle particle, SceneObject eye)

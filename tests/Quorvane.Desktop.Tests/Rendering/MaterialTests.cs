@@ -52,7 +52,8 @@ public sealed class MaterialTests : WindowTest
         Camera.Background = Color.Clear;
         var quad = Primitives.MeshOf(PrimitiveKind.Quad);
         Color32 tint = Blue.WithAlpha(0.2f);
-        var mesh = new Mesh { Positions = quad.Positions, Normals = quad.Normals, Indices = quad.Indices, Colors = [tint, tint, tint, tint] };
+        var mesh = new Mesh { Positions = quad.Positions, Normals = quad.Normals, Indices = quad.Indices };
+        mesh.Colors = [tint, tint, tint, tint];
         var pane = MeshRenderer.Create("Pane", parent: null, mesh, new Material(Shader.Glass));
         Assert.Equal(0.2f, ColorAt(Vector3.Zero).A, tolerance: 0.02f);
 

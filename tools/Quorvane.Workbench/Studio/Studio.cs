@@ -82,7 +82,8 @@ internal sealed class Studio : IDisposable
     }
 
     /// <summary>The main camera's picture, without the interface.</summary>
-    public Picture Capture(int width = Display.DefaultWidth, int height = Display.DefaultHeight) => Window.Renderer.Capture(Camera, width, height);
+    public Picture Capture(int width = Display.DefaultWidth, int height = Display.DefaultHeight) =>
+        Window.Renderer.Capture(Camera, width, height);
 
     /// <summary>The same on a clear background, for portraits and icons.</summary>
     public Picture CaptureCutOut(int width, int height)

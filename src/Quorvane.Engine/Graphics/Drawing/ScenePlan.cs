@@ -87,11 +87,13 @@ public sealed class ScenePlan(int shadowMapSize, float shadowDistance)
     private static ulong QueueKey(in Batch batch) => (ulong)Scalar.Clamp(batch.Material.Queue, 0, LastQueue) << 51;
 
     private static ulong OpaqueKey(in Batch batch, float size) =>
-        QueueKey(batch) | (size > BackdropMetres ? 1UL << 49 : 0) | ((ulong)(batch.Material.Surface.StyleHash & 0x1FFFFF) << 28) | MeshKey(batch);
+        QueueKey(batch) | (size > BackdropMetres ? 1UL << 49 : 0)
+        | ((ulong)(batch.Material.Surface.StyleHash & 0x1FFFFF) << 28) | MeshKey(batch);
 
     /// <summary>The bits of a positive float rise with its value; equal distances keep the order in which they came.</summary>
     private ulong BlendedKey(in Batch batch, float distance) =>
-        QueueKey(batch) | (1UL << 50) | ((ulong)(int.MaxValue - BitConverter.SingleToInt32Bits(distance)) << 19) | ((uint)Visible.Count & 0x7FFFF);
+        QueueKey(batch) | (1UL << 50)
+        | ((ulong)(int.MaxValue - BitConverter.SingleToInt32Bits(distance)) << 19) | ((uint)Visible.Count & 0x7FFFF);
 
     private static ulong MeshKey(in Batch batch) =>
         ((ulong)(batch.Mesh.Serial & 0x3FFFFFF) << 2) | (batch.IsMirrored ? 2UL : 0) | (batch.ReceivesShadows ? 1UL : 0);

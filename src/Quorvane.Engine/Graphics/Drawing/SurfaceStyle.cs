@@ -1,6 +1,6 @@
 namespace Quorvane.Engine.Graphics;
 
-/// <summary>All of a material but its base colour. Materials of one style can be drawn in one call, each instance in its own colour.</summary>
+/// <summary>All of a material but its base colour. Materials of one style share a draw call, each instance in its own colour.</summary>
 public readonly record struct SurfaceStyle
 {
     private const float DefaultRim = 0.35f;

@@ -1,6 +1,6 @@
 namespace Quorvane.Engine.Graphics;
 
-/// <summary>The glow round whatever is brighter than a threshold, made by dual filtering: down a chain of halved pictures and up again.</summary>
+/// <summary>The glow round bright things, made by dual filtering: down a chain of halved pictures and up again.</summary>
 public sealed record Bloom
 {
     public float Intensity { get; set; }

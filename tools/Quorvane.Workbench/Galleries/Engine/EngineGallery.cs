@@ -5,6 +5,7 @@ internal sealed class EngineGallery : IGallery
 {
     private static readonly (string Name, Action<Studio> Stage)[] Scenes =
     [
+        ("particles", ParticleScenes.Looks),
         ("clay", SurfaceScenes.Clay),
         ("mirrors-and-skin", SurfaceScenes.MirrorsAndSkin),
         ("transparency", SurfaceScenes.Transparency),

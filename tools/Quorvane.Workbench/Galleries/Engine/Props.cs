@@ -64,7 +64,7 @@ internal static class Props
         return bear;
     }
 
-    /// <summary>An upright striped sausage 2 high, skinned to a bone at its foot and one at its middle that is bent by so many degrees.</summary>
+    /// <summary>A striped sausage 2 high, skinned to a bone at its foot and one at its middle that is bent by so many degrees.</summary>
     public static SceneObject BentWorm(Material clay, Vector3 position, float degrees)
     {
         var mesh = Sheet("Worm", 48, (u, v) => (

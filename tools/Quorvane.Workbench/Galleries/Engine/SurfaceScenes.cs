@@ -14,7 +14,10 @@ internal static class SurfaceScenes
         foreach (var (i, fur) in ((Color[])[Slate, Honey, new(0.95f, 0.95f, 0.93f), new(0.17f, 0.18f, 0.24f)]).Index())
             Props.Bear(fur, clay, new Vector3(i * 1.7f - 2.55f, 0, 0.6f)).Rotation = Quaternion.Euler(0, 30 - i * 20, 0);
         for (var i = 0; i < 6; i++)
-            Props.Place(Props.Ball(ClayLook.Gloss(Color.FromHsv(i / 7f, 0.72f, 0.92f), i / 5f)), clay, new(i - 2.5f, 0.35f, -1.2f), new(0.7f));
+        {
+            var ball = Props.Ball(ClayLook.Gloss(Color.FromHsv(i / 7f, 0.72f, 0.92f), i / 5f));
+            Props.Place(ball, clay, new(i - 2.5f, 0.35f, -1.2f), new(0.7f));
+        }
 
         Props.Place(PrimitiveKind.Cube, Paint(Shader.Lit, new(0.62f, 0.43f, 0.25f)), new(-4.2f, 0.6f, 2), new(1.2f));
         Props.Place(PrimitiveKind.Capsule, Paint(Shader.Lit, new(0.27f, 0.56f, 1)), new(4.2f, 1, 2), Vector3.One);
@@ -69,11 +72,12 @@ internal static class SurfaceScenes
         var river = Props.Sheet("River", 40, (u, v) =>
         {
             var fromBank = 2 - 4 * MathF.Abs(v - 0.5f);
-            var color = Color.Lerp(new(0.25f, 0.61f, 0.7f), new(0.05f, 0.3f, 0.4f), Scalar.Smooth(fromBank / 1.6f));
+            var color = Color.Lerp(new(0.25f, 0.61f, 0.7f), new(0.09f, 0.4f, 0.52f), Scalar.Smooth(fromBank / 1.6f));
             return (new Vector3(u * 40 - 20, 0.16f, v * 4), color.WithAlpha(1 - Scalar.Smooth(fromBank / 0.55f)));
         });
         var water = Paint(Shader.Water, Color.White.WithAlpha(0.86f));
         water.SetFloat("_Ripple", 0.55f);
+        Props.Place(PrimitiveKind.Cube, Paint(Shader.Lit, new(0.07f, 0.22f, 0.24f)), new(0, 0, 2.2f), new(40, 0.02f, 4));
         Props.Place(river, water, Vector3.Zero, Vector3.One);
         Props.Bear(Honey, new Material(Shader.Clay), new(-3, 0, -0.6f));
 
@@ -81,7 +85,8 @@ internal static class SurfaceScenes
         AddLine(new Color(0.9f, 0.15f, 0.2f), loops: true, t => Vector3.FromHeading(t * 348) * 1.2f + new Vector3(0, 0.06f, -2));
 
         var ball = Props.Place(PrimitiveKind.Sphere, Paint(Shader.Lit, new(1, 0.78f, 0.2f)), Vector3.Zero, new(0.4f));
-        ball.Add(new TrailRenderer { Material = Paint(Shader.Unlit, new(1, 0.92f, 0.6f, 0.6f)), Lifetime = 0.6f, StartWidth = 0.4f, EndWidth = 0 });
+        var gold = Paint(Shader.Unlit, new(1, 0.92f, 0.6f, 0.6f));
+        ball.Add(new TrailRenderer { Material = gold, Lifetime = 0.6f, StartWidth = 0.4f, EndWidth = 0 });
         for (var frame = 0; frame < 60; frame++)
         {
             ball.Position = new Vector3(3.5f, 1, -1.5f) + Vector3.FromHeading(frame * 7) * 1.1f;

@@ -46,7 +46,7 @@ public sealed partial class ArenaBuilder : Component
     /// <summary>The chest spot at this index of the plan; null for an index that this arena does not have.</summary>
     public static ChestSpot? ChestAt(int index) => ChestSpots.ElementAtOrDefault(index);
 
-    /// <summary>Replaces the arena with a fresh one. Blocks get their network ids as they are made, so the order here is protocol.</summary>
+    /// <summary>Replaces the arena. Blocks get their network ids as they are made, so the order here is protocol.</summary>
     public void Build()
     {
         Clear();

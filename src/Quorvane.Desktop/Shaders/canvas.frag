@@ -14,7 +14,7 @@ vec4 samplePicture()
     vec2 up = dFdy(uv);
     vec2 size = vec2(textureSize(picture, 0));
     float texelsPerPixel = max(length(across * size), length(up * size));
-    if (texelsPerPixel < 1.3) return textureLod(picture, uv, 0.0);
+    if (texelsPerPixel < 1.7) return textureLod(picture, uv, 0.0);
 
     float level = log2(texelsPerPixel) - 1.0;
     vec2 first = 0.125 * across + 0.375 * up;

@@ -96,8 +96,7 @@ internal sealed unsafe class CanvasPass : IDisposable
     {
         var paint = brush.IsText ? "TEXT" : brush.Texture is null ? "SOLID" : "PICTURE";
         var isShaped = brush.Shape.HasValue;
-        if (!_programs.TryGetValue((paint, isShaped), out var program))
-            _programs[(paint, isShaped)] = program = new GlProgram(_gl, "canvas.vert", "canvas.frag", isShaped ? [paint, "SHAPED"] : [paint]);
-        return program;
+        if (_programs.TryGetValue((paint, isShaped), out var known)) return known;
+        return _programs[(paint, isShaped)] = new GlProgram(_gl, "canvas.vert", "canvas.frag", isShaped ? [paint, "SHAPED"] : [paint]);
     }
 }

@@ -16,8 +16,8 @@ internal sealed class MouseReader
         bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
 
         // A touchpad's tap is over between two polls, and the button's state never shows it. But every press zeroes the travel
-        // that the window measures for its gestures, and every move makes it non-zero again.
-        var wasPressed = travel == Vector2.Zero && (_travel != Vector2.Zero || position != _position);
+        // that the window measures for its gestures, and every move makes it non-zero again, but for one to the very corner.
+        var wasPressed = travel == Vector2.Zero && position != Vector2.Zero && (_travel != Vector2.Zero || position != _position);
         var wasTapped = wasPressed && !isDown && !_wasDown && !IsOtherButtonDown();
 
         if (position != _position) InputQueue.MovePointer(position with { Y = Display.Height - position.Y });

@@ -73,7 +73,9 @@ public sealed class DrawingTests : UiTest
         list.Rebuild();
 
         var drawn = list.Batches.ToArray().Select(batch => (list.Vertices[batch.First].Color, batch.Brush.Clip, batch.Count));
-        Assert.Equal([(new Color32(255, 0, 0, 51), new Rect(100, 100, 50, 50), 6), (new Color32(0, 0, 255), new Rect(0, 0, 1920, 1080), 6)], drawn);
+        Assert.Equal(
+            [(new Color32(255, 0, 0, 51), new Rect(100, 100, 50, 50), 6), (new Color32(0, 0, 255), new Rect(0, 0, 1920, 1080), 6)],
+            drawn);
     }
 
     [Fact]

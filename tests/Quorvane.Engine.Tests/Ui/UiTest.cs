@@ -22,7 +22,8 @@ public abstract class UiTest : EngineTest
     protected UiRect Box(string name, Rect area, UiRect? parent = null) =>
         new UiRect(name, parent ?? Root).Place(Vector2.Zero, area.Center, area.Size);
 
-    protected UiImage Surface(string name, Rect area, UiRect? parent = null) => Box(name, area, parent).Add(new UiImage { CatchesPointer = true });
+    protected UiImage Surface(string name, Rect area, UiRect? parent = null) =>
+        Box(name, area, parent).Add(new UiImage { CatchesPointer = true });
 
     protected UiLabel Label(string text, float width = 400, float height = 200) => Box("Label", new Rect(0, 0, width, height))
         .Add(new UiLabel { Font = Assert.IsType<Font>(Font.Load("Fonts/Rubik-Bold")), FontSize = 40, Text = text });

@@ -3,7 +3,7 @@ using Quorvane.Engine.Input;
 
 namespace Quorvane.Engine.Ui;
 
-/// <summary>One line of text to type or paste into. A press gives it the keys; a press elsewhere, Enter or Escape takes them away.</summary>
+/// <summary>One line to type or paste into. A press gives it the keys; a press elsewhere, Enter or Escape takes them away.</summary>
 public sealed class TextField(UiLabel label, UiGraphic? placeholder = null) : UiControl, IPressable
 {
     private const float CaretWidth = 3;

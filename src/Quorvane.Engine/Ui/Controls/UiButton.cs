@@ -1,6 +1,6 @@
 namespace Quorvane.Engine.Ui;
 
-/// <summary>Raises clicks, and tints the graphic on its widget while it is pointed at, pressed or disabled. It never takes the keys.</summary>
+/// <summary>Raises clicks, and tints its face while it is pointed at, pressed or disabled. It never takes the keys.</summary>
 public sealed class UiButton : UiControl, IPressable, IReleasable, IClickable, IEnterable, ILeavable
 {
     private const float FadeSeconds = 0.1f;

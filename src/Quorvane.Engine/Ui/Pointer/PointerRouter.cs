@@ -1,6 +1,6 @@
 namespace Quorvane.Engine.Ui;
 
-/// <summary>Turns the mouse's moves and presses into events for widgets. Whoever took a press keeps the pointer until its release.</summary>
+/// <summary>Turns the mouse's moves and presses into events for widgets. Whoever took a press keeps the pointer.</summary>
 internal sealed class PointerRouter
 {
     private const int MouseId = 0;

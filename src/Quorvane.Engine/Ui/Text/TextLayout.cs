@@ -24,7 +24,7 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Breaks at line feeds, at the last space that keeps a line within the width, and inside a word only as a last resort.</summary>
+    /// <summary>Breaks at line feeds, at the last space that lets a line fit, and inside a word only as a last resort.</summary>
     public void BreakLines(float maxWidth)
     {
         Lines.Clear();

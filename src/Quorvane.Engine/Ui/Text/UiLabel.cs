@@ -75,5 +75,6 @@ public sealed partial class UiLabel : UiGraphic
 
     private float LeftOf(TextLine line, int size) => Node.Area.X + (Node.Width - line.Width * size) * ((int)Align % 3) / 2;
 
-    private float TopOf(int lineCount, int size) => Node.Area.YMax - (Node.Height - lineCount * Font.LineHeight * size) * ((int)Align / 3) / 2;
+    private float TopOf(int lineCount, int size) =>
+        Node.Area.YMax - (Node.Height - lineCount * Font.LineHeight * size) * ((int)Align / 3) / 2;
 }

@@ -23,7 +23,8 @@ public sealed class CameraDragArea : UiComponent, IPressable, IDraggable, IRelea
     private Vector2 _pressPosition;
     private float _lastTapTime = LongAgo;
 
-    public static float DegreesForSwipe(float pixels, float screenWidth) => screenWidth > 0 ? pixels / screenWidth * DegreesPerScreenWidth : 0;
+    public static float DegreesForSwipe(float pixels, float screenWidth) =>
+        screenWidth > 0 ? pixels / screenWidth * DegreesPerScreenWidth : 0;
 
     public void OnPress(PointerEvent pointer)
     {

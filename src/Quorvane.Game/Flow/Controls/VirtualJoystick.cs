@@ -23,7 +23,7 @@ public sealed class VirtualJoystick : UiComponent, IPressable, IDraggable, IRele
     private float _pressTime;
     private float _pressX;
 
-    /// <summary>Raised with <see cref="Value"/>, <see cref="HeldSeconds"/> and <see cref="Side"/> as they were, once the stick is at rest.</summary>
+    /// <summary>Raised with the value, the held seconds and the side as they were, once the stick is at rest.</summary>
     public event Action<Vector2, float, float>? Released;
 
     /// <summary>The deflection from the stick's centre, inside the unit circle.</summary>

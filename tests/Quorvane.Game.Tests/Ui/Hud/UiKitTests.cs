@@ -15,7 +15,8 @@ public sealed class UiKitTests : GameTest
     [InlineData(100, Ui.FontWeight.Black, 86)]
     [InlineData(30, Ui.FontWeight.Medium, 28)]
     [InlineData(0, Ui.FontWeight.Black, 1)]
-    public void A_font_size_is_fitted_to_its_weight(int size, Ui.FontWeight weight, int fitted) => Assert.Equal(fitted, Ui.Fit(size, weight));
+    public void A_font_size_is_fitted_to_its_weight(int size, Ui.FontWeight weight, int fitted) =>
+        Assert.Equal(fitted, Ui.Fit(size, weight));
 
     [Theory]
     [InlineData(0xFF0000, 0.86f, 0.172f, 0.172f)]

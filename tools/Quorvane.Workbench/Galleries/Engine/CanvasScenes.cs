@@ -36,7 +36,8 @@ internal static class CanvasScenes
         Ui.MakeBar("Bar", root, Ui.Center, new(200, 250), new(480, 34), Green, share: 0.6f, out _);
         AddButtons(root);
 
-        Sprite[] sprites = [Ui.Circle, Ui.Rounded, Ui.Candy, Ui.CandyRound, Ui.Ring, Ui.SoftDot, Ui.Lock, Ui.Square, Ui.Star, Ui.Cup, Ui.Arrow];
+        Sprite[] sprites =
+            [Ui.Circle, Ui.Rounded, Ui.Candy, Ui.CandyRound, Ui.Ring, Ui.SoftDot, Ui.Lock, Ui.Square, Ui.Star, Ui.Cup, Ui.Arrow];
         foreach (var (index, sprite) in sprites.Index())
         {
             Ui.MakeImage("Large", root, Ui.Center, new(-800 + 160 * index, -300), new(130), Gold, sprite);
@@ -126,7 +127,11 @@ internal static class CanvasScenes
         var content = Ui.MakeRect("Content", viewport, new(0.5f, 1), Vector2.Zero, new(560, Rows * RowPitch));
         content.Pivot = new Vector2(0.5f, 1);
         for (var row = 0; row < Rows; row++)
-            Ui.MakePanelButton("Row", content, new(0.5f, 1), new(0, -RowPitch * (row + 0.5f)), new(520, 96), Blue, $"Комната {row + 1}", 44, out _);
+        {
+            var position = new Vector2(0, -RowPitch * (row + 0.5f));
+            Ui.MakePanelButton("Row", content, new(0.5f, 1), position, new(520, 96), Blue, $"Комната {row + 1}", 44, out _);
+        }
+
         return viewport.Add(new ScrollView(viewport, content, ScrollAxis.Vertical));
     }
 

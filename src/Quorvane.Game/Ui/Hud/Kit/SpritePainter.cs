@@ -10,8 +10,8 @@ internal static class SpritePainter
         new(Texture.Paint(name, side, side, (x, y) => painter(new Vector2(x + 0.5f, y + 0.5f))), border);
 
     /// <summary>A white shape with smoothed edges; its points are shares of the side.</summary>
-    public static Sprite Polygon(int side, Vector2[] points) =>
-        Paint("", side, pixel => White((float)SampleOffsets.Count(offset => Holds(points, (pixel + offset) / side)) / SampleOffsets.Length));
+    public static Sprite Polygon(int side, Vector2[] points) => Paint("", side, pixel =>
+        White((float)SampleOffsets.Count(offset => Holds(points, (pixel + offset) / side)) / SampleOffsets.Length));
 
     public static Color32 White(float coverage) => Grey(1, coverage);
 

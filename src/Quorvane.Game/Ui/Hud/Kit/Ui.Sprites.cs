@@ -20,7 +20,8 @@ public static partial class Ui
 
     public static Sprite SoftDot => _softDot ??= SpritePainter.Paint("SoftDot", 128, SoftDotPixel);
 
-    public static Sprite Lock => _lock ??= SpritePainter.Paint("Lock", 96, pixel => SpritePainter.White(0.5f - PadlockDistance(pixel / 96) * 96));
+    public static Sprite Lock =>
+        _lock ??= SpritePainter.Paint("Lock", 96, pixel => SpritePainter.White(0.5f - PadlockDistance(pixel / 96) * 96));
 
     public static Sprite Square => _square ??= new Sprite(Texture.Paint("", 4, 4, (_, _) => Color32.White, repeats: true));
 
@@ -29,14 +30,16 @@ public static partial class Ui
     public static Sprite Cup => _cup ??= SpritePainter.Polygon(96, CupOutline());
 
     /// <summary>An arrowhead that points right.</summary>
-    public static Sprite Arrow => _arrow ??= SpritePainter.Polygon(64, [new(0.95f, 0.5f), new(0.1f, 0.9f), new(0.3f, 0.5f), new(0.1f, 0.1f)]);
+    public static Sprite Arrow =>
+        _arrow ??= SpritePainter.Polygon(64, [new(0.95f, 0.5f), new(0.1f, 0.9f), new(0.3f, 0.5f), new(0.1f, 0.1f)]);
 
     private static float Radius(Vector2 pixel, float side) => Vector2.Distance(pixel, new Vector2(side / 2));
 
     private static float DepthInRoundedSquare(Vector2 pixel, float side, float corner) =>
         corner - Vector2.Distance(pixel, Vector2.Clamp(pixel, new(corner), new(side - corner)));
 
-    private static Color32 CandyPixel(Vector2 pixel) => CandyShade(DepthInRoundedSquare(pixel, 96, corner: 30), rim: 5, isLip: pixel.Y < 17);
+    private static Color32 CandyPixel(Vector2 pixel) =>
+        CandyShade(DepthInRoundedSquare(pixel, 96, corner: 30), rim: 5, isLip: pixel.Y < 17);
 
     private static Color32 RoundCandyPixel(Vector2 pixel) =>
         CandyShade(64 - Radius(pixel, 128), rim: 6, isLip: Vector2.Distance(pixel, new Vector2(64, 64 - 12)) > 58);

@@ -66,7 +66,8 @@ public static partial class Ui
     }
 
     /// <summary>Golden title lettering with a thick blue rim. Its size is taken as given, without <see cref="Fit"/>.</summary>
-    public static UiLabel MakeLogo(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, string text)
+    public static UiLabel MakeLogo(
+        string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, string text)
     {
         var rect = MakeRect(name, parent, anchor, position, size);
         var label = rect.Add(new UiLabel { Font = FontBlack, FontSize = fontSize, Text = text });

@@ -54,10 +54,12 @@ public static partial class Ui
     }
 
     /// <summary>A counter: an icon and, beside it, the label that is returned.</summary>
-    public static UiLabel MakePill(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? icon, Color iconColor)
+    public static UiLabel MakePill(
+        string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Sprite? icon, Color iconColor)
     {
         var (width, height) = (size.X, size.Y);
-        var back = MakeSliced(name + "Pill", parent, anchor, position, size, new(0.05f, 0.04f, 0.12f, 0.55f), Rounded, sliceScale: 0.6f).Node;
+        var shade = new Color(0.05f, 0.04f, 0.12f, 0.55f);
+        var back = MakeSliced(name + "Pill", parent, anchor, position, size, shade, Rounded, sliceScale: 0.6f).Node;
 
         var image = MakeIcon(name + "Icon", back, LeftEdge, new(0.42f * height, 0), new(0.95f * height), icon);
         image.Color = iconColor;

@@ -143,6 +143,7 @@ public sealed class NavAgent : Component
     private Vector3 ReturnToSurface(NavGrid grid, Vector3 position, float dt)
     {
         Velocity = Vector3.Zero;
-        return grid.TryNearest(position, 2 * NavQuery.SnapDistance, out var nearest) ? Vector3.MoveTowards(position, nearest, Speed * dt) : position;
+        if (!grid.TryNearest(position, 2 * NavQuery.SnapDistance, out var nearest)) return position;
+        return Vector3.MoveTowards(position, nearest, Speed * dt);
     }
 }

@@ -27,7 +27,7 @@ public sealed class NavPath
 
     internal void Add(Vector3 corner) => _corners.Add(corner);
 
-    /// <summary>Slides each inner corner along its two legs for as long as the way stays clear, which draws it up to its obstacle.</summary>
+    /// <summary>Slides each inner corner along its two legs while the way stays clear, which draws it up to its obstacle.</summary>
     internal void Tighten(NavGrid grid)
     {
         for (var i = 1; i < _corners.Count - 1; i++)

@@ -22,7 +22,8 @@ public static class NavQuery
     }
 
     /// <summary>Whether something stops a straight walk from one point to the other.</summary>
-    public static bool IsBlocked(Vector3 from, Vector3 to) => !TrySnapStart(from, to, out var grid, out var start) || !grid.IsClear(start, to);
+    public static bool IsBlocked(Vector3 from, Vector3 to) =>
+        !TrySnapStart(from, to, out var grid, out var start) || !grid.IsClear(start, to);
 
     /// <summary>Fills the path; true when it is complete or partial.</summary>
     public static bool FindPath(Vector3 from, Vector3 to, NavPath path)

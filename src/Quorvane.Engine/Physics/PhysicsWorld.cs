@@ -58,7 +58,8 @@ public static class PhysicsWorld
     public static int OverlapCapsule(Vector3 start, Vector3 end, float radius, Span<Collider> found, bool includeTriggers = false) =>
         Overlap(Solid.Capsule(start, end, radius), found, includeTriggers);
 
-    public static int OverlapBox(Vector3 center, Vector3 halfSize, Quaternion rotation, Span<Collider> found, bool includeTriggers = false) =>
+    public static int OverlapBox(
+        Vector3 center, Vector3 halfSize, Quaternion rotation, Span<Collider> found, bool includeTriggers = false) =>
         Overlap(Solid.Box(center, halfSize, rotation), found, includeTriggers);
 
     public static bool AnyInBox(Vector3 center, Vector3 halfSize, Quaternion rotation, bool includeTriggers = false)

@@ -26,7 +26,8 @@ public sealed class NavigationTests : EngineTest
     {
         for (var yaw = 0; yaw <= 90; yaw += 5)
         {
-            var walls = new SceneObject("Walls", _arena) { LocalRotation = Quaternion.Euler(0, yaw, 0), LocalPosition = Dice.InsideSphere().Flat };
+            var walls = new SceneObject("Walls", _arena);
+            walls.SetPose(Dice.InsideSphere().Flat, Quaternion.Euler(0, yaw, 0));
             foreach (var side in (int[])[-1, 1]) Props.Box(new(side * (15 + gap / 2), 0.8f, 0), new(30, 1.6f, 2), parent: walls);
             Bake();
             Assert.True(NavQuery.FindPath(walls.PointToWorld(new(4, 0, -5)), walls.PointToWorld(new(4, 0, 5)), _path));

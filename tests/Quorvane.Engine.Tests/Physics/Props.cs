@@ -11,7 +11,8 @@ internal static class Props
         new SceneObject("Box", parent) { LocalPosition = center, LocalScale = size, LocalRotation = rotation ?? Quaternion.Identity }
             .Add<BoxCollider>();
 
-    public static BoxCollider Ground(float side = 60, SceneObject? parent = null) => Box(new(0, -0.5f, 0), new(side, 1, side), parent: parent);
+    public static BoxCollider Ground(float side = 60, SceneObject? parent = null) =>
+        Box(new(0, -0.5f, 0), new(side, 1, side), parent: parent);
 
     /// <summary>A sleeping crate in that layer of a stack.</summary>
     public static RigidBody Crate(float x, int layer, float z = 0, SceneObject? parent = null)
@@ -23,5 +24,6 @@ internal static class Props
     }
 
     public static CharacterBody Character(Vector3 feet) =>
-        new SceneObject("Character") { LocalPosition = feet }.Add(new CharacterBody { Radius = 0.45f, Height = 1.8f, Center = new(0, 0.9f, 0) });
+        new SceneObject("Character") { LocalPosition = feet }
+            .Add(new CharacterBody { Radius = 0.45f, Height = 1.8f, Center = new(0, 0.9f, 0) });
 }

@@ -23,7 +23,8 @@ public sealed class QueryTests : EngineTest
             var hits = _hits[..PhysicsWorld.SphereCastAll(origin, radius, direction, 15, _hits)].ToDictionary(hit => hit.Collider);
             foreach (var (collider, distance) in _scene)
             {
-                float? early = March(distance, origin, direction, radius + Doubt), late = March(distance, origin, direction, radius - Doubt);
+                var early = March(distance, origin, direction, radius + Doubt);
+                var late = March(distance, origin, direction, radius - Doubt);
                 if (radius == 0 && early == 0)
                 {
                     Assert.False(late == 0 && hits.ContainsKey(collider));

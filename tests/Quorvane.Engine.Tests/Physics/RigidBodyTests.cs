@@ -155,6 +155,22 @@ public sealed class RigidBodyTests : EngineTest
         Near.Equal(new(5, 0.46f, 0), chest.Node.Position, 0.01f);
     }
 
+    [Fact]
+    public void A_crate_carries_a_character_without_sinking_and_goes_back_to_sleep()
+    {
+        var crate = Props.Crate(0, 0);
+        var rider = Props.Character(new(0.2f, 1.5f, 0));
+        for (var frame = 0; frame < 180; frame++)
+        {
+            rider.Move(new Vector3(frame < 90 ? -0.2f : 0, -2, 0) * Host.Dt);
+            Host.Step();
+        }
+
+        Assert.True(crate.IsSleeping);
+        Near.Equal(new(0, 0.46f, 0), crate.Node.Position, 0.003f);
+        Assert.Equal(0.91f, rider.Node.Position.Y, 0.003f);
+    }
+
     private static RigidBody[] Wall(int columns = 3) =>
         [.. Enumerable.Range(0, 3 * columns).Select(i => Props.Crate((i % columns - columns / 2) * Props.CrateSize, i / columns))];
 
@@ -168,5 +184,5 @@ public sealed class RigidBodyTests : EngineTest
     private void Settle(params RigidBody[] bodies) =>
         Assert.True(
             Host.StepUntil(() => bodies.All(body => body.IsSleeping)),
-            string.Join('\n', bodies.Where(body => !body.IsSleeping).Select(body => $"{body.Node} at {body.Node.Position}: {body.Velocity}")));
+            string.Join('\n', bodies.Where(body => !body.IsSleeping).Select(body => $"{body.Node.Position}: {body.Velocity}")));
 }

@@ -24,7 +24,9 @@ internal sealed class EngineBenchmark : IBenchmark
         report("nav_bake_ms", Measure(_ => surface.Bake()).Microseconds / 1000);
 
         var crates = Enumerable.Range(0, CrateWalls).Select(_ => BuildCrateWall()).ToArray();
-        var spots = Enumerable.Range(0, Samples).Select(_ => NavQuery.TryNearest(Anywhere(), Side, out var spot) ? spot : default).ToArray();
+        var spots = Enumerable.Range(0, Samples)
+            .Select(_ => NavQuery.TryNearest(Anywhere(), Side, out var spot) ? spot : default)
+            .ToArray();
         var headings = spots.Select(_ => Vector3.FromHeading(Dice.Range(0, 360))).ToArray();
         var (hits, found, path) = (new CastHit[32], new Collider[256], new NavPath());
         var walker = new SceneObject("Walker").Add(new CharacterBody { Radius = 0.45f, Height = 1.8f, Center = new(0, 0.9f, 0) });

@@ -59,7 +59,8 @@ internal sealed class NavRegions
             {
                 var candidate = grid.CenterOf(new Cell(Scalar.Clamp(home.X, _runs[run].First, _runs[run].Last), z));
                 var distance = Vector3.Distance(candidate, point);
-                if (distance <= best && (region == Any || _connected.Find(run) == region)) (nearest, best, isFound) = (candidate, distance, true);
+                if (!(distance <= best) || (region != Any && _connected.Find(run) != region)) continue;
+                (nearest, best, isFound) = (candidate, distance, true);
             }
         }
 

@@ -36,8 +36,8 @@ internal sealed class Contact
 
     public void Forget() => _count = 0;
 
-    /// <summary>Sets the contact up for this step; the manifold's normal leads from b to a.</summary>
-    public void Prepare(Motion a, Motion b, in Manifold manifold, bool rolls, float dt)
+    /// <summary>Sets the contact up for this step; the manifold's normal leads from b to a. Closer than the kept gap is overlap.</summary>
+    public void Prepare(Motion a, Motion b, in Manifold manifold, float keptGap, bool rolls, float dt)
     {
         (_points, _lastPoints) = (_lastPoints, _points);
         var last = _lastPoints.AsSpan(0, a == _a && b == _b ? _count : 0);
@@ -45,13 +45,11 @@ internal sealed class Contact
 
         var tangent = manifold.Normal.AnyPerpendicular();
         var bitangent = Vector3.Cross(manifold.Normal, tangent);
-
-        // Bodies that were placed touching each other stay so; only the immovable world holds them off to the full gap.
-        var leastDistance = (b == Motion.Immovable ? RestGap : 0) - ToleratedOverlap;
         IsOverlapping = false;
         for (var i = 0; i < _count; i++)
         {
             var (position, distance) = manifold.Points[i];
+            var overlap = keptGap - ToleratedOverlap - distance;
             _points[i] = new Point
             {
                 Anchor = position - a.CenterOfMass,
@@ -59,9 +57,9 @@ internal sealed class Contact
                 Tangent = new ContactAxis(a, b, position, tangent),
                 Bitangent = new ContactAxis(a, b, position, bitangent),
                 FreeApproach = MathF.Max(0, distance - RestGap) / dt,
-                MendingSpeed = MathF.Min((leastDistance - distance) * (distance < leastDistance ? OverlapMendedPerStep : 1) / dt, MaxMendingSpeed),
+                MendingSpeed = MathF.Min((overlap > 0 ? overlap * OverlapMendedPerStep : overlap) / dt, MaxMendingSpeed),
             };
-            IsOverlapping |= distance < leastDistance;
+            IsOverlapping |= overlap > 0;
             Inherit(ref _points[i], last);
         }
 
@@ -148,7 +146,7 @@ internal sealed class Contact
         public ContactAxis Tangent;
         public ContactAxis Bitangent;
 
-        /// <summary>The speed that just closes the gap in this step. Points that do not touch yet are solved too, so nothing tunnels.</summary>
+        /// <summary>The speed that just closes the gap. Points that do not touch yet are solved too, so nothing tunnels.</summary>
         public float FreeApproach;
 
         public float MendingSpeed;

@@ -112,7 +112,10 @@ internal static partial class Dynamics
 
         if (partner is { IsSleeping: true }) return false;
         var rolls = !own.Solid.IsBox || (partner is not null && !other.Solid.IsBox);
-        contact.Prepare(body.Motion, partner?.Motion ?? Motion.Immovable, manifold, rolls, dt);
+
+        // Only scenery holds a body off to the full gap: crates placed edge to edge stay so, and feet do not press them into the ground.
+        var keptGap = partner is null && other is not CharacterBody ? Contact.RestGap : 0;
+        contact.Prepare(body.Motion, partner?.Motion ?? Motion.Immovable, manifold, keptGap, rolls, dt);
         return true;
     }
 

@@ -1,6 +1,6 @@
 namespace Quorvane.Engine.Physics;
 
-/// <summary>What the solver knows of a body during one step. <see cref="Immovable"/> stands in for everything that cannot be pushed.</summary>
+/// <summary>What the solver knows of a body during one step. <see cref="Immovable"/> stands for all that cannot be pushed.</summary>
 internal sealed class Motion
 {
     public static readonly Motion Immovable = new();
@@ -13,7 +13,7 @@ internal sealed class Motion
 
     public Twist Velocity;
 
-    /// <summary>Moves the body out of overlaps in this step only. Kept apart from the velocity, so that overlaps give it no energy.</summary>
+    /// <summary>Moves the body out of overlaps in this step only. Apart from the velocity, so that overlaps give no energy.</summary>
     public Twist Correction;
 
     /// <summary>Takes the solid as evenly filled.</summary>

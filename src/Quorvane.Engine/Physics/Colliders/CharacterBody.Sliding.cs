@@ -109,7 +109,7 @@ public sealed partial class CharacterBody
         }
     }
 
-    /// <summary>The round foot meets an edge with a steep normal; what tells a ledge from a slope is the face just behind the edge.</summary>
+    /// <summary>The round foot meets an edge with a steep normal; the face just behind the edge tells a ledge from a slope.</summary>
     private static bool IsLedge(in CastHit hit, float highest)
     {
         if (hit.Point.Y > highest + GroundProbe) return false;

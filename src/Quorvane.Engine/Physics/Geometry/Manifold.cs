@@ -166,7 +166,8 @@ internal struct Manifold
         foreach (var corner in source[..count])
         {
             float before = Vector3.Dot(previous - origin, normal) - limit, now = Vector3.Dot(corner - origin, normal) - limit;
-            if (before > 0 != now > 0 && kept < MaxCorners) corners[kept++] = Vector3.LerpUnclamped(previous, corner, before / (before - now));
+            var crosses = (before > 0) != (now > 0);
+            if (crosses && kept < MaxCorners) corners[kept++] = Vector3.LerpUnclamped(previous, corner, before / (before - now));
             if (now <= 0 && kept < MaxCorners) corners[kept++] = corner;
             previous = corner;
         }

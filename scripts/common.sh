@@ -36,8 +36,8 @@ build_if_needed() {
     touch "$stamp"
 }
 
-# Runs a command on a virtual screen of its own.
+# Runs a command on a virtual screen of its own. Without -noreset it would turn away a window that opens just after another closed.
 on_virtual_screen() {
     need_packages "${window_packages[@]}" "${virtual_screen_packages[@]}"
-    xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24' "$@"
+    xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24 -noreset' "$@"
 }

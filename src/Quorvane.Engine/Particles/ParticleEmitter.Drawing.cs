@@ -71,12 +71,12 @@ public sealed partial class ParticleEmitter
     }
 
     /// <summary>
-    /// Drawn nearer by half its size and smaller to match. It looks the same, but a puff on the ground is no longer cut off by it.
+    /// Drawn nearer by most of its size and smaller to match. It looks the same, but a puff on the ground is no longer cut off by it.
     /// </summary>
     private void AddBillboard(in Particle particle, SceneObject eye)
     {
         var fromEye = particle.Position - eye.Position;
-        var scale = MathF.Max(1 - SizeOf(particle) / 2 / MathF.Max(fromEye.Length(), Vector3Extensions.MinLength), 0.5f);
+        var scale = MathF.Max(1 - 0.8f * SizeOf(particle) / MathF.Max(fromEye.Length(), Vector3Extensions.MinLength), 0.5f);
         AddSquare(particle, eye.Position + fromEye * scale, eye.Right * scale, eye.Up * scale);
     }
 

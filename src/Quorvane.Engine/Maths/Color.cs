@@ -18,6 +18,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Red, green and blue as linear light.</summary>
     public Vector3 LinearRgb => Linear.ToVector4().AsVector3();
 
+    /// <summary>Back from <see cref="Linear"/> light.</summary>
+    public Color Srgb => new(ToSrgb(R), ToSrgb(G), ToSrgb(B), A);
+
     /// <summary>"RRGGBB" in upper case.</summary>
     public string HexRgb => HexRgba[..6];
 
@@ -80,4 +83,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color operator *(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A * factor);
 
     private static float ToLinear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+
+    private static float ToSrgb(float light) => light <= 0.0031308f ? light * 12.92f : 1.055f * MathF.Pow(light, 1 / 2.4f) - 0.055f;
 }

@@ -4,7 +4,7 @@ namespace Quorvane.Engine.Storage;
 public static class PackagedFiles
 {
     /// <summary>The "assets" folder beside the program or, when it runs from a build folder, the nearest one above it.</summary>
-    public static string Root { get; } = FindRoot();
+    public static string Root { get; set; } = FindRoot();
 
     /// <summary>The full name of the resource's file, or null when it is not packaged.</summary>
     public static string? Locate(string path, string extension)

@@ -3,5 +3,5 @@ namespace Quorvane;
 [Unbuilt]
 public sealed partial class HeroRig : Component
 {
-    public GearStyle style;
+    public void Ready() { }
 }

@@ -22,13 +22,15 @@ public sealed partial class Monster
     private float _lunge;
     private float _deadAt = -1;
 
+    public static Mesh Mesh(Color fur) => MonsterSculpt.MeshOf(fur);
+
     /// <summary>Starts the forward snap of a bite.</summary>
     public void Lunge() => _lunge = 1;
 
     private void BuildLook(Color fur)
     {
         _visual = new SceneObject("Visual", Node);
-        ClayLook.Part("Body", _visual, MonsterSculpt.MeshOf(fur), Vector3.Zero);
+        ClayLook.Part("Body", _visual, Mesh(fur), Vector3.Zero);
 
         _bar = ClayLook.Pivot("MonsterBar", Node, Vector3.Up * 2.35f);
         Shapes.Box("Back", _bar, Vector3.Zero, new(1.46f, 0.18f, 0.02f), Palette.Dark);

@@ -6,7 +6,7 @@ public sealed partial class ShopStall
     private static readonly Color Wood = new(0.66f, 0.45f, 0.25f);
     private static readonly Color DarkWood = Wood.Shaded(0.7f);
 
-    public static Mesh KeeperMesh => ClayLook.Sculpted("shop.hamster", SculptKeeper, cell: 0.03f);
+    public static Mesh KeeperMesh() => ClayLook.Sculpted("shop.hamster", SculptKeeper, cell: 0.03f);
 
     private static void BuildLook(SceneObject stall, Color awning)
     {
@@ -15,7 +15,7 @@ public sealed partial class ShopStall
         LayOutWares(stall);
 
         var keeper = ClayLook.Pivot("Keeper", stall, new(0, 0.55f, -0.35f));
-        ClayLook.Part("Hamster", keeper, KeeperMesh, Vector3.Zero);
+        ClayLook.Part("Hamster", keeper, KeeperMesh(), Vector3.Zero);
         keeper.Add<Bob>();
     }
 

@@ -3,5 +3,7 @@ namespace Quorvane;
 [Unbuilt]
 public static partial class HelmetLook
 {
+    public static Mesh Mesh(int kind) => ClayLook.Placeholder;
+
     public static SceneObject? Attach(HeroRig rig, SkinDef? hat) => null;
 }

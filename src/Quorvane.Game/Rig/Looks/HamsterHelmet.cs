@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static class HamsterHelmet
+{
+    public static void Attach(SceneObject root, SceneObject head) { }
+}

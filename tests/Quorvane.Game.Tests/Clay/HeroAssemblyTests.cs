@@ -1,0 +1,70 @@
+namespace Quorvane.Game.Tests;
+
+public class HeroAssemblyTests : GameTest
+{
+    [Fact]
+    public void After_the_warm_up_every_hero_builds_with_real_meshes_and_the_joints_that_its_rig_needs()
+    {
+        HeroVisuals.WarmEverything();
+        Host.Step();
+        Assert.False(ClayLook.Collecting);
+        Assert.Empty(World.FindAll<HeroRig>(includeInactive: true));
+
+        foreach (var hero in Heroes.All)
+        {
+            var rig = HeroVisuals.Build(hero, null, Palette.Red);
+            Assert.Equal(HeroVisuals.GearOf(hero), rig.style);
+            Assert.True(rig.head.IsWithin(rig.body) && rig.cape.Exists(), hero.id);
+            Assert.True(rig.statueArms is not null || rig.head.Find("HeadMesh")?.Get<MeshRenderer>()?.Mesh?.TriangleCount > 0, hero.id);
+            if (hero.look == HeroLook.Snake) continue;
+            Assert.All([rig.armL, rig.armR, rig.armMeshL, rig.armMeshR, rig.handL, rig.handR, rig.legL, rig.legR, rig.prop], Assert.NotNull);
+        }
+    }
+
+    [Theory]
+    [InlineData("beaver", "Body/ArmL/Hand/Weapon")]
+    [InlineData("squirrel", "Pouch")]
+    [InlineData("bee", "Body/ArmR/Hand/Weapon")]
+    [InlineData("penguin", "Body/ArmL/Hand/Glove")]
+    [InlineData("hedgehog", "Body/Head/HeadQuills")]
+    [InlineData("snake", "Coil/Tail/TailMesh")]
+    public void Gear_hangs_where_the_rig_expects_it(string heroId, string path) =>
+        Assert.NotNull(HeroVisuals.Build(Heroes.ById(heroId), null, Palette.Blue).Node.Find(path));
+
+    [Fact]
+    public void Two_models_share_their_meshes_but_for_the_teams_scarf_and_left_limbs_are_mirrored()
+    {
+        HeroRig blue = HeroVisuals.Build(Heroes.Penguin, null, Palette.Blue), red = HeroVisuals.Build(Heroes.Penguin, null, Palette.Red);
+
+        var differing = blue.Node.GetAllInChildren<MeshRenderer>().Zip(red.Node.GetAllInChildren<MeshRenderer>())
+            .Where(pair => pair.First.Mesh != pair.Second.Mesh && pair.First.Node.Name != "Cape");
+        Assert.Equal("Scarf", Assert.Single(differing).First.Node.Name);
+        Assert.Equal((-1, 1), (blue.Node.Find("LegL/LegMesh")?.LocalScale.X, blue.Node.Find("LegR/LegMesh")?.LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(0.28f, MouthStyle.Smile)]
+    [InlineData(0, MouthStyle.None)]
+    public void The_face_sits_on_the_heads_surface_and_looks_out_of_it(float lidCover, MouthStyle mouth)
+    {
+        var shape = new HeroBody { head = new(0, 1.2f, 0), eyeAt = new(0.6f, 1.2f, 0.8f), mouthAt = new(0, 1.2f, 1), lidCover = lidCover, mouth = mouth };
+        var body = new SceneObject("Body");
+        var rig = new HeroRig(Heroes.Penguin, shape, default, body, ClayLook.Pivot("Head", body, shape.HeadOrigin));
+        HeroVisuals.Face(rig, new Clay().Ball(shape.head, 0.5f, Color.White), shape, "test.face." + mouth, null, 0.011f, 2, 0.012f);
+
+        Assert.True(rig.eyeL.Exists() && rig.browR.Exists());
+        Near.Equal(new Vector3(-0.2892f, 1.2f, 0.3856f), rig.eyeL.Position, 1e-3f);
+        Near.Equal(new Vector3(-0.6f, 0, 0.8f), rig.eyeL.Forward, 1e-2f);
+        Assert.Equal(0.506f, Vector3.Distance(shape.head, rig.browR.Position), 1e-3f);
+        Assert.Equal(lidCover > 0, rig.eyeL.Find("Lid").Exists());
+        Assert.Equal(mouth != MouthStyle.None, rig.mouth.Exists());
+    }
+
+    [Theory]
+    [InlineData("gorilla.champ", "gorilla.fists", "gorilla.fists.boxing")]
+    [InlineData("gorilla.champ", "gorilla.fists.stone", "gorilla.fists.stone")]
+    [InlineData("gorilla.silverback", "gorilla.fists", "gorilla.fists")]
+    [InlineData(null, "gorilla.fists", "gorilla.fists")]
+    public void Only_the_bare_fists_follow_the_gorillas_look(string? look, string fists, string shown) =>
+        Assert.Equal(shown, HeroVisuals.GorillaFists(Skins.ById(look), Skins.ById(fists))?.id);
+}

@@ -66,7 +66,8 @@ public static class ClayLook
     public static MeshRenderer Part(string name, SceneObject? parent, Mesh? mesh, Vector3 localPosition, Material? material = null) =>
         Pivot(name, parent, localPosition).Add(new MeshRenderer { Mesh = mesh, Material = material.Exists() ? material : Opaque });
 
-    public static SceneObject Pivot(string name, SceneObject? parent, Vector3 localPosition) => new(name, parent) { LocalPosition = localPosition };
+    public static SceneObject Pivot(string name, SceneObject? parent, Vector3 localPosition) =>
+        new(name, parent) { LocalPosition = localPosition };
 
     /// <summary>The colour with a shine from 0 (matt) to 1, which the clay shader reads from its alpha.</summary>
     public static Color Gloss(Color c, float gloss) => c.WithAlpha(1 - Scalar.Clamp01(gloss));

@@ -38,7 +38,8 @@ public static partial class HeroVisuals
         SkinDef SkinOf(HeroDef hero) => OrFreeSkin(skin, hero);
     }
 
-    public static GearStyle GearOf(HeroDef hero) => hero.look == HeroLook.Raccoon ? GearStyle.Gloves : SculptFor(hero.look, null, null).body.gear;
+    public static GearStyle GearOf(HeroDef hero) =>
+        hero.look == HeroLook.Raccoon ? GearStyle.Gloves : SculptFor(hero.look, null, null).body.gear;
 
     private static SkinDef OrFreeSkin(SkinDef? weapon, HeroDef hero) => weapon ?? Skins.WeaponsFor(hero)[0];
 

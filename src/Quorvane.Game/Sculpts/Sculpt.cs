@@ -86,7 +86,8 @@ public static partial class HeroVisuals
 
         /// <summary>Two front teeth: one plate with a dark line down its middle.</summary>
         protected static Clay TeethPlate(Vector3 center, Vector3 half) => new Clay()
-            .Block(center, half, 0.8f * MathF.Min(half.X, half.Z), ClayLook.Gloss(new(1, 0.98f, 0.9f), 0.35f), 0, Quaternion.Euler(-14, 0, 0))
+            .Block(center, half, 0.8f * MathF.Min(half.X, half.Z),
+                ClayLook.Gloss(new(1, 0.98f, 0.9f), 0.35f), 0, Quaternion.Euler(-14, 0, 0))
             .PaintWith((p, color) => MathF.Abs(p.X - center.X) < 0.07f * half.X ? new Color(0.55f, 0.48f, 0.42f) : color);
 
         protected static void Tuft(Clay c, Vector3 root, Vector3 tip, float radius, Color color, float blend) =>

@@ -54,9 +54,11 @@ public class BlenderModelTests
     public void Failures_say_what_is_wrong()
     {
         Assert.Equal("не QVM1/QVM2/QVM3", Assert.Throws<InvalidDataException>(() => BlenderModel.Parse("QV"u8)).Message);
-        Assert.Equal("файл модели обрезан: нос", Assert.Throws<InvalidDataException>(() => BlenderModel.Parse(OldFile("QVM2").AsSpan(..^1))).Message);
+        Assert.Equal("файл модели обрезан: нос",
+            Assert.Throws<InvalidDataException>(() => BlenderModel.Parse(OldFile("QVM2").AsSpan(..^1))).Message);
         Assert.Throws<ArgumentOutOfRangeException>(() => BlenderModel.Parse(OldFile("QVM1").AsSpan(..^1)));
-        Assert.Equal("Нет модели в Resources: Models/yeti", Assert.Throws<FileNotFoundException>(() => BlenderModel.Load("Models/yeti")).Message);
+        Assert.Equal("Нет модели в Resources: Models/yeti",
+            Assert.Throws<FileNotFoundException>(() => BlenderModel.Load("Models/yeti")).Message);
 
         var ring = new BlenderModel();
         MadeUpStatues.AddNode(ring, "A", "A", default);

@@ -18,7 +18,8 @@ public class ClayMesherTests
         Assert.Equal(mesh.triangles.Count, sides.Count);
         Assert.All(sides, side => Assert.Contains((side.Item2, side.Item1), sides));
 
-        var volume = mesh.triangles.Chunk(3).Sum(t => Vector3.Dot(mesh.vertices[t[0]], Vector3.Cross(mesh.vertices[t[1]], mesh.vertices[t[2]])));
+        var volume = mesh.triangles.Chunk(3)
+            .Sum(t => Vector3.Dot(mesh.vertices[t[0]], Vector3.Cross(mesh.vertices[t[1]], mesh.vertices[t[2]])));
         Assert.Equal(0.113f, volume / 6, 0.004f);
     }
 

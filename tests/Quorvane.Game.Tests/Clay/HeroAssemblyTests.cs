@@ -17,7 +17,8 @@ public class HeroAssemblyTests : GameTest
             Assert.True(rig.head.IsWithin(rig.body) && rig.cape.Exists(), hero.id);
             Assert.True(rig.statueArms is not null || rig.head.Find("HeadMesh")?.Get<MeshRenderer>()?.Mesh?.TriangleCount > 0, hero.id);
             if (hero.look == HeroLook.Snake) continue;
-            Assert.All([rig.armL, rig.armR, rig.armMeshL, rig.armMeshR, rig.handL, rig.handR, rig.legL, rig.legR, rig.prop], Assert.NotNull);
+            Assert.All([rig.armL, rig.armR, rig.armMeshL, rig.armMeshR, rig.handL, rig.handR, rig.legL, rig.legR, rig.prop],
+                Assert.NotNull);
         }
     }
 
@@ -47,7 +48,8 @@ public class HeroAssemblyTests : GameTest
     [InlineData(0, MouthStyle.None)]
     public void The_face_sits_on_the_heads_surface_and_looks_out_of_it(float lidCover, MouthStyle mouth)
     {
-        var shape = new HeroBody { head = new(0, 1.2f, 0), eyeAt = new(0.6f, 1.2f, 0.8f), mouthAt = new(0, 1.2f, 1), lidCover = lidCover, mouth = mouth };
+        var shape = new HeroBody { lidCover = lidCover, mouth = mouth };
+        (shape.head, shape.eyeAt, shape.mouthAt) = (new(0, 1.2f, 0), new(0.6f, 1.2f, 0.8f), new(0, 1.2f, 1));
         var body = new SceneObject("Body");
         var rig = new HeroRig(Heroes.Penguin, shape, default, body, ClayLook.Pivot("Head", body, shape.HeadOrigin));
         HeroVisuals.Face(rig, new Clay().Ball(shape.head, 0.5f, Color.White), shape, "test.face." + mouth, null, 0.011f, 2, 0.012f);

@@ -48,7 +48,9 @@ internal sealed class MadeUpStatues : IDisposable
     public static BlenderModel MenuStatue()
     {
         var model = new BlenderModel();
-        foreach (var (name, y) in new[] { ("Statue", 0), ("Body", 0.35f), ("Head", 0.9f), ("HeadCenter", 1.2f), ("HeadRadius", 0.4f), ("CapeAnchor", 0.8f) })
+        (string, float)[] heights =
+            [("Statue", 0), ("Body", 0.35f), ("Head", 0.9f), ("HeadCenter", 1.2f), ("HeadRadius", 0.4f), ("CapeAnchor", 0.8f)];
+        foreach (var (name, y) in heights)
             AddNode(model, name, "", new(0, y, 0));
         AddTriangle(model, "Figure", "Body", mask: 0);
         return model;
@@ -77,7 +79,8 @@ internal sealed class MadeUpStatues : IDisposable
 
     public void Package(string key, BlenderModel model) => Package(key, model.ToBytes());
 
-    public void Package(string key, byte[] file) => File.WriteAllBytes(Path.Combine(_root.FullName, "Models", key + BlenderModel.Extension), file);
+    public void Package(string key, byte[] file) =>
+        File.WriteAllBytes(Path.Combine(_root.FullName, "Models", key + BlenderModel.Extension), file);
 
     /// <summary>A picture of one white pixel.</summary>
     public void PackagePicture(string name)

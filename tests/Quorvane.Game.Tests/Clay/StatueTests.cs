@@ -16,7 +16,8 @@ public class StatueTests : GameTest
     [InlineData("squirrel.slingshot.gold", null, false)]
     public void A_look_takes_its_own_statue_or_recolours_its_heros_or_is_sculpted(string skinId, string? expected, bool recolored)
     {
-        foreach (var key in new[] { "gorilla", "gorilla_champ", "snake_ice", "squirrel_slingshot_gold" }) _statues.Package(key, MadeUpStatues.Fighter());
+        foreach (var key in new[] { "gorilla", "gorilla_champ", "snake_ice", "squirrel_slingshot_gold" })
+            _statues.Package(key, MadeUpStatues.Fighter());
         _statues.PackagePicture("gorilla_iron_lut");
         var (hero, outfit) = Wearing(skinId);
 
@@ -34,7 +35,8 @@ public class StatueTests : GameTest
         var (hero, outfit) = Wearing("raccoon.gloves.boxing");
         var rig = Build(hero, null, new Color(1, 0, 0), outfit);
 
-        Assert.Equal((GearStyle.Gloves, 0.4f, 0.9f, 0.3f, 0.45f), (rig.style, rig.shape.hipY, rig.shape.neckY, rig.shape.shoulderX, rig.shape.armLength));
+        Assert.Equal((GearStyle.Gloves, 0.4f, 0.9f, 0.3f, 0.45f),
+            (rig.style, rig.shape.hipY, rig.shape.neckY, rig.shape.shoulderX, rig.shape.armLength));
         Assert.Equal(0.3606f, rig.statueArms?.reachR ?? 0, 1e-3f);
         Assert.Null(rig.Node.FindDeep("MarkCape"));
         Assert.Equal("Raccoon", Part(rig, "BodySkin").Material?.Name);
@@ -118,7 +120,8 @@ public class StatueTests : GameTest
         return (hero, skin.slot == SkinSlot.Look ? Skins.Default(hero) with { look = skin } : Skins.Default(hero) with { weapon = skin });
     }
 
-    private static SkinnedRenderer Part(HeroRig rig, string name) => rig.Node.Children.Single(child => child.Name == name).Require<SkinnedRenderer>();
+    private static SkinnedRenderer Part(HeroRig rig, string name) =>
+        rig.Node.Children.Single(child => child.Name == name).Require<SkinnedRenderer>();
 
     private static Mesh Baked(HeroRig rig, string name)
     {

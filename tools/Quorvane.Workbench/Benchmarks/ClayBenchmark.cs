@@ -19,7 +19,8 @@ internal sealed class ClayBenchmark : IBenchmark
         report("main_thread_cold_ms", coldStall.TotalMilliseconds);
         report("main_thread_cached_ms", cachedStall.TotalMilliseconds);
         report("mesh_count", meshes);
-        report("cache_mb", new DirectoryInfo(App.DataFolder).EnumerateFiles("*.mesh", SearchOption.AllDirectories).Sum(file => file.Length) / 1e6);
+        report("cache_mb", new DirectoryInfo(App.DataFolder).EnumerateFiles("*.mesh", SearchOption.AllDirectories)
+            .Sum(file => file.Length) / 1e6);
         ClayDiskCache.Restart(enabled: false);
     }
 

@@ -1,6 +1,8 @@
 namespace Quorvane.Workbench;
 
-/// <summary>Every hero from the front and the back. Heroes asked for by id get a sheet each: larger, from four sides, in every look.</summary>
+/// <summary>
+/// Every hero from the front and the back. Heroes asked for by id get a sheet each: larger, from four sides, in every look.
+/// </summary>
 internal sealed class HeroGallery : IGallery
 {
     private const int RosterPixels = 280;
@@ -24,7 +26,8 @@ internal sealed class HeroGallery : IGallery
     /// <summary>The box round a model as it stands; a skinned renderer's own box allows for every pose.</summary>
     public static Bounds BoundsOf(HeroRig rig) => rig.Node.GetAllInChildren<Renderer>()
         .Where(renderer => renderer.IsRunning)
-        .Select(renderer => renderer is SkinnedRenderer { Mesh: { } mesh } ? mesh.Bounds.Transformed(rig.Node.WorldMatrix) : renderer.Bounds)
+        .Select(renderer => renderer is SkinnedRenderer { Mesh: { } mesh }
+            ? mesh.Bounds.Transformed(rig.Node.WorldMatrix) : renderer.Bounds)
         .Aggregate((all, next) => all.Including(next));
 
     private static void RenderRoster(Studio studio, string folder)

@@ -34,7 +34,8 @@ public static partial class HeroVisuals
     /// Appends half an ellipsoid. Each ring lies at its fraction of the way from apex to rim; two at one fraction make a hard colour edge.
     /// </summary>
     public static void Dome(
-        MeshBuilder m, Vector3 r, Vector3 offset, Quaternion rotation, Color center, IReadOnlyList<(float Fraction, Color Color)> rings, int segments)
+        MeshBuilder m, Vector3 r, Vector3 offset, Quaternion rotation, Color center,
+        IReadOnlyList<(float Fraction, Color Color)> rings, int segments)
     {
         var apex = m.Count;
         m.Add(offset + rotation * V(0, 0, r.Z), rotation * Vector3.Forward, center);
@@ -67,7 +68,8 @@ public static partial class HeroVisuals
     public static void Glint(MeshBuilder mesh, Vector3 r, float rho, float angle, float size, Color color)
     {
         var (point, normal) = OnDome(r, rho, angle);
-        Dome(mesh, V(size, size, 0.4f * size), point + normal * 0.002f, Quaternion.Look(normal), color, [(0.5f, color), (1, color)], GlintSegments);
+        Dome(mesh, V(size, size, 0.4f * size), point + normal * 0.002f, Quaternion.Look(normal), color,
+            [(0.5f, color), (1, color)], GlintSegments);
     }
 
     private static (Vector3 Point, Vector3 Normal) OnDome(Vector3 radii, float fraction, float degrees)

@@ -56,7 +56,8 @@ public static partial class HeroVisuals
         var edge = eye.Y * (1 - 2 * b.lidCover);
         var half = (1.15f * eye.Y - edge) / 2;
         var rounding = MathF.Min(0.8f * eye.Z, 0.9f * half);
-        return new Clay().Block(V(0, edge + half, 0.35f * eye.Z), V(1.12f * eye.X, half, 0.85f * eye.Z), rounding, b.lid, 0, Quaternion.Identity);
+        return new Clay()
+            .Block(V(0, edge + half, 0.35f * eye.Z), V(1.12f * eye.X, half, 0.85f * eye.Z), rounding, b.lid, 0, Quaternion.Identity);
     }
 
     public static Clay Mouth(HeroBody b)

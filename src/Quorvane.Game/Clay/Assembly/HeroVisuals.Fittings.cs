@@ -81,7 +81,8 @@ public static partial class HeroVisuals
     {
         if (sculpt is not HedgehogSculpt hedgehog) return;
         var shape = sculpt.body;
-        rig.quillsHead = ClayLook.Part("HeadQuills", head, hedgehog.HeadCoat(hero), HedgehogLook.HeadCoatCenter(shape) - shape.HeadOrigin).Node;
+        var crown = HedgehogLook.HeadCoatCenter(shape) - shape.HeadOrigin;
+        rig.quillsHead = ClayLook.Part("HeadQuills", head, hedgehog.HeadCoat(hero), crown).Node;
         rig.quillsBody = ClayLook.Part("BodyQuills", body, hedgehog.BodyCoat(hero), HedgehogSculpt.BackCenter - shape.Hips).Node;
         if (hedgehog.BackApples() is { } apples)
             AddMesh("BackApples", body, ClayLook.Sculpted(sculpt.Key(hero) + ".apples", () => apples, ApplesCell, shape.Hips));

@@ -2,7 +2,9 @@ namespace Quorvane;
 
 public static partial class HeroVisuals
 {
-    /// <summary>Builds the small smooth meshes of a hero, such as eyes, wings and quills. Triangles face where their normals point.</summary>
+    /// <summary>
+    /// Builds the small smooth meshes of a hero, such as eyes, wings and quills. Triangles face where their normals point.
+    /// </summary>
     public sealed class MeshBuilder
     {
         private readonly List<Vector3> _v = [];

@@ -10,7 +10,8 @@ public static partial class HeroVisuals
         var sculpt = new SnakeSculpt(outfit.weapon);
         var shape = sculpt.body;
         var key = $"{hero.id}.{outfit.weapon?.id}";
-        Clay headClay = sculpt.Head(), bodyClay = sculpt.Body(), coilClay = sculpt.Coil(), fangClay = sculpt.Teeth(), tailClay = sculpt.Tail();
+        Clay headClay = sculpt.Head(), bodyClay = sculpt.Body(), coilClay = sculpt.Coil();
+        Clay fangClay = sculpt.Teeth(), tailClay = sculpt.Tail();
 
         var root = new SceneObject("Visual", parent);
         var coil = ClayLook.Pivot("Coil", root, Vector3.Zero);

@@ -11,7 +11,8 @@ public static partial class HeroVisuals
 
         /// <summary>Whether the hero shows its shot in its hand before throwing it.</summary>
         private static bool HoldsProp(GearStyle gear) => gear is not (
-            GearStyle.Claws or GearStyle.Goggles or GearStyle.Staff or GearStyle.Plumage or GearStyle.Fists or GearStyle.Bone or GearStyle.Pounce);
+            GearStyle.Claws or GearStyle.Goggles or GearStyle.Staff or GearStyle.Plumage or
+            GearStyle.Fists or GearStyle.Bone or GearStyle.Pounce);
 
         private static void AddHeldWeapon(HeroRig rig)
         {

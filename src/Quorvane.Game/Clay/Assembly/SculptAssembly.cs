@@ -21,7 +21,8 @@ public static partial class HeroVisuals
             AddHeadDetails(rig);
             HedgehogCoat(rig, hero, sculpt, rig.head, rig.body);
             AddScarf(rig, team);
-            foreach (var (name, clay, cell) in sculpt.BodyDetails()) AddMesh(name, rig.body, MeshOf(name, clay, cell, _shape.Hips, [new(_body)]));
+            foreach (var (name, clay, cell) in sculpt.BodyDetails())
+                AddMesh(name, rig.body, MeshOf(name, clay, cell, _shape.Hips, [new(_body)]));
 
             AddArms(rig);
             AddHeldWeapon(rig);
@@ -49,7 +50,8 @@ public static partial class HeroVisuals
                 neckMesh = AddMesh("NeckMesh", neck, mesh);
             }
 
-            var head = ClayLook.Pivot("Head", neck ?? body, neck is null ? _shape.NeckBase - _shape.Hips : _shape.neckTop - _shape.NeckBase);
+            var headAt = neck is null ? _shape.NeckBase - _shape.Hips : _shape.neckTop - _shape.NeckBase;
+            var head = ClayLook.Pivot("Head", neck ?? body, headAt);
             AddMesh("HeadMesh", head, MeshOf("head", _head, sculpt.HeadCellOf, _shape.HeadOrigin, [new(_body)], FullRefinement));
             return root.Add(new HeroRig(hero, _shape, outfit, body, head) { bodyMesh = bodyMesh, neck = neck, neckMesh = neckMesh });
         }

@@ -28,7 +28,9 @@ public sealed partial class Clay
     /// <summary>The direction in which the distance grows; up where it grows in none.</summary>
     public Vector3 Normal(Vector3 p, float eps = NormalStep) => Normal(new PointLanes(p), eps)[0];
 
-    /// <summary>Finds where a ray from a point inside leaves the shape. Without one, the outputs are the ray's start and direction.</summary>
+    /// <summary>
+    /// Finds where a ray from a point inside leaves the shape. Without one, the outputs are the ray's start and direction.
+    /// </summary>
     public bool SurfacePoint(Vector3 inside, Vector3 direction, out Vector3 point, out Vector3 normal, float maxDistance = 2)
     {
         direction = direction.Normalized;

@@ -21,6 +21,7 @@ public sealed partial class Clay
         new ClayMesher(this, cell).Run(origin, refine, occluders ?? []);
 
     /// <summary>A new mesh that the caller owns; <see cref="ClayLook.Sculpted"/> gives shared ones. Main thread only.</summary>
-    public Mesh Build(float cell, Vector3 origin = default, string name = "Clay", int refine = 2, IReadOnlyList<Occluder>? occluders = null) =>
+    public Mesh Build(
+        float cell, Vector3 origin = default, string name = "Clay", int refine = 2, IReadOnlyList<Occluder>? occluders = null) =>
         BuildData(cell, origin, refine, occluders).ToMesh(name);
 }

@@ -14,7 +14,8 @@ public sealed partial class Clay
 
     public int Count => _parts.Count;
 
-    public Clay Ball(Vector3 center, float radius, Color color, float blend = DefaultBlend) => Ball(center, new Vector3(radius), color, blend);
+    public Clay Ball(Vector3 center, float radius, Color color, float blend = DefaultBlend) =>
+        Ball(center, new Vector3(radius), color, blend);
 
     public Clay Ball(Vector3 center, Vector3 radii, Color color, float blend = DefaultBlend) =>
         Ball(center, radii, color, blend, Quaternion.Identity);
@@ -31,7 +32,7 @@ public sealed partial class Clay
 
     /// <summary>A torus around its own y axis; the thickness is the tube's radius.</summary>
     public Clay Ring(Vector3 center, float radius, float thickness, Color color, float blend, Quaternion rotation) =>
-        Append(new Part { kind = Kind.Torus, center = center, r1 = radius, r2 = thickness, color = color, blend = blend }, Op.Add, rotation);
+        Append(new() { kind = Kind.Torus, center = center, r1 = radius, r2 = thickness, color = color, blend = blend }, Op.Add, rotation);
 
     /// <summary>A piece of a ring in its own xy plane, reaching halfAngle degrees to either side of +y.</summary>
     public Clay Arc(Vector3 center, float radius, float thickness, float halfAngle, Color color, float blend, Quaternion rotation)
@@ -60,7 +61,9 @@ public sealed partial class Clay
     public Clay PaintLimb(Vector3 a, Vector3 b, float ra, float rb, Color color, float soft = DefaultSoftness) =>
         Append(ConePart(a, b, ra, rb, color, soft), Op.Paint, Quaternion.Identity);
 
-    /// <summary>Repaints every point from its position and its colour so far. The painter must be pure: it runs on worker threads.</summary>
+    /// <summary>
+    /// Repaints every point from its position and its colour so far. The painter must be pure: it runs on worker threads.
+    /// </summary>
     public Clay PaintWith(Func<Vector3, Color, Color> painter)
     {
         _parts.Add(new Part { kind = Kind.Ellipsoid, op = Op.Paint, painter = painter });

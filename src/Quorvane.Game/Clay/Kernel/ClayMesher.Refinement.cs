@@ -39,7 +39,9 @@ internal sealed partial class ClayMesher
         return true;
     }
 
-    /// <summary>Each edge once, in the order that the triangles meet them, and for each side of each triangle the edge it lies on.</summary>
+    /// <summary>
+    /// Each edge once, in the order that the triangles meet them, and for each side of each triangle the edge it lies on.
+    /// </summary>
     [MethodImpl(Hot)]
     private List<(int Low, int High)> DistinctEdges(int[] corners, out int[] edgeOfSide)
     {
@@ -87,7 +89,8 @@ internal sealed partial class ClayMesher
             for (var lane = 0; lane < batch.Length; lane++)
             {
                 var (u, v) = batch[lane];
-                var cutsCorner = offSurface[lane] > Clay.ChordError && Vector3.DistanceSquared(positions[u], positions[v]) > minEdge * minEdge;
+                var cutsCorner = offSurface[lane] > Clay.ChordError
+                    && Vector3.DistanceSquared(positions[u], positions[v]) > minEdge * minEdge;
                 var splits = cutsCorner || Differ(_mesh.colors[u], _mesh.colors[v]);
                 midpointOfEdge[start + lane] = splits ? positions.Length + midpoints.Count : NoSplit;
                 if (splits) midpoints.Add(middles[lane]);

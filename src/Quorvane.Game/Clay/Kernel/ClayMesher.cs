@@ -67,7 +67,8 @@ internal sealed partial class ClayMesher(Clay clay, float cell)
             var distance = clay.Evaluate(p);
             var arrived = Vector.LessThan(Vector.Abs(distance), new Lanes(OnSurface));
             if (Vector.AllWhereAllBitsSet(arrived)) break;
-            p = PointLanes.Select(arrived, p, p - clay.Normal(p, reach) * Vector.ClampNative(distance, new Lanes(-reach), new Lanes(reach)));
+            var stride = Vector.ClampNative(distance, new Lanes(-reach), new Lanes(reach));
+            p = PointLanes.Select(arrived, p, p - clay.Normal(p, reach) * stride);
         }
 
         return p;

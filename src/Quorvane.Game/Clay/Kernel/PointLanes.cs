@@ -69,5 +69,6 @@ internal readonly record struct PointLanes(Lanes X, Lanes Y, Lanes Z)
     public static PointLanes operator /(in PointLanes a, in PointLanes b) => new(a.X / b.X, a.Y / b.Y, a.Z / b.Z);
 
     [MethodImpl(Inline)]
-    private static PointLanes Cross(in PointLanes a, in PointLanes b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
+    private static PointLanes Cross(in PointLanes a, in PointLanes b) =>
+        new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
 }

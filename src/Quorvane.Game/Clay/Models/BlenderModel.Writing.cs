@@ -67,5 +67,6 @@ public sealed partial class BlenderModel
         file.Write(bytes);
     }
 
-    private static void Write<T>(Stream file, params ReadOnlySpan<T> values) where T : unmanaged => file.Write(MemoryMarshal.AsBytes(values));
+    private static void Write<T>(Stream file, params ReadOnlySpan<T> values) where T : unmanaged =>
+        file.Write(MemoryMarshal.AsBytes(values));
 }

@@ -1,6 +1,8 @@
 namespace Quorvane;
 
-/// <summary>A direction as two numbers in −1..1: its point on an octahedron whose back half is unfolded into the square's corners.</summary>
+/// <summary>
+/// A direction as two numbers in −1..1: its point on an octahedron whose back half is unfolded into the square's corners.
+/// </summary>
 internal static class Octahedral
 {
     public static Vector2 Encode(Vector3 direction)

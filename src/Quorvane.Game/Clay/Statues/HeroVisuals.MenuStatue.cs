@@ -18,12 +18,14 @@ public static partial class HeroVisuals
         var shape = MenuShape(entry.model, BattleShape(hero));
         var root = new SceneObject("Visual", parent);
         var body = ClayLook.Pivot("Body", root, shape.Hips);
-        var rig = root.Add(new HeroRig(hero, shape, outfit, body, ClayLook.Pivot("Head", body, shape.NeckBase - shape.Hips)) { statue = true });
+        var head = ClayLook.Pivot("Head", body, shape.NeckBase - shape.Hips);
+        var rig = root.Add(new HeroRig(hero, shape, outfit, body, head) { statue = true });
 
         foreach (var part in entry.model.parts.Values) AddMenuPart(rig, entry, part);
         if (shape.gear is GearStyle.Bow or GearStyle.Slingshot) StatueBow(rig);
         if (shape.gear == GearStyle.Rapier) StatueRapier(rig);
-        if (hero.look == HeroLook.Mosquito && StatueFighter.Of(hero.id) is { } fighter) AddMarkedWings(rig, fighter.Model, shape.Hips, mosquito: true);
+        if (hero.look == HeroLook.Mosquito && StatueFighter.Of(hero.id) is { } fighter)
+            AddMarkedWings(rig, fighter.Model, shape.Hips, mosquito: true);
 
         AddProp(rig, null);
         AddCape(rig).baseAngle = shape.capeAngle;

@@ -16,10 +16,12 @@ public static partial class HeroVisuals
         var (joints, bones) = BuildSkeleton(fighter.Model, root);
         var rig = root.Add(new HeroRig(hero, shape, outfit, joints["Body"], joints["Head"]) { statueArms = arms, statueNodes = joints });
 
-        var swapsFists = shape.gear == GearStyle.Fists && fighter.Model.parts.ContainsKey("Fists") && outfit.weapon is { id: not BareFists };
+        var swapsFists = shape.gear == GearStyle.Fists && fighter.Model.parts.ContainsKey("Fists")
+            && outfit.weapon is { id: not BareFists };
         var swapsWeapon = shape.gear is GearStyle.Bow or GearStyle.Slingshot or GearStyle.Rapier;
         foreach (var part in fighter.Model.parts.Values)
-            if (!(swapsFists && part.name == "Fists") && !(swapsWeapon && part.name == "Weapon")) AddSkinnedPart(rig, fighter, part, bones, team);
+            if (!(swapsFists && part.name == "Fists") && !(swapsWeapon && part.name == "Weapon"))
+                AddSkinnedPart(rig, fighter, part, bones, team);
 
         AssignJoints(rig, joints);
         MeasureHeadAndNeck(rig, fighter.Model, joints);
@@ -123,7 +125,8 @@ public static partial class HeroVisuals
         PlaceAt(HamsterMouth);
         if (StatueFighter.LookOf(rig.hero, rig.outfit)?.id == "hamster.space") HamsterHelmet.Attach(rig.Node, rig.head);
 
-        void PlaceAt(Vector3 inModel) => rig.mouthPoint = ClayLook.Pivot("MouthPoint", rig.head, rig.statueHeadRest.Inverted.MapPoint(inModel));
+        void PlaceAt(Vector3 inModel) =>
+            rig.mouthPoint = ClayLook.Pivot("MouthPoint", rig.head, rig.statueHeadRest.Inverted.MapPoint(inModel));
     }
 
     private static void AddStatueGear(HeroRig rig, BlenderModel model, HeroRig.StatueArms arms, Dictionary<string, SceneObject> joints)

@@ -78,9 +78,11 @@ public static partial class HeroVisuals
         }
 
         /// <summary>A copy of the plain material that draws through a colour table, kept in the caller's cache.</summary>
-        public static Material Recolored(Material plain, Texture lut, Dictionary<Texture, Material> cache, string name, bool keepBlue = false)
+        public static Material Recolored(
+            Material plain, Texture lut, Dictionary<Texture, Material> cache, string name, bool keepBlue = false)
         {
-            if (!cache.TryGetValue(lut, out var material) || !material.Exists()) cache[lut] = material = new Material(plain) { Name = name };
+            if (!cache.TryGetValue(lut, out var material) || !material.Exists())
+                cache[lut] = material = new Material(plain) { Name = name };
             material.BaseMap = plain.BaseMap;
             material.SetTexture("_RecolorLut", lut);
             material.SetFloat("_Recolor", 1);

@@ -190,7 +190,8 @@ public static partial class Skins
             new(0.35f, 0.35f, 0.47f), new(0.56f, 0.56f, 0.67f), new(0.17f, 0.17f, 0.21f)),
     ]);
 
-    private static SkinDef Cape(string id, string title, int price, SkinPattern pattern, Color main, Color accent, Color trim, float gloss) =>
+    private static SkinDef Cape(
+        string id, string title, int price, SkinPattern pattern, Color main, Color accent, Color trim, float gloss) =>
         new(id, title, null, SkinSlot.Cape, price, cups: false, main, accent, trim, pattern, gloss);
 
     private static SkinDef Hat(string id, string title, int price, SkinPattern pattern, Color main, Color accent, float gloss) =>

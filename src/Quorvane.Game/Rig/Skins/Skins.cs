@@ -18,7 +18,8 @@ public static partial class Skins
     public static SkinDef[] WeaponsFor(HeroDef? hero) =>
         hero is not null && WeaponsByHero.TryGetValue(hero.id, out var weapons) ? weapons : WeaponsByHero["raccoon"];
 
-    public static SkinDef[] LooksFor(HeroDef? hero) => hero is not null && LooksByHero.TryGetValue(hero.id, out var looks) ? looks : NoLooks;
+    public static SkinDef[] LooksFor(HeroDef? hero) =>
+        hero is not null && LooksByHero.TryGetValue(hero.id, out var looks) ? looks : NoLooks;
 
     public static bool HasLooks(HeroDef? hero) => LooksFor(hero).Length > 0;
 

@@ -12,5 +12,11 @@ public abstract class GameTest : EngineTest
         ArenaBuilder.Plan = MapPlans.Standard(Levels.Meadow, Modes.Duel);
         ArenaBuilder.PointsOfInterest = true;
         ArenaBuilder.Puppets = false;
+        BombThrower.NetIntercept = null;
+        BombThrower.NetBurstIntercept = null;
+        Melee.NetPull = null;
+        WallBuilder.NetIntercept = null;
+        ShopCatalog.NetIntercept = null;
+        GorillaRules.Clock = MonkeyRules.Clock = BurstRules.Clock = null;
     }
 }

@@ -5,10 +5,10 @@ namespace Quorvane.Game.Tests;
 /// <summary>Fighters on a bare floor, as the match server runs them: without graphics.</summary>
 public abstract class FighterTest : GameTest
 {
-    protected FighterTest()
+    protected FighterTest(bool withFloor = true)
     {
         NetServer.Headless = true;
-        Block(new(0, -0.5f, 0), new(200, 1, 200));
+        if (withFloor) Block(new(0, -0.5f, 0), new(200, 1, 200));
     }
 
     protected static SceneObject Block(Vector3 center, Vector3 size) =>

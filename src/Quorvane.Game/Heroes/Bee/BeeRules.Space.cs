@@ -61,7 +61,11 @@ public static partial class BeeRules
 
         var count = PhysicsWorld.SphereCastAll(position + Vector3.Up * 0.5f, radius: 0.4f, Vector3.Down, maxDistance: 3, Under);
         foreach (var (collider, point, _, _) in Under.AsSpan(0, count))
-            if (collider is { Fighter: null, IsDebris: false } && point.Y > LandingStepHeight && point.Y < position.Y + ProbeGap) return true;
+        {
+            var standsUp = point.Y > LandingStepHeight && point.Y < position.Y + ProbeGap;
+            if (standsUp && collider is { Fighter: null, IsDebris: false }) return true;
+        }
+
         return false;
     }
 }

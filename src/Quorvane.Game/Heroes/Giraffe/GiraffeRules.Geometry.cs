@@ -14,7 +14,7 @@ public static partial class GiraffeRules
         return victim + away.Normalized * distance;
     }
 
-    /// <summary>The flat distance from p to the segment; <paramref name="along"/> says where on it, 0 to 1, the nearest point lies.</summary>
+    /// <summary>The flat distance from p to the segment; <paramref name="along"/> is the nearest place on it, 0 to 1.</summary>
     public static float DistanceToSegment(Vector3 a, Vector3 b, Vector3 p, out float along)
     {
         var (segment, offset) = ((b - a).Flat, (p - a).Flat);

@@ -56,5 +56,6 @@ public static partial class SnakeRules
     }
 
     /// <summary>The factor on the speed that the server's movement check allows the fighter.</summary>
-    public static float GateScale(Fighter? fighter) => !fighter.Exists() ? 1 : fighter.Skying ? SkyGateScale : MathF.Max(1, fighter.HasteFactor);
+    public static float GateScale(Fighter? fighter) =>
+        !fighter.Exists() ? 1 : fighter.Skying ? SkyGateScale : MathF.Max(1, fighter.HasteFactor);
 }

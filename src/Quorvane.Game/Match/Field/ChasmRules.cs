@@ -61,7 +61,7 @@ public static partial class ChasmRules
         return true;
     }
 
-    /// <summary>The part of a step that slides along an edge instead of crossing it, and the direction in which the edge pushes back.</summary>
+    /// <summary>The part of a step that slides along an edge instead of crossing it, and the way that the edge pushes back.</summary>
     public static Vector3 Clamp(Vector3 from, Vector3 step, out Vector3 normal)
     {
         normal = Vector3.Zero;

@@ -31,7 +31,7 @@ public sealed partial class SafeZone
     /// <summary>Just outside the arena's corners.</summary>
     private static float StartRadius(MapPlan plan) => MathF.Max(plan.width, plan.length) / 2 * 1.42f + 1;
 
-    /// <summary>The circle stays at <c>start</c> metres for <c>hold</c> seconds, then closes to <c>end</c> in <c>shrink</c> seconds.</summary>
+    /// <summary>The radius stays at <c>start</c> for <c>hold</c> seconds, then closes to <c>end</c> in <c>shrink</c> seconds.</summary>
     /// <param name="damage">Health lost per second in the fog until the circle has closed.</param>
     /// <param name="lateDamage">The same from then on.</param>
     public readonly record struct Schedule(float start, float end, float hold, float shrink, float damage, float lateDamage)

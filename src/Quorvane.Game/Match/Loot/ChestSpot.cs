@@ -1,4 +1,3 @@
-using Quorvane.Engine.Navigation;
 using Quorvane.Engine.Physics;
 
 namespace Quorvane;
@@ -74,7 +73,8 @@ public sealed class ChestSpot : Component
 
     private static void Decorate(SceneObject box)
     {
-        var lid = Shapes.Make(PrimitiveKind.Cylinder, "Lid", box, new(0, 0.55f, 0), new(0.9538462f, 0.5f, 1.02f), Wood.Shaded(1.15f));
+        // A hair longer than the box: flush ends would flicker.
+        var lid = Shapes.Make(PrimitiveKind.Cylinder, "Lid", box, new(0, 0.55f, 0), new(0.9538462f, 0.502f, 1.02f), Wood.Shaded(1.15f));
         lid.LocalRotation = Quaternion.Euler(0, 0, 90);
         Shapes.Box("BandL", box, new(-0.32f, 0.12f, 0), new(0.1f, 1.25f, 1.04f), Iron);
         Shapes.Box("BandR", box, new(0.32f, 0.12f, 0), new(0.1f, 1.25f, 1.04f), Iron);
@@ -91,7 +91,7 @@ public sealed class ChestSpot : Component
         var body = box.Add(new RigidBody { Mass = ChestMass });
         _chest = box.Add(new Destructible { kind = BreakKind.Chest, coins = Rng.Next(MinCoins, MaxCoins + 1) });
         _chest.Init(ChestHealth, Wood);
-        box.Add(new NavObstacle { Size = Vector3.One });
+        ArenaBuilder.AddObstacle(box);
         body.Sleep();
         box.Add<GrowIn>();
         return _chest;

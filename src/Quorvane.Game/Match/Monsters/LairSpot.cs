@@ -14,6 +14,7 @@ public sealed class LairSpot : Component
     /// <summary>The enabled lairs.</summary>
     public static readonly List<LairSpot> All = [];
 
+    private static readonly Vector3 NestSize = new(4.6f, 0.01f, 4.6f);
     private static readonly Color NestColor = new(0.2f, 0.16f, 0.13f, 0.45f);
     private static readonly Color BoneColor = new(0.95f, 0.92f, 0.82f);
 
@@ -36,7 +37,8 @@ public sealed class LairSpot : Component
 
     public Vector3 Point => Node.Position;
 
-    public static LairSpot Create(SceneObject? parent, SceneObject? dynamicRoot, int index, Vector3 point, Color fur, Color stone, float health)
+    public static LairSpot Create(
+        SceneObject? parent, SceneObject? dynamicRoot, int index, Vector3 point, Color fur, Color stone, float health)
     {
         var node = new SceneObject("Lair", parent) { Position = point };
         if (!NetServer.Headless) Decorate(node, point, stone);
@@ -68,7 +70,7 @@ public sealed class LairSpot : Component
 
     private static void Decorate(SceneObject lair, Vector3 point, Color stone)
     {
-        var nest = Shapes.Make(PrimitiveKind.Cylinder, "Nest", lair, new(0, 0.012f, 0), new(4.6f, 0.01f, 4.6f), NestColor, transparent: true);
+        var nest = Shapes.Make(PrimitiveKind.Cylinder, "Nest", lair, Vector3.Up * 0.012f, NestSize, NestColor, transparent: true);
         nest.Require<Renderer>().ReceivesShadows = false;
 
         // Seeded by the place, so that every peer sees the same rocks.
@@ -88,8 +90,11 @@ public sealed class LairSpot : Component
         rock.LocalRotation = Quaternion.Euler(0, 180 * rng.NextSingle(), 0);
     }
 
-    private static void AddBone(SceneObject lair, Vector3 place, float yaw) =>
-        Shapes.Make(PrimitiveKind.Capsule, "Bone", lair, place, new(0.12f, 0.3f, 0.12f), BoneColor).LocalRotation = Quaternion.Euler(90, yaw, 0);
+    private static void AddBone(SceneObject lair, Vector3 place, float yaw)
+    {
+        var bone = Shapes.Make(PrimitiveKind.Capsule, "Bone", lair, place, new(0.12f, 0.3f, 0.12f), BoneColor);
+        bone.LocalRotation = Quaternion.Euler(90, yaw, 0);
+    }
 
     private void Spawn(SceneObject? parent)
     {

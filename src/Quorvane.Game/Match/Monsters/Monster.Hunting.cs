@@ -67,7 +67,8 @@ public sealed partial class Monster
     }
 
     private bool HasLost(Fighter target) =>
-        MonsterBrain.ShouldGiveUp(target.IsAlive, Home, Node.Position, target.Node.Position, LeashRadius) || target.Cloaked || target.Untouchable;
+        target.Cloaked || target.Untouchable
+        || MonsterBrain.ShouldGiveUp(target.IsAlive, Home, Node.Position, target.Node.Position, LeashRadius);
 
     private Fighter? FindIntruder() => NearestFighter(AggroRadius, static (monster, fighter) =>
         !fighter.Cloaked && MonsterBrain.WithinLeash(monster.Home, fighter.Node.Position, LeashRadius));
@@ -83,8 +84,9 @@ public sealed partial class Monster
         Fighter? nearest = null;
         foreach (var fighter in Fighter.All)
         {
+            if (!fighter.IsAlive || fighter.Untouchable) continue;
             var distance = Ballistics.FlatDistance(Node.Position, fighter.Node.Position);
-            if (distance < within && fighter.IsAlive && !fighter.Untouchable && counts(this, fighter)) (nearest, within) = (fighter, distance);
+            if (distance < within && counts(this, fighter)) (nearest, within) = (fighter, distance);
         }
 
         return nearest;

@@ -105,7 +105,7 @@ public sealed partial class Monster : Component
         Health = MathF.Max(0, Health - amount);
         if (attacker.Exists()) LastAttacker = attacker;
         Hit?.Invoke(this, attacker, amount);
-        if (attacker.Exists() && attacker.IsAlive && MonsterBrain.WithinLeash(Home, attacker.Node.Position, RevengeRadius)) SetTarget(attacker);
+        if (attacker.Exists() && IsWorthRevenge(attacker)) SetTarget(attacker);
         if (!IsAlive) Die();
     }
 
@@ -157,6 +157,9 @@ public sealed partial class Monster : Component
             StoppingDistance = 1.5f,
         });
     }
+
+    private bool IsWorthRevenge(Fighter attacker) =>
+        attacker.IsAlive && MonsterBrain.WithinLeash(Home, attacker.Node.Position, RevengeRadius);
 
     private void ShrugOff(BombSpec? spec)
     {

@@ -37,7 +37,7 @@ public sealed partial class ShopStall
         for (var i = 0; i < 6; i++)
         {
             var (x, stripe) = (0.416f * i - 1.04f, i % 2 == 0 ? awning : Palette.White);
-            Shapes.Box("Awning", stall, new(x, 2.35f, 0), new(0.416f, 0.06f, 1.5f), stripe, Quaternion.Euler(-14, 0, 0));
+            Shapes.Box("Awning", stall, new(x, 2.35f, 0), new(0.416f, 0.06f, 1.5f), stripe, Quaternion.Euler(14, 0, 0));
             Shapes.Make(PrimitiveKind.Sphere, "Fringe", stall, new(x, 2.12f, 0.74f), new(0.38f, 0.2f, 0.12f), stripe);
         }
 

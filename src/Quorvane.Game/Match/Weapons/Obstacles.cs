@@ -24,7 +24,7 @@ public static class Obstacles
         return false;
     }
 
-    /// <summary>Whether anything solid reaches into an upright capsule over the spot, whose end spheres are at the given world heights.</summary>
+    /// <summary>Whether anything solid reaches into an upright capsule over the spot, between the two world heights.</summary>
     public static bool InCapsule(Vector3 spot, float bottom, float top, float radius, Span<Collider> buffer)
     {
         foreach (var collider in buffer[..PhysicsWorld.OverlapCapsule(spot.WithY(bottom), spot.WithY(top), radius, buffer)])

@@ -62,7 +62,7 @@ public static partial class Explosion
         Struck?.Invoke(center, spec, owner);
     }
 
-    /// <summary>Hurts the owner's enemies in the blast (everybody, without an owner), monsters and blocks, and scatters loose bodies.</summary>
+    /// <summary>Hurts the owner's enemies (everybody, without an owner), monsters and blocks, and scatters loose bodies.</summary>
     public static void Damage(Vector3 center, BombSpec spec, Fighter? owner, bool chargesSuper = true)
     {
         if (!owner.Exists()) owner = null;
@@ -82,7 +82,8 @@ public static partial class Explosion
     public static float Falloff(Vector3 center, Vector3 point, float radius) => 1 - MathF.Min(Vector3.Distance(center, point) / radius, 1);
 
     /// <summary>The point of a fighter that a blast is measured to. Flying is no escape: height does not count for those aloft.</summary>
-    public static Vector3 HitPoint(Vector3 center, Fighter fighter) => BeeRules.Aloft(fighter) ? fighter.Center.WithY(center.Y) : fighter.Center;
+    public static Vector3 HitPoint(Vector3 center, Fighter fighter) =>
+        BeeRules.Aloft(fighter) ? fighter.Center.WithY(center.Y) : fighter.Center;
 
     /// <summary>Whether cover stands between the two points. Supers blow through breakables.</summary>
     public static bool Shielded(Vector3 center, Vector3 point, BombSpec spec) =>

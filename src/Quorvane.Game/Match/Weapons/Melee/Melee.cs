@@ -9,7 +9,7 @@ public static partial class Melee
     /// <summary>Speed factor of a cloaked fighter.</summary>
     public const float CloakSpeed = 1.1f;
 
-    /// <summary>On the match server: sends a pull (victim, to, seconds) to the client that moves the victim, and says whether it did.</summary>
+    /// <summary>On the match server: sends a pull (victim, to, seconds) to the victim's client, and says whether it did.</summary>
     public static Func<Fighter, Vector3, float, bool>? NetPull { get; set; }
 
     public static void Perform(Fighter owner, BombSpec spec, Vector3 target)

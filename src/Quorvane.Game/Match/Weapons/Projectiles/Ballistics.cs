@@ -5,7 +5,7 @@ public static class Ballistics
 {
     private const float MinApex = 0.05f;
 
-    /// <summary>The velocity of the arc that peaks <paramref name="apexHeight"/> above its higher end and comes down on the target.</summary>
+    /// <summary>The velocity of the arc that peaks <paramref name="apexHeight"/> above its higher end and lands on the target.</summary>
     public static Vector3 LaunchVelocity(Vector3 from, Vector3 target, float apexHeight, float gravity, out float flightTime)
     {
         var top = MathF.Max(from.Y, target.Y) + MathF.Max(apexHeight, MinApex);

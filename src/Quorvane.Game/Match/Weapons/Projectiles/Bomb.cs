@@ -131,6 +131,7 @@ public sealed partial class Bomb : Component
 
         Cluster.ScatterPoints(center, Spec.clusterCount, Spec.clusterMinDistance, Spec.clusterMaxDistance, Rng, Scatter);
         var start = center + Vector3.Up * BombletLift;
-        foreach (var point in Scatter) Spawn(Owner, bomblet, start, Ballistics.Launch(bomblet, start, point, out _)).ChargesSuper = ChargesSuper;
+        foreach (var point in Scatter)
+            Spawn(Owner, bomblet, start, Ballistics.Launch(bomblet, start, point, out _)).ChargesSuper = ChargesSuper;
     }
 }

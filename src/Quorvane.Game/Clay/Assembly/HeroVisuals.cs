@@ -26,7 +26,6 @@ public static partial class HeroVisuals
     {
         if (StatueFighter.For(hero, outfit) is { } statue) return BuildStatueFighter(hero, parent, team, outfit, statue);
         if (hero.look == HeroLook.Snake) return BuildSnake(hero, parent, team, outfit);
-        if (hero.look == HeroLook.Raccoon) return new SculptAssembly(hero, new RaccoonStandIn()).Build(parent, team, outfit);
         return new SculptAssembly(hero, SculptFor(hero.look, outfit.weapon, outfit.look)).Build(parent, team, outfit);
     }
 }

@@ -70,6 +70,14 @@ public sealed partial class Clay
         return this;
     }
 
+    /// <summary>The same shapes in a clay of their own, to add to without changing this one.</summary>
+    public Clay Copy()
+    {
+        var copy = new Clay();
+        copy._parts.AddRange(_parts);
+        return copy;
+    }
+
     /// <summary>A box that holds everything added, blends included; an empty box at the origin when nothing is.</summary>
     public Bounds GeometryBounds()
     {

@@ -1,0 +1,89 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Quorvane.Engine.Net;
+
+/// <summary>One HTTP request with a short text answer. It runs off the main thread, which polls <see cref="IsDone"/>.</summary>
+/// <param name="json">The body of a POST; null makes a GET.</param>
+public sealed class HttpExchange(string url, string? json, float timeoutSeconds) : IDisposable
+{
+    private const int MaxAnswerBytes = 1 << 20;
+
+    // No proxy: the game's own traffic is UDP straight to the same host, and a server reports to loopback.
+    private static readonly Lazy<HttpClient> Client = new(() =>
+        new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = MaxAnswerBytes,
+        });
+
+    private readonly CancellationTokenSource _abort = new();
+    private volatile Answer _answer = new(HttpOutcome.Pending);
+
+    public string Method => json is null ? "GET" : "POST";
+
+    public bool IsDone => Outcome != HttpOutcome.Pending;
+
+    public HttpOutcome Outcome => _answer.Outcome;
+
+    /// <summary>The HTTP status; 0 without an answer.</summary>
+    public int Status => _answer.Status;
+
+    /// <summary>The answer's body, read as UTF-8.</summary>
+    public string Text => _answer.Text;
+
+    /// <summary>What went wrong, for the log; empty on success.</summary>
+    public string Error => _answer.Error;
+
+    /// <summary>Begins to send.</summary>
+    /// <exception cref="UriFormatException">The address is not an absolute URL.</exception>
+    public void Start()
+    {
+        var address = new Uri(url, UriKind.Absolute);
+        var aborted = _abort.Token;
+        _abort.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
+        _ = Task.Run(async () => _answer = await Ask(address, aborted), CancellationToken.None);
+    }
+
+    /// <summary>Ends the request early, as a connection error. Harmless when it has ended already.</summary>
+    public void Abort()
+    {
+        if (!_abort.IsCancellationRequested) _abort.Cancel();
+    }
+
+    public void Dispose()
+    {
+        Abort();
+        _abort.Dispose();
+    }
+
+    private static bool IsBadData(Exception failure) => failure is HttpRequestException
+    {
+        HttpRequestError: HttpRequestError.InvalidResponse or HttpRequestError.ResponseEnded or HttpRequestError.ConfigurationLimitExceeded,
+    };
+
+    private async Task<Answer> Ask(Uri address, CancellationToken aborted)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(HttpMethod.Parse(Method), address);
+            if (json is not null) request.Content = new StringContent(json, new MediaTypeHeaderValue("application/json"));
+            using var response = await Client.Value.SendAsync(request, aborted);
+            var text = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(aborted));
+            var status = (int)response.StatusCode;
+            return response.IsSuccessStatusCode
+                ? new Answer(HttpOutcome.Success, status, text)
+                : new Answer(HttpOutcome.ErrorStatus, status, text, $"HTTP {status}");
+        }
+        catch (OperationCanceledException)
+        {
+            return new Answer(HttpOutcome.ConnectionError, Error: "The request timed out or was aborted.");
+        }
+        catch (Exception failure)
+        {
+            return new Answer(IsBadData(failure) ? HttpOutcome.DataError : HttpOutcome.ConnectionError, Error: failure.Message);
+        }
+    }
+
+    private sealed record Answer(HttpOutcome Outcome, int Status = 0, string Text = "", string Error = "");
+}

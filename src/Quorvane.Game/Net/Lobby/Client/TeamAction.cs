@@ -1,0 +1,10 @@
+namespace Quorvane;
+
+/// <summary>What the lobby's team button does at the moment.</summary>
+public enum TeamAction
+{
+    None,
+    Switch,
+    Swap,
+    CancelSwap,
+}

@@ -1,0 +1,16 @@
+namespace Quorvane;
+
+/// <summary>The server's answer to a team request.</summary>
+public enum TeamVerdict : byte
+{
+    Ok,
+    Same,
+    Full,
+    Started,
+    NoTeams,
+    Bad,
+    NotMember,
+    Wish,
+    Swapped,
+    Cancelled,
+}

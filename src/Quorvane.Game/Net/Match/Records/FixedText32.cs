@@ -1,0 +1,24 @@
+using Quorvane.Engine.Net;
+
+namespace Quorvane;
+
+/// <summary>A wire text of at most 29 bytes of UTF-8. A longer one is cut silently.</summary>
+public record struct FixedText32 : IWireRecord
+{
+    public const int Capacity = 29;
+
+    private string? _text;
+
+    public FixedText32(string? text) => _text = FixedText.Fit(text, Capacity);
+
+    public static implicit operator FixedText32(string? text) => new(text);
+
+    public void NetworkSerialize(Wire wire)
+    {
+        var text = ToString();
+        wire.Text(ref text, Capacity);
+        _text = text.Length == 0 ? null : text;
+    }
+
+    public override readonly string ToString() => _text ?? "";
+}

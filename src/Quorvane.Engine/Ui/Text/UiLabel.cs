@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Engine.Ui;
 
 /// <summary>Text in a rectangle. Unless told to wrap, truncate or shrink, it runs over the edges.</summary>
@@ -44,6 +46,13 @@ public sealed partial class UiLabel : UiGraphic
 
     /// <summary>The font size after shrinking.</summary>
     public int ShownFontSize => LayOut();
+
+    /// <summary>Sets an interpolated text without making a string while it reads as before: for counters written every frame.</summary>
+    public void Write(ref DefaultInterpolatedStringHandler text)
+    {
+        if (!text.Text.SequenceEqual(Text)) Text = text.ToString();
+        text.Clear();
+    }
 
     /// <summary>The middle of a caret that stands before that letter of the first line.</summary>
     internal Vector2 CaretPlace(int letter)

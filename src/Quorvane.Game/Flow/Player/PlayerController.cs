@@ -1,4 +1,10 @@
 namespace Quorvane;
 
 [Unbuilt]
-public sealed partial class PlayerController : Component;
+public sealed partial class PlayerController : Component
+{
+    public bool Charging { get; private set; }
+    public bool ChargingSuper { get; private set; }
+    public bool ChargingHook { get; private set; }
+    public float Charge { get; private set; }
+}

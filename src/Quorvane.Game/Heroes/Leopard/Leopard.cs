@@ -16,6 +16,7 @@ public static partial class Leopard
     public static void Tail(Fighter owner, BombSpec spec) { }
     public static Melee.TongueHit DashTrace(Fighter owner, Vector3 direction, BombSpec spec) => default;
     public static float DashDistance(Melee.TongueHit hit, BombSpec spec) => 0;
+    public static bool FindPrey(Fighter owner, out Vector3 at) => FindPrey(owner, out at, out _, LeopardRules.HuntRange);
     public static bool FindPrey(Fighter owner, out Vector3 at, out SceneObject? prey, float range)
     {
         (at, prey) = (default, null);

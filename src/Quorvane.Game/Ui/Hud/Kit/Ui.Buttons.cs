@@ -45,7 +45,7 @@ public static partial class Ui
     /// <summary>The orange arrow button, placed from the parent's top left corner.</summary>
     public static UiButton MakeBackButton(string name, SceneObject parent, Vector2 position, float diameter)
     {
-        var button = MakeRoundButton(name, parent, new(0, 1), position, diameter, new(0.96f, 0.52f, 0.14f), Arrow, out var arrow);
+        var button = MakeRoundButton(name, parent, Anchor.TopLeft, position, diameter, new(0.96f, 0.52f, 0.14f), Arrow, out var arrow);
         arrow.Node.Angle = 180;
         return button;
     }

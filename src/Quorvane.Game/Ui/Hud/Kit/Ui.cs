@@ -11,8 +11,6 @@ public static partial class Ui
     /// <summary>The anchor in the middle of the parent.</summary>
     public static readonly Vector2 Center = UiRect.Middle;
 
-    private static readonly Vector2 LeftEdge = new(0, 0.5f);
-
     public static UiRect MakeRect(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         new UiRect(name, parent).Place(anchor, position, size);
 
@@ -61,12 +59,12 @@ public static partial class Ui
         var shade = new Color(0.05f, 0.04f, 0.12f, 0.55f);
         var back = MakeSliced(name + "Pill", parent, anchor, position, size, shade, Rounded, sliceScale: 0.6f).Node;
 
-        var image = MakeIcon(name + "Icon", back, LeftEdge, new(0.42f * height, 0), new(0.95f * height), icon);
+        var image = MakeIcon(name + "Icon", back, Anchor.Left, new(0.42f * height, 0), new(0.95f * height), icon);
         image.Color = iconColor;
         image.Node.Add(new OutlineEffect(new(0.08f, 0.1f, 0.25f, 0.8f), OutlineDistance));
 
         return MakeLabel(
-            name, back, LeftEdge, new(0.95f * height + (width - height) / 2, 0), new(width - 1.1f * height, height),
+            name, back, Anchor.Left, new(0.95f * height + (width - height) / 2, 0), new(width - 1.1f * height, height),
             Scalar.RoundToInt(0.7f * height), Color.White, TextAlign.Left, FontWeight.Black);
     }
 
@@ -77,8 +75,8 @@ public static partial class Ui
         const float Inset = 4;
         var back = MakeSliced(name, parent, anchor, position, size, new(0.04f, 0.04f, 0.1f, 0.7f), Rounded, sliceScale: 0.6f);
         var fillSize = new Vector2((size.X - 2 * Inset) * Scalar.Clamp01(share), size.Y - 2 * Inset);
-        fill = MakeSliced("Fill", back.Node, LeftEdge, new(Inset, 0), fillSize, color, Rounded, sliceScale: 0.7f).Node;
-        fill.Pivot = LeftEdge;
+        fill = MakeSliced("Fill", back.Node, Anchor.Left, new(Inset, 0), fillSize, color, Rounded, sliceScale: 0.7f).Node;
+        fill.Pivot = Anchor.Left;
         return back;
     }
 

@@ -3,7 +3,9 @@ namespace Quorvane;
 /// <summary>The game's load-time hooks and its one scene: what every host starts from.</summary>
 public static class GameStartup
 {
-    public static Startup Create() => new()
+    public const string SceneName = "Game";
+
+    public static Startup Create(bool withMenu = true) => new()
     {
         Registration =
         [
@@ -12,15 +14,25 @@ public static class GameStartup
         [
             DeviceLog.Boot,
         ],
-        BuildScene = BuildScene,
+        BuildScene = () => BuildScene(withMenu),
         AfterScene =
         [
         ],
     };
 
-    private static void BuildScene()
+    private static void BuildScene(bool withMenu)
     {
         new SceneObject("Sun") { Rotation = Quaternion.Euler(50, -30, 0) }.Add<SunLight>();
-        new SceneObject("Main Camera").Add(new Camera { IsMain = true });
+        var camera = new SceneObject("Main Camera").Add(new Camera { IsMain = true });
+        var cameraRig = camera.Node.Add<ThirdPersonCamera>();
+        new SceneObject("Match").Add(new MatchManager
+        {
+            opaqueTemplate = new Material(Shader.Lit, "Opaque"),
+            transparentTemplate = new Material(Shader.Unlit, "Transparent"),
+            particleAdditiveTemplate = new Material(Shader.AdditiveParticle, "Additive particles"),
+            particleAlphaTemplate = new Material(Shader.AlphaParticle, "Alpha particles"),
+            cameraRig = cameraRig,
+            WithMenu = withMenu,
+        });
     }
 }

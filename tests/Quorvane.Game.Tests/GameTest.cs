@@ -7,16 +7,6 @@ public abstract class GameTest : EngineTest
     {
         // Once installed they stay and roll dice, so every test has them rather than only the later ones.
         GameSounds.Install();
-        NetServer.Headless = false;
-        ArenaArt.Enabled = true;
-        ArenaBuilder.Plan = MapPlans.Standard(Levels.Meadow, Modes.Duel);
-        ArenaBuilder.PointsOfInterest = true;
-        ArenaBuilder.Puppets = false;
-        BombThrower.NetIntercept = null;
-        BombThrower.NetBurstIntercept = null;
-        Melee.NetPull = null;
-        WallBuilder.NetIntercept = null;
-        ShopCatalog.NetIntercept = null;
-        GorillaRules.Clock = MonkeyRules.Clock = BurstRules.Clock = null;
+        SteppedGame.ResetStatics();
     }
 }

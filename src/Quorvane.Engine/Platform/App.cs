@@ -83,6 +83,7 @@ public static class App
         Arguments = [];
         TargetFrameRate = DefaultFrameRate;
         IsFocused = true;
+        Display.DrawsEveryFrame = Display.IsMinimised = false;
         if (!Display.IsOpen) Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
     }
 

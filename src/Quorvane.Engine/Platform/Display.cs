@@ -8,6 +8,8 @@ public static class Display
 
     public static event Action? Resized;
 
+    public static event Action<bool>? MinimisedChanged;
+
     public static int Width { get; private set; } = DefaultWidth;
 
     public static int Height { get; private set; } = DefaultHeight;
@@ -19,7 +21,19 @@ public static class Display
     /// <summary>Whether a window with a graphics device is open.</summary>
     public static bool IsOpen { get; set; }
 
-    public static bool IsMinimised { get; set; }
+    /// <summary>Whether the host shows every frame. The hand-stepped one draws only on request, also with a window open.</summary>
+    public static bool DrawsEveryFrame { get; set; }
+
+    public static bool IsMinimised
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            MinimisedChanged?.Invoke(value);
+        }
+    }
 
     public static float DotsPerInch { get; set; }
 

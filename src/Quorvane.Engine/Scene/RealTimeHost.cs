@@ -13,6 +13,7 @@ public sealed class RealTimeHost(IWindow? window)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
 
         Clocks.Reset(realTimeIsStepped: false);
+        Display.DrawsEveryFrame = window is not null;
         startup.Run();
         RunFrames();
         App.RaiseQuitting();

@@ -7,4 +7,7 @@ public sealed partial class PlayerController : Component
     public bool ChargingSuper { get; private set; }
     public bool ChargingHook { get; private set; }
     public float Charge { get; private set; }
+    public void Bind(Hud hud) { }
+    public void BuildWall() { }
+    public void SelectBomb(int index) { }
 }

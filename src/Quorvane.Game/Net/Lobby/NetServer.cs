@@ -8,4 +8,5 @@ public static partial class NetServer
 
     /// <summary>This process is the match server.</summary>
     public static bool Active { get; set; }
+    public static void SetState(string state) { }
 }

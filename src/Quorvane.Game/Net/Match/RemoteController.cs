@@ -1,4 +1,7 @@
 namespace Quorvane;
 
 [Unbuilt]
-public sealed partial class RemoteController : Component;
+public sealed partial class RemoteController : Component
+{
+    public void ResetFor(int round) { }
+}

@@ -1,0 +1,70 @@
+namespace Quorvane;
+
+// Offline team matches: rounds until one side has enough wins.
+public sealed partial class MatchManager
+{
+    private bool IsDuel => Mode.teamSize < 2;
+
+    private IEnumerator<Wait> RunTeams()
+    {
+        PlayerWins = BotWins = Round = 0;
+        Hud?.SetScore(0, 0);
+        HideResult();
+        ResetEconomy();
+        while (!RoundRules.MatchOver(PlayerWins, BotWins, roundsToWin)) yield return Wait.For(PlayTeamRound());
+        ShowTeamResult();
+        yield return Wait.For(RestartWhenAsked());
+    }
+
+    private IEnumerator<Wait> PlayTeamRound()
+    {
+        Round++;
+        PrepareRound();
+        AnnounceRoundStart();
+        yield return Wait.Seconds(CountdownSeconds);
+
+        InputEnabled = true;
+        _outShown = false;
+        while (BothTeamsStand)
+        {
+            CheerOnceOut();
+            yield return Wait.Frame;
+        }
+
+        // One frame of grace, in which a bomb that is about to land can still make it a draw.
+        yield return Wait.Frame;
+        InputEnabled = false;
+        ScoreRound(Outcome);
+        yield return Wait.Seconds(BetweenRoundsSeconds);
+    }
+
+    private void CheerOnceOut()
+    {
+        if (IsDuel || _outShown || Player is not { IsAlive: false }) return;
+        _outShown = true;
+        Hud?.ShowMessage(CheerText, OutMessageSeconds);
+    }
+
+    private void ScoreRound(RoundOutcome outcome)
+    {
+        var botWon = outcome == RoundOutcome.SideB;
+        (PlayerWins, BotWins) = RoundRules.Score(PlayerWins, BotWins, outcome);
+        if (outcome != RoundOutcome.Draw)
+        {
+            AdjustBot(botWon);
+            Sfx.Play(botWon ? Sound.RoundLose : Sound.RoundWin);
+        }
+
+        Hud?.SetScore(PlayerWins, BotWins);
+        Hud?.ShowMessage(botWon && IsDuel ? "Раунд за ботом" : RoundRules.RoundText(outcome, mySide: 0, teams: !IsDuel), RoundResultSeconds);
+    }
+
+    /// <summary>The enemies get a step weaker after they won, and a step stronger after they lost.</summary>
+    private void AdjustBot(bool botWon)
+    {
+        var before = GameSettings.BotLevel;
+        var level = GameSettings.BotLevel = BotSkill.Next(before, botWon);
+        ApplyBotSkill();
+        Hud?.SetBotLevel(level, level - before);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class FxAssets
+{
+    public static void Init(Material? additive, Material? alpha) { }
+}

@@ -1,9 +1,0 @@
-namespace Quorvane;
-
-[Unbuilt]
-public sealed class RenderWatch : Component
-{
-    public static void Install() { }
-
-    public static string Snapshot() => "";
-}

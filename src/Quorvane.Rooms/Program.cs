@@ -1,0 +1,24 @@
+using Quorvane.Rooms;
+
+RoomsOptions options;
+try
+{
+    options = RoomsOptions.Parse(args);
+}
+catch (InvalidOperationException exception)
+{
+    Console.Error.WriteLine($"{exception.Message}\n{RoomsOptions.Usage}");
+    return 2;
+}
+
+try
+{
+    await using var service = RoomService.Build(options, new ProcessLauncher(), TimeProvider.System);
+    await service.RunAsync();
+    return 0;
+}
+catch (IOException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -1,0 +1,34 @@
+using System.Net;
+
+namespace Quorvane.Rooms;
+
+/// <summary>A room from its creation until its match server exits. A class, so that printing one never shows the host key.</summary>
+internal sealed class Room
+{
+    public required string Code { get; init; }
+
+    public required string HostKey { get; init; }
+
+    public required ModeDef Mode { get; init; }
+
+    public required LevelDef Level { get; init; }
+
+    /// <summary>Whether it shows in the list; any room can be joined by its code.</summary>
+    public required bool IsOpen { get; init; }
+
+    public required int Port { get; init; }
+
+    public required IPAddress Creator { get; init; }
+
+    /// <summary>Cancelled to stop the server: when it stays silent for too long, or when the service ends.</summary>
+    public required CancellationTokenSource Stop { get; init; }
+
+    public Task Server { get; set; } = Task.CompletedTask;
+
+    public string State { get; set; } = RoomStates.Starting;
+
+    public int Players { get; set; }
+
+    public RoomInfo Describe() =>
+        new() { code = Code, mode = Mode.id, level = Level.id, players = Players, max = Mode.players, state = State, port = Port };
+}

@@ -1,0 +1,137 @@
+using System.Net;
+using System.Security.Cryptography;
+
+namespace Quorvane.Rooms;
+
+/// <summary>The live rooms and their match servers. Only a server's exit frees its room: after "over" a rematch may follow.</summary>
+internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launcher, TimeProvider clock, ILogger<RoomRegistry> log)
+    : IAsyncDisposable
+{
+    /// <summary>A server reports every five seconds; one that is silent for this long hangs, and would hold its port for ever.</summary>
+    public static readonly TimeSpan MaxSilence = TimeSpan.FromSeconds(60);
+
+    private const int HostKeyLength = 32;
+
+    private readonly Lock _lock = new();
+    private readonly OrderedDictionary<string, Room> _rooms = [];
+    private bool _isClosed;
+
+    public enum Refusal
+    {
+        None,
+        TooManyFromAddress,
+        NoCapacity,
+    }
+
+    /// <summary>Makes a room and starts its server, which will post its reports to that address.</summary>
+    public Room? Create(ModeDef mode, LevelDef level, bool isOpen, IPAddress creator, string reportUrl, out Refusal refusal)
+    {
+        lock (_lock)
+        {
+            refusal = Refusal.TooManyFromAddress;
+            if (_rooms.Values.Count(room => room.Creator.Equals(creator)) >= options.MaxRoomsPerAddress) return null;
+            refusal = Refusal.NoCapacity;
+            if (_isClosed || FreePort() is not { } port) return null;
+
+            refusal = Refusal.None;
+            var room = new Room
+            {
+                Code = FreeCode(),
+                HostKey = RandomNumberGenerator.GetHexString(HostKeyLength),
+                Mode = mode,
+                Level = level,
+                IsOpen = isOpen,
+                Port = port,
+                Creator = creator,
+                Stop = new CancellationTokenSource(MaxSilence, clock),
+            };
+            _rooms.Add(room.Code, room);
+            room.Server = Task.Run(() => ServeAsync(room, reportUrl));
+            return room;
+        }
+    }
+
+    public RoomInfo? Find(string code)
+    {
+        lock (_lock) return _rooms.GetValueOrDefault(code)?.Describe();
+    }
+
+    /// <summary>The open rooms that wait for players and have a seat, oldest first.</summary>
+    public RoomInfo[] Joinable()
+    {
+        lock (_lock)
+        {
+            var joinable = _rooms.Values.Where(room => room is { IsOpen: true, State: RoomStates.Waiting } && room.Players < room.Mode.players);
+            return [.. joinable.Select(room => room.Describe())];
+        }
+    }
+
+    /// <summary>False when there is no such room.</summary>
+    public bool Note(StatusReport report)
+    {
+        lock (_lock)
+        {
+            if (!_rooms.TryGetValue(report.Code, out var room)) return false;
+            (room.State, room.Players) = (report.State, Math.Min(report.Players, room.Mode.players));
+            room.Stop.CancelAfter(MaxSilence);
+            return true;
+        }
+    }
+
+    /// <summary>Stops every server and waits for them.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        Task[] servers;
+        lock (_lock)
+        {
+            _isClosed = true;
+            servers = [.. _rooms.Values.Select(room => room.Server), .. _rooms.Values.Select(room => room.Stop.CancelAsync())];
+        }
+
+        await Task.WhenAll(servers);
+    }
+
+    private static string[] Arguments(Room room, string reportUrl) =>
+    [
+        "-qv-server", "-qv-headless",
+        "-qv-port", $"{room.Port}",
+        "-qv-mode", room.Mode.id,
+        "-qv-level", room.Level.id,
+        "-qv-room", room.Code,
+        "-qv-hostkey", room.HostKey,
+        "-qv-report", reportUrl,
+        "-qv-protocol", $"{NetStack.Protocol}",
+    ];
+
+    private async Task ServeAsync(Room room, string reportUrl)
+    {
+        try
+        {
+            log.LogInformation("Room {Code}: {Mode} on {Level}, port {Port}", room.Code, room.Mode.id, room.Level.id, room.Port);
+            var exitCode = await launcher.RunAsync(Arguments(room, reportUrl), room.Stop.Token);
+            log.LogInformation("Room {Code}: the server exited with code {ExitCode}", room.Code, exitCode);
+        }
+        catch (Exception exception)
+        {
+            log.LogError("Room {Code}: the server could not be run: {Reason}", room.Code, exception.Message);
+        }
+
+        lock (_lock) _rooms.Remove(room.Code);
+        room.Stop.Dispose();
+    }
+
+    private int? FreePort() => Enumerable.Range(options.FirstRoomPort, options.MaxRooms)
+        .Except(_rooms.Values.Select(room => room.Port))
+        .Where(launcher.IsPortFree)
+        .Cast<int?>()
+        .FirstOrDefault();
+
+    private string FreeCode()
+    {
+        while (true)
+        {
+            var code = RandomNumberGenerator.GetString(JoinCodes.Alphabet, JoinCodes.Length);
+            if (!_rooms.ContainsKey(code)) return code;
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Net;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+
+namespace Quorvane.Rooms;
+
+/// <summary>Puts the web server together.</summary>
+internal static class RoomService
+{
+    /// <summary>A game polls about once a second, and a full room of friends may sit behind one address.</summary>
+    public const int RequestsPerSecond = 20;
+
+    public const int RequestBurst = 100;
+
+    private const int MaxBodyBytes = 1024;
+    private const int MaxConnections = 1000;
+    private const string PerAddress = "per address";
+
+    public static WebApplication Build(RoomsOptions options, IServerLauncher launcher, TimeProvider clock)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(options.LoopbackOnly ? IPAddress.Loopback : IPAddress.Any, options.Port);
+            kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+            kestrel.Limits.MaxConcurrentConnections = MaxConnections;
+        });
+        builder.Logging
+            .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "HH:mm:ss "))
+            .AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
+        builder.Services
+            .AddRoutingCore()
+            .AddRateLimiter(Throttle)
+            .AddSingleton(options)
+            .AddSingleton(launcher)
+            .AddSingleton(clock)
+            .AddSingleton<RoomRegistry>();
+
+        var service = builder.Build();
+        service.UseStatusCodePages(pages => NameTheFault(pages.HttpContext));
+        service.UseRateLimiter();
+        var rooms = service.MapGroup("/v1/rooms").RequireRateLimiting(PerAddress);
+        rooms.MapPost("", RoomEndpoints.Create);
+        rooms.MapGet("", RoomEndpoints.List);
+        rooms.MapGet("{code}", RoomEndpoints.LookUp);
+        service.MapPost(RoomEndpoints.ReportPath, RoomEndpoints.Report);
+        return service;
+    }
+
+    private static void Throttle(RateLimiterOptions limiter)
+    {
+        var bucket = new TokenBucketRateLimiterOptions
+        {
+            TokenLimit = RequestBurst,
+            TokensPerPeriod = RequestsPerSecond,
+            ReplenishmentPeriod = TimeSpan.FromSeconds(1),
+            AutoReplenishment = false,
+        };
+        limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        limiter.AddPolicy(PerAddress, context => RateLimitPartition.GetTokenBucketLimiter(RoomEndpoints.CallerOf(context), _ => bucket));
+    }
+
+    /// <summary>Gives an error word to the refusals that the web server makes by itself.</summary>
+    private static Task NameTheFault(HttpContext context)
+    {
+        var status = (HttpStatusCode)context.Response.StatusCode;
+        return RoomEndpoints.Refuse(status, status == HttpStatusCode.TooManyRequests ? "rate" : "request").ExecuteAsync(context);
+    }
+}

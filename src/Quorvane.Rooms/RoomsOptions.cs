@@ -1,0 +1,31 @@
+namespace Quorvane.Rooms;
+
+/// <summary>The service's settings; each is a command-line option of the same name.</summary>
+internal sealed class RoomsOptions
+{
+    public const string Usage = "usage: serve.sh [--Port N] [--FirstRoomPort N] [--MaxRooms N] [--MaxRoomsPerAddress N] [--LoopbackOnly true]";
+
+    /// <summary>The HTTP port. Players' copies of the game know only the default.</summary>
+    public ushort Port { get; set; } = NetConfig.RoomsPort;
+
+    /// <summary>Match servers get the UDP ports from this one upward, <see cref="MaxRooms"/> in all.</summary>
+    public ushort FirstRoomPort { get; set; } = 7801;
+
+    public ushort MaxRooms { get; set; } = 40;
+
+    /// <summary>A room that its players left lives for another minute, so this allows for a few changes of mind.</summary>
+    public ushort MaxRoomsPerAddress { get; set; } = 5;
+
+    /// <summary>Takes requests from this machine only.</summary>
+    public bool LoopbackOnly { get; set; }
+
+    /// <summary>Throws <see cref="InvalidOperationException"/> for an unknown option or an impossible value.</summary>
+    public static RoomsOptions Parse(string[] args)
+    {
+        var options = new RoomsOptions();
+        new ConfigurationBuilder().AddCommandLine(args).Build().Bind(options, binder => binder.ErrorOnUnknownConfiguration = true);
+        if (options.FirstRoomPort == 0 || options.FirstRoomPort + options.MaxRooms - 1 > ushort.MaxValue)
+            throw new InvalidOperationException("The rooms' ports must lie between 1 and 65535.");
+        return options;
+    }
+}

@@ -1,0 +1,148 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Quorvane.Rooms.Tests;
+
+/// <summary>The real web server on loopback, whose answers go through the game's own parsers.</summary>
+public sealed class RoomServiceTests : IAsyncLifetime
+{
+    private readonly FakeLauncher _launcher = new();
+    private readonly RoomsOptions _options = new() { Port = 0, LoopbackOnly = true, MaxRooms = 3 };
+    private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly WebApplication _service;
+
+    public RoomServiceTests() => _service = RoomService.Build(_options, _launcher, TimeProvider.System);
+
+    private RoomRegistry Registry => _service.Services.GetRequiredService<RoomRegistry>();
+
+    public async Task InitializeAsync()
+    {
+        await _service.StartAsync();
+        _http.BaseAddress = new Uri(_service.Urls.Single());
+    }
+
+    public async Task DisposeAsync()
+    {
+        _http.Dispose();
+        await _service.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task A_room_follows_its_servers_reports_and_is_freed_only_when_that_exits()
+    {
+        var (created, server) = await CreateAsync("duo", open: true);
+        Assert.Equal(("7801", "duo", "winter"), (server["-qv-port"], server["-qv-mode"], server["-qv-level"]));
+        Assert.Equal((created.code, created.hostKey, "728"), (server["-qv-room"], server["-qv-hostkey"], server["-qv-protocol"]));
+        var lookup = $"/v1/rooms/{created.code.ToLowerInvariant()}?protocol=728";
+        Assert.Equal(
+            (200, $$"""{"code":"{{created.code}}","mode":"duo","level":"winter","players":0,"max":4,"state":"starting","port":7801}"""),
+            await SendAsync(lookup));
+
+        await ReportAsync(server, players: 4, "waiting");
+        Assert.Equal((409, """{"error":"full"}"""), await SendAsync(lookup));
+        await ReportAsync(server, players: 2, "over");
+        Assert.Equal((409, """{"error":"started"}"""), await SendAsync(lookup));
+        Assert.Equal(7802, (await CreateAsync("duel", open: true)).Room.port);
+
+        server.Exit.SetResult(0);
+        Assert.True(SpinWait.SpinUntil(() => Registry.Find(created.code) is null, TimeSpan.FromSeconds(20)));
+        Assert.Equal(404, (await SendAsync(lookup)).Status);
+        Assert.Equal(7801, (await CreateAsync("duel", open: true)).Room.port);
+    }
+
+    [Fact]
+    public async Task The_list_holds_only_open_rooms_that_wait_and_never_a_host_key()
+    {
+        var (open, openServer) = await CreateAsync("trio", open: true);
+        await ReportAsync(openServer, players: 1, "waiting");
+        await ReportAsync((await CreateAsync("trio", open: false)).Server, players: 1, "waiting");
+        await CreateAsync("trio", open: true);
+
+        var (status, body) = await SendAsync("/v1/rooms?protocol=728");
+        Assert.Equal(open.code, Assert.Single(RoomsApi.ParseList(status, body)).code);
+        Assert.DoesNotContain(open.hostKey, body);
+    }
+
+    [Theory]
+    [InlineData("/v1/rooms", """{"protocol":727,"mode":"duel","level":"meadow"}""", 426)]
+    [InlineData("/v1/rooms", """{"protocol":728,"mode":"training","level":"meadow"}""", 400)]
+    [InlineData("/v1/rooms", """{"protocol":728,"mode":"duel -qv-port 22","level":"meadow"}""", 400)]
+    [InlineData("/v1/rooms", """{"protocol":728,"mode":"duel","level":null}""", 400)]
+    [InlineData("/v1/rooms", """{"protocol":""", 400)]
+    [InlineData("/v1/rooms", "null", 400)]
+    [InlineData("/v1/rooms", null, 400)]
+    [InlineData("/v1/rooms?protocol=1", null, 426)]
+    [InlineData("/v1/rooms/ABCDEF?protocol=1", null, 426)]
+    [InlineData("/v1/report", """{"code":"ABCDEF","state":"dancing"}""", 400)]
+    [InlineData("/v1/report", """{"state":"waiting"}""", 400)]
+    [InlineData("/elsewhere", null, 404)]
+    public async Task A_bad_request_gets_an_error_word_and_starts_nothing(string path, string? body, int status)
+    {
+        var answer = await SendAsync(path, body);
+        Assert.Equal(status, answer.Status);
+        Assert.NotEmpty(RoomsApi.ErrorWord(answer.Body));
+        Assert.Equal(7801, (await CreateAsync("duel", open: true)).Room.port);
+    }
+
+    [Fact]
+    public async Task An_oversized_body_is_refused() =>
+        Assert.Equal(413, (await SendAsync("/v1/rooms", new string(' ', 2000) + RoomsApi.CreateBody(728, "duel", "meadow", true))).Status);
+
+    [Fact]
+    public async Task Rooms_are_limited_per_address_and_by_the_free_ports()
+    {
+        var body = RoomsApi.CreateBody(728, "duel", "meadow", true);
+        _launcher.TakenPorts.UnionWith([7801, 7803]);
+        Assert.Equal(7802, (await CreateAsync("duel", open: true)).Room.port);
+        Assert.Equal(503, (await SendAsync("/v1/rooms", body)).Status);
+        _options.MaxRoomsPerAddress = 1;
+        Assert.Equal(429, (await SendAsync("/v1/rooms", body)).Status);
+    }
+
+    [Fact]
+    public async Task A_flood_of_lookups_is_throttled()
+    {
+        var answers = await Task.WhenAll(Enumerable.Range(0, 5 * RoomService.RequestBurst).Select(_ => SendAsync("/v1/rooms?protocol=728")));
+        Assert.True(answers.Count(answer => answer.Status == 200) >= RoomService.RequestBurst);
+        Assert.Contains((429, """{"error":"rate"}"""), answers);
+    }
+
+    [Fact]
+    public async Task A_report_from_another_machine_changes_nothing()
+    {
+        var (room, _) = await CreateAsync("duel", open: true);
+        var stranger = new DefaultHttpContext { Connection = { RemoteIpAddress = IPAddress.Parse("203.0.113.9") } };
+        var answer = RoomEndpoints.Report(new StatusReport(room.code, 2, "playing"), stranger, Registry);
+        Assert.Equal(403, Assert.IsAssignableFrom<IStatusCodeHttpResult>(answer).StatusCode);
+        Assert.Equal("starting", Registry.Find(room.code)?.state);
+    }
+
+    [Fact]
+    public async Task Stopping_the_service_stops_its_servers()
+    {
+        var (_, server) = await CreateAsync("duel", open: true);
+        await _service.DisposeAsync();
+        Assert.True(server.Exit.Task.IsCompleted);
+    }
+
+    private async Task<(CreatedRoom Room, FakeLauncher.Server Server)> CreateAsync(string mode, bool open)
+    {
+        var (status, body) = await SendAsync("/v1/rooms", RoomsApi.CreateBody(728, mode, "winter", open));
+        return (RoomsApi.ParseCreated(status, body), await _launcher.NextAsync());
+    }
+
+    private async Task ReportAsync(FakeLauncher.Server server, int players, string state)
+    {
+        var report = $$"""{"code":"{{server["-qv-room"]}}","players":{{players}},"max":4,"state":"{{state}}"}""";
+        Assert.Equal(204, (await SendAsync(server["-qv-report"], report)).Status);
+    }
+
+    private async Task<(int Status, string Body)> SendAsync(string url, string? body = null)
+    {
+        using var answer = await (body is null ? _http.GetAsync(url) : _http.PostAsync(url, new StringContent(body, Encoding.UTF8, "application/json")));
+        return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
+    }
+}

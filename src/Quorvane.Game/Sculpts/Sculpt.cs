@@ -10,7 +10,7 @@ public static partial class HeroVisuals
     /// everything else is in the model's space. A sculpt is walked for every model built, before the mesh cache is asked, so it
     /// must be cheap. Limbs and painters run on worker threads: they may only read the sculpt's own fields.
     /// </remarks>
-    public abstract class Sculpt
+    public abstract partial class Sculpt
     {
         public readonly HeroBody body = new();
         public Vector3 tailAnchor = new(0, 0.32f, -0.22f);
@@ -50,9 +50,7 @@ public static partial class HeroVisuals
 
         public abstract Clay Leg();
 
-        public virtual Clay Arm() => new Clay()
-            .Ball(V(0, -0.01f, 0), 0.068f, body.fur, 0)
-            .Limb(V(0, -0.02f, 0), V(0, 0.02f - body.armLength, 0), 0.06f, 0.045f, body.fur, 0.03f);
+        public virtual Clay Arm() => PlainArm(shoulder: 0.068f, upper: 0.06f, wrist: 0.045f);
 
         /// <summary>Asked for only when the body plan gives the forearm a length.</summary>
         public virtual Clay? Forearm() => null;
@@ -81,25 +79,5 @@ public static partial class HeroVisuals
 
         /// <summary>A last touch on the finished model, just before its first pose.</summary>
         public virtual void Decorate(HeroRig rig) { }
-
-        protected static Vector3 V(float x, float y, float z) => new(x, y, z);
-
-        /// <summary>Two front teeth: one plate with a dark line down its middle.</summary>
-        protected static Clay TeethPlate(Vector3 center, Vector3 half) => new Clay()
-            .Block(center, half, 0.8f * MathF.Min(half.X, half.Z),
-                ClayLook.Gloss(new(1, 0.98f, 0.9f), 0.35f), 0, Quaternion.Euler(-14, 0, 0))
-            .PaintWith((p, color) => MathF.Abs(p.X - center.X) < 0.07f * half.X ? new Color(0.55f, 0.48f, 0.42f) : color);
-
-        protected static void Tuft(Clay c, Vector3 root, Vector3 tip, float radius, Color color, float blend) =>
-            c.Limb(root, tip, radius, 0.4f * radius, color, blend);
-
-        /// <summary>A foot with three toes.</summary>
-        protected static Clay Foot(Clay c, Vector3 foot, Vector3 size, Color color)
-        {
-            c.Ball(foot, size, color, 0.03f);
-            for (var toe = -1; toe <= 1; toe++)
-                c.Ball(foot + V(0.55f * toe, -0.15f, 0.82f) * size, V(0.36f * size.X, 0.75f * size.Y, 0.4f * size.X), color, 0.02f);
-            return c;
-        }
     }
 }

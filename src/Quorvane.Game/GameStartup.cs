@@ -13,10 +13,14 @@ public static class GameStartup
         BeforeScene =
         [
             DeviceLog.Boot,
+            NetConfig.Boot,
+            NetServer.Boot,
         ],
         BuildScene = () => BuildScene(withMenu),
         AfterScene =
         [
+            NetAutoPilot.Boot,
+            NetServer.BootScene,
         ],
     };
 

@@ -2,7 +2,7 @@ using Quorvane;
 using Quorvane.Desktop;
 
 App.Arguments = args;
-return App.IsBatchMode || args.Contains("-qv-server") ? Run(window: null) : RunInWindow();
+return App.IsBatchMode || args.Contains(ServerArgs.ServerOption) ? Run(window: null) : RunInWindow();
 
 static int Run(IWindow? window) => new RealTimeHost(window).Run(GameStartup.Create());
 

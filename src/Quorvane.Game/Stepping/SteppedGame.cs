@@ -31,7 +31,10 @@ internal static class SteppedGame
     public static void ResetStatics()
     {
         DeviceLog.Clear();
-        NetServer.Active = NetServer.Headless = false;
+        NetServer.ResetForTests();
+        NetLobby.ResetForTests();
+        RoomsClient.ResetForTests();
+        NetDebug.ResetForTests();
         MatchManager.OutfitRng = new Random(0);
         Palette.Init(opaque: null, transparent: null);
         ClayLook.Collecting = false;

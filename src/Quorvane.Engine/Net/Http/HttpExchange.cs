@@ -35,14 +35,19 @@ public sealed class HttpExchange(string url, string? json, float timeoutSeconds)
     /// <summary>What went wrong, for the log; empty on success.</summary>
     public string Error => _answer.Error;
 
-    /// <summary>Begins to send.</summary>
-    /// <exception cref="UriFormatException">The address is not an absolute URL.</exception>
-    public void Start()
+    /// <summary>Begins to send. False when it cannot even begin; it is then done, as a connection error.</summary>
+    public bool Start()
     {
-        var address = new Uri(url, UriKind.Absolute);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
+        {
+            _answer = new Answer(HttpOutcome.ConnectionError, Error: "The address is not a URL.");
+            return false;
+        }
+
         var aborted = _abort.Token;
         _abort.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         _ = Task.Run(async () => _answer = await Ask(address, aborted), CancellationToken.None);
+        return true;
     }
 
     /// <summary>Ends the request early, as a connection error. Harmless when it has ended already.</summary>

@@ -9,4 +9,5 @@ public static partial class NetBlocks
     public static void Begin() { }
     public static void Reset() { }
     public static void End() { }
+    public static int Count => 0;
 }

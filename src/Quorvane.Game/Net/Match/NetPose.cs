@@ -6,4 +6,5 @@ public partial struct NetPose
     public Vector3 position;
     public float yaw;
     public ushort sequence;
+    public byte round;
 }

@@ -11,4 +11,6 @@ public sealed partial class MainMenu : Component
     public void Hide() => Node.SetActive(false);
     public void Notice(string text, float seconds) { }
     public void RefreshStars() { }
+    public void OpenJoin() { }
+    public void OpenRooms() { }
 }

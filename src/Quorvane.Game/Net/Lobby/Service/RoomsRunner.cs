@@ -12,22 +12,8 @@ public sealed class RoomsRunner : Component
     /// <summary>Sends the request and signals its end, also when it could not begin.</summary>
     public static IEnumerator<Wait> Send(HttpExchange request, TaskCompletionSource done)
     {
-        if (TryStart(request))
-            while (!request.IsDone) yield return Wait.Frame;
+        if (!request.Start()) Log.Info($"[NET][HTTP] запрос не начался: {request.Error}");
+        while (!request.IsDone) yield return Wait.Frame;
         done.SetResult();
-    }
-
-    private static bool TryStart(HttpExchange request)
-    {
-        try
-        {
-            request.Start();
-            return true;
-        }
-        catch (UriFormatException failure)
-        {
-            Log.Info($"[NET][HTTP] запрос не начался: {failure.Message}");
-            return false;
-        }
     }
 }

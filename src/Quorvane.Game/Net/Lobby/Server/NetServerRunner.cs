@@ -1,0 +1,95 @@
+using Quorvane.Engine.Net;
+
+namespace Quorvane;
+
+/// <summary>The match server's housekeeping: status reports, the wait for the creator, and closing the room when its time is up.</summary>
+public sealed class NetServerRunner : Component
+{
+    private const float ReportTimeoutSeconds = 3;
+    private const float FailureLogSeconds = 60;
+
+    /// <summary>Time for the goodbyes to reach the clients.</summary>
+    private const float FarewellSeconds = 0.5f;
+
+    private readonly ReportThrottle _throttle = new();
+    private RoomLifetime? _life;
+    private float _failureLoggedAt = float.NegativeInfinity;
+    private bool _isReportDue;
+    private bool _isStopping;
+
+    public int ReportsSent { get; private set; }
+
+    public int ReportsFailed { get; private set; }
+
+    internal void BeginStop()
+    {
+        if (_isStopping) return;
+        _isStopping = true;
+        StartRoutine(CloseRoom());
+    }
+
+    protected override void OnEnable() => NetServer.Changed += MarkReportDue;
+
+    protected override void OnDisable() => NetServer.Changed -= MarkReportDue;
+
+    protected override void Update(float dt)
+    {
+        if (_isStopping || !NetServer.Active) return;
+        ReportWhenDue();
+        if (!NetServer.Listening) return;
+        ChooseHostAfterGrace();
+        StopWhenLifeEnds();
+    }
+
+    private static void ChooseHostAfterGrace()
+    {
+        if (NetServer.Room is not { } room || !room.Tick()) return;
+        Log.Info($"{NetServer.Tag} Создатель с ключом не пришёл {RoomState.HostGraceSeconds:0} с — хозяин теперь клиент {room.Host}");
+        NetServer.Touch();
+        NetMatch.Instance?.RefreshRoster();
+    }
+
+    private void MarkReportDue() => _isReportDue = true;
+
+    private void ReportWhenDue()
+    {
+        if (!_throttle.ShouldSend(_isReportDue, NetServer.State, Clocks.Real)) return;
+        _isReportDue = false;
+        StartRoutine(Report());
+    }
+
+    private void StopWhenLifeEnds()
+    {
+        _life ??= new RoomLifetime(NetServer.StartedAt);
+        _life.Activity(NetServer.LastActivity);
+        if (_life.Check(NetServer.State, NetServer.Humans, Clocks.Real) is { } why) NetServer.Stop(why);
+    }
+
+    private IEnumerator<Wait> Report()
+    {
+        if (NetServer.Args?.report is not { Length: > 0 } url) yield break;
+        using var request = new HttpExchange(url, NetServer.StatusJson(), ReportTimeoutSeconds);
+        request.Start();
+        while (!request.IsDone) yield return Wait.Frame;
+        if (request.Outcome == HttpOutcome.Success) ReportsSent++;
+        else NoteFailedReport(url, request.Error);
+    }
+
+    private void NoteFailedReport(string url, string error)
+    {
+        ReportsFailed++;
+        if (Clocks.Real - _failureLoggedAt <= FailureLogSeconds) return;
+        _failureLoggedAt = Clocks.Real;
+        Log.Warning($"{NetServer.Tag} Отчёт службе не дошёл ({url}): {error}");
+    }
+
+    private IEnumerator<Wait> CloseRoom()
+    {
+        NetServer.SetState(RoomStates.Over);
+        yield return Wait.For(Report());
+        if (NetStack.Manager is { IsServer: true } manager)
+            foreach (var client in manager.Clients.ToArray()) manager.Disconnect(client, NetErrors.ServerClosing);
+        yield return Wait.RealSeconds(FarewellSeconds);
+        NetServer.Quit(ServerExit.Normal);
+    }
+}

@@ -52,6 +52,18 @@ public sealed class Mesh(string name = "Mesh") : Asset(name)
     /// <summary>Follows the positions by itself; a value that is set holds until they change.</summary>
     public Bounds Bounds { get => _bounds ??= Bounds.Of(Positions); set => _bounds = value; }
 
+    /// <summary>A mesh of the caller's own with the same content, to be changed while others go on sharing this one.</summary>
+    public Mesh Copy(string name) => new(name)
+    {
+        Positions = Positions,
+        Normals = Normals,
+        Colors = Colors,
+        Uvs = Uvs,
+        BoneWeights = BoneWeights,
+        Indices = Indices,
+        BindPoses = [.. BindPoses],
+    };
+
     public void Clear()
     {
         Positions = [];

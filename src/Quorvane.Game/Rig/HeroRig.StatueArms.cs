@@ -2,9 +2,6 @@ namespace Quorvane;
 
 public sealed partial class HeroRig
 {
-    /// <summary>How a menu statue holds its rapier, and a battle statue at rest.</summary>
-    public static readonly Quaternion StatueRapierRest = Quaternion.Euler(-62, 18, 0);
-
     /// <summary>What the arm solver knows of a statue's arms, in the model's space.</summary>
     public sealed class StatueArms
     {
@@ -44,5 +41,17 @@ public sealed partial class HeroRig
 
         public Vector3 weaponPos;
         public Quaternion weaponRot = Quaternion.Identity;
+
+        /// <summary>Both hands at their resting wrists.</summary>
+        public HandPose Wrists => new(wristL, wristR);
+
+        internal Side Of(bool left) => left
+            ? new(shoulderL, wristL, hintL, backL, upperL, foreL, reachL, armRotL, elbowRotL)
+            : new(shoulderR, wristR, hintR, backR, upperR, foreR, reachR, armRotR, elbowRotR);
+
+        /// <summary>The same for one arm.</summary>
+        internal readonly record struct Side(
+            Vector3 Shoulder, Vector3 Wrist, Vector3 Hint, Vector3 Back, float Upper, float Fore, float Reach,
+            Quaternion ArmRest, Quaternion ElbowRest);
     }
 }

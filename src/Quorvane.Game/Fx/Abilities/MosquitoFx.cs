@@ -7,4 +7,5 @@ public static partial class MosquitoFx
 
     public static void ShowHuntRing(Fighter owner) { }
     public static void Bite(Vector3 center, float radius) { }
+    public static void Proboscis(Vector3 from, Vector3 forward) { }
 }

@@ -1,0 +1,8 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class BoneMineLook
+{
+    public static void Wave(Vector3 feet, float radius) { }
+    public static void Dig(Vector3 at) { }
+}

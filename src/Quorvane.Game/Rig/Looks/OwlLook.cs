@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class OwlLook
+{
+    public static Mesh FeatherMesh() => ClayLook.Placeholder;
+}

@@ -139,10 +139,10 @@ public static partial class HeroVisuals
             // Bridge
             clay.Limb(seats[0].Point + 0.035f * seats[0].Normal, seats[1].Point + 0.035f * seats[1].Normal, 0.02f, 0.02f, frame, 0.01f);
 
-            // Glass
+            // Glass, far enough out to reach the rim's round end
             var glass = ClayLook.Gloss(_skin.accent, 0.7f);
             foreach (var (point, normal) in seats)
-                clay.PaintBall(point + 0.062f * normal, V(0.048f, 0.048f, 0.03f), glass, 0.004f, Quaternion.Look(normal));
+                clay.PaintBall(point + 0.09f * normal, V(0.048f, 0.048f, 0.03f), glass, 0.004f, Quaternion.Look(normal));
             return clay;
 
             Vector3 StrapJoint(int joint)

@@ -51,9 +51,9 @@ public static partial class HeroVisuals
         public override Clay Hand() => new Clay().Ball(V(0, -0.04f, 0.02f), V(0.07f, 0.065f, 0.08f), body.paw, 0);
 
         public override Clay Leg() => new Clay()
-            .Limb(Vector3.Zero, V(0, -0.3f, 0.01f), 0.095f, 0.075f, body.fur, 0)
+            .Limb(Vector3.Zero, V(0, -0.4f, 0.01f), 0.095f, 0.075f, body.fur, 0)
             // Foot
-            .Ball(V(0, -0.35f, 0.06f), V(0.085f, 0.05f, 0.12f), body.paw, 0.02f);
+            .Ball(V(0, -0.45f, 0.06f), V(0.085f, 0.05f, 0.12f), body.paw, 0.02f);
 
         public override Clay Tail() => new Clay()
             .Limb(tailAnchor, tailAnchor + V(0, -0.02f, -0.45f), 0.045f, 0.04f, body.fur, 0.02f)

@@ -5,6 +5,9 @@ public static partial class HeroVisuals
     /// <summary>The panda in one of two moods: calm in a headband and a sash, or angry and scarred under a conical hat.</summary>
     public sealed class PandaSculpt : Sculpt
     {
+        /// <summary>Any coarser, and the thin brim comes out full of holes.</summary>
+        private const float HatCell = 0.03f;
+
         private static readonly Color White = new(0.96f, 0.95f, 0.92f);
         private static readonly Color Black = new(0.14f, 0.14f, 0.16f);
         private static readonly Color Sheen = new(0.22f, 0.22f, 0.26f);
@@ -66,7 +69,7 @@ public static partial class HeroVisuals
         }
 
         public override IEnumerable<(string Name, Clay Clay, float Cell)> HeadDetails() =>
-            [_angry ? ("Hat_" + _skin.id, Hat(), 0.07f) : ("Headband_" + _skin.id, Headband(), 0.03f)];
+            [_angry ? ("Hat_" + _skin.id, Hat(), HatCell) : ("Headband_" + _skin.id, Headband(), 0.03f)];
 
         public override Clay Brow()
         {

@@ -1,0 +1,125 @@
+using Quorvane.Engine.Input;
+
+namespace Quorvane.Game.Tests;
+
+public sealed class HudScreenTests : HudTest
+{
+    [Fact]
+    public void Every_button_is_in_reach_and_asks_for_its_own_action()
+    {
+        foreach (var button in new[] { "WallButton", "BombButton1", "BombButton0", "PauseButton" }) Host.Click(button);
+        Hud.ShowPause(true);
+        foreach (var button in new[] { "ResumeButton", "ExitButton", "SoundToggle" }) Host.Click(button);
+        Hud.ShowPause(false);
+        Hud.ShowResult(Hud.ResultKind.Win, "Победа!", "3 : 0", null);
+        Hud.ShowRestart(true);
+        foreach (var button in new[] { "RestartButton", "MenuButton" }) Host.Click(button);
+
+        Assert.Equal(["build", "select 1", "select 0", "pause", "resume", "exit", "restart", "exit"], Calls);
+        Assert.False(GameSettings.SoundOn);
+        Assert.Equal(("Звук: выкл", "Музыка: вкл"), (TextOf("PausePanel/SoundToggle/Label"), TextOf("PausePanel/MusicToggle/Label")));
+    }
+
+    [Fact]
+    public void A_new_hud_replaces_the_old_one()
+    {
+        PlayAs(Heroes.Bee);
+
+        Assert.Same(Hud, Assert.Single(World.FindAll<Hud>(includeInactive: true)));
+        Assert.True(DamagePopups.Instance?.Node.IsWithin(Hud.Node));
+    }
+
+    [Fact]
+    public void The_score_follows_the_mode_and_its_plate_follows_the_score()
+    {
+        Assert.False(Widget("ScorePlate").IsActive);
+        Hud.SetScore(2, 1);
+        Host.Step();
+        Assert.Equal("Ты  2 : 1  Бот", Hud.ScoreText);
+        var duelWidth = Widget("ScorePlate").Width;
+
+        Hud.SetMode(Modes.Trio);
+        Hud.SetScore(0, 2);
+        Host.Step();
+        Assert.Equal("Синие  0 : 2  Красные", Hud.ScoreText);
+        Assert.InRange(Widget("ScorePlate").Width, duelWidth + 100, 1200);
+    }
+
+    [Fact]
+    public void The_bot_level_outlasts_new_names_but_not_a_task()
+    {
+        Hud.SetBotLevel(1, change: -1);
+        Hud.SetNames("Енот", "Белка");
+        Assert.Equal("Енот  против  Белка  ·  сила бота 5 из 7 (стал слабее)", TextOf("Names"));
+
+        Hud.SetTask("Задание", "Беги");
+        Assert.Equal(("Задание", "Беги"), (Hud.ScoreText, TextOf("Names")));
+    }
+
+    [Fact]
+    public void Banners_expire_in_game_time_and_an_untimed_message_stays()
+    {
+        Hud.ShowMessage("Раунд 1", 0);
+        Hud.ShowSide("Свои", Palette.Blue, 1);
+        Clocks.TimeScale = 0;
+        Host.StepFor(2);
+        Assert.Equal("Свои", Hud.SideText);
+
+        Clocks.TimeScale = 1;
+        Host.StepFor(1.1f);
+        Assert.Equal(("Раунд 1", ""), (TextOf("Message"), Hud.SideText));
+    }
+
+    [Fact]
+    public void A_spectator_keeps_the_score_and_the_way_out_and_later_gets_back_just_what_was_hidden()
+    {
+        Hud.SetAlive(3, 5);
+        Host.Step();
+        var before = Shown();
+
+        Hud.SetSpectator(true);
+        Player.AddShield(10);
+        Host.Step();
+        Assert.Equal(["CameraDragArea", "ScorePlate", "Score", "Message", "Side", "PauseButton"], Shown());
+
+        Hud.SetSpectator(false);
+        Assert.Equal(before, Shown());
+    }
+
+    [Theory]
+    [InlineData("3 : 1", 0, 700f)]
+    [InlineData("3 : 1", 20, 900f)]
+    [InlineData(null, 2, 420f)]
+    [InlineData("", 0, null)]
+    public void The_result_plate_is_as_wide_as_what_it_holds(string? headline, int cups, float? width)
+    {
+        Hud.ShowResult(Hud.ResultKind.Lose, "Поражение", headline, detail: null);
+        Hud.SetResultCups(cups);
+
+        var plate = Widget("ResultCard/Body/Plate");
+        Assert.Equal(width, plate.IsActive ? plate.Width : null);
+        Assert.Equal(("ПОРАЖЕНИЕ", cups > 0), (Hud.ResultTitle, Hud.ResultCupsVisible));
+    }
+
+    [Theory]
+    [InlineData(Hud.ResultKind.Win, true)]
+    [InlineData(Hud.ResultKind.Done, false)]
+    public void The_result_zooms_past_its_size_in_a_pause_and_leaves_with_the_buttons(Hud.ResultKind kind, bool confetti)
+    {
+        Clocks.TimeScale = 0;
+        Hud.SetScore(3, 0);
+        Hud.ShowResult(kind, "Победа!", "", "");
+        var body = Widget("ResultCard/Body");
+        Assert.Equal(0.01f, body.Scale);
+        Host.StepFor(0.3f);
+        Assert.InRange(body.Scale, 1.05f, 1.11f);
+        Host.StepFor(0.2f);
+        Assert.Equal((1, confetti, false), (body.Scale, Widget("ResultCard/Confetti33").IsActive, Widget("ScorePlate").IsActive));
+
+        Hud.ShowRestart(false);
+        Host.Step();
+        Assert.Equal((false, true), (Hud.ResultVisible, Widget("ScorePlate").IsActive));
+    }
+
+    private List<string> Shown() => [.. Hud.Node.Children.Where(child => child.IsActive).Select(child => child.Name)];
+}

@@ -38,7 +38,8 @@ internal static class SteppedGame
         MatchManager.OutfitRng = new Random(0);
         Palette.Init(opaque: null, transparent: null);
         ClayLook.Collecting = false;
-        GorillaRules.Clock = MonkeyRules.Clock = BurstRules.Clock = null;
+        GorillaRules.Clock = MonkeyRules.Clock = BulldogRules.Clock = BurstRules.Clock = null;
+        MonkeyRules.PhoneOverride = null;
 
         ArenaArt.Enabled = true;
         ArenaBuilder.Plan = MapPlans.Standard(Levels.Meadow, Modes.Duel);

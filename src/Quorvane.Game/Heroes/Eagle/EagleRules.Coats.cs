@@ -4,8 +4,15 @@ public static partial class EagleRules
 {
     public static EagleCoat CoatOf(string? skinId) => skinId switch
     {
-        "eagle.golden" => EagleCoat.Golden,
-        "eagle.storm" => EagleCoat.Storm,
+        GoldenId => EagleCoat.Golden,
+        StormId => EagleCoat.Storm,
         _ => EagleCoat.Bald,
+    };
+
+    public static string IdOf(EagleCoat coat) => coat switch
+    {
+        EagleCoat.Golden => GoldenId,
+        EagleCoat.Storm => StormId,
+        _ => BaldId,
     };
 }

@@ -10,7 +10,7 @@ public static partial class Giraffe
     public static bool Blocked(Vector3 a, Vector3 b) => HardBetween(a, b);
 
     public static bool HardBetween(Vector3 a, Vector3 b) =>
-        Obstacles.OnLine(a.WithY(PandaRules.StrikeHeight), b.WithY(PandaRules.StrikeHeight), Obstacles.Hard, Rays);
+        Obstacles.OnLine(a.WithY(GiraffeRules.StrikeHeight), b.WithY(GiraffeRules.StrikeHeight), Obstacles.Hard, Rays);
 
     public static bool Hard(Collider collider) => collider.IsHard;
 }

@@ -11,11 +11,9 @@ public static partial class HedgehogRules
     /// <summary>A heading that points into a wall by less than this only grazes it.</summary>
     private const float GrazingDot = -0.05f;
 
-    private const float LeastHeading = 0.001f;
-
     public static Vector3 Steer(Vector3 heading, Vector3 wish, float dt)
     {
-        var current = heading.Flat.Length() < LeastHeading ? Vector3.Forward : heading.Flat.Normalized;
+        var current = Aims.OrForward(heading);
         if (wish.Flat.Length() < SteerDeadzone) return current;
         return Vector3.FromHeading(Scalar.MoveTowardsAngle(current.Heading, wish.Heading, TurnRate * dt));
     }

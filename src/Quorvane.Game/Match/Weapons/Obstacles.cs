@@ -24,6 +24,16 @@ public static class Obstacles
         return false;
     }
 
+    /// <summary>Whether a moving sphere meets scenery within the range; <paramref name="distance"/> is how far it gets.</summary>
+    public static bool SweepToHard(Vector3 from, float radius, Vector3 direction, float range, Span<CastHit> buffer, out float distance)
+    {
+        var stopped = false;
+        distance = range;
+        foreach (var hit in buffer[..PhysicsWorld.SphereCastAll(from, radius, direction, range, buffer)])
+            if (hit.Collider.IsHard) (stopped, distance) = (true, MathF.Min(distance, hit.Distance));
+        return stopped;
+    }
+
     /// <summary>Whether anything solid reaches into an upright capsule over the spot, between the two world heights.</summary>
     public static bool InCapsule(Vector3 spot, float bottom, float top, float radius, Span<Collider> buffer)
     {

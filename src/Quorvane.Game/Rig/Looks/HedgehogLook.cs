@@ -4,6 +4,7 @@ namespace Quorvane;
 public static partial class HedgehogLook
 {
     public static Mesh AppleMesh() => ClayLook.Placeholder;
+    public static SceneObject BuildBall(SceneObject parent, SkinDef? skin) => new("HedgehogBall", parent);
     public static Vector3 HeadCoatCenter(HeroBody body) => body.head + new Vector3(0, 0.02f, -0.05f);
     public static Mesh HeadCoat(string key, HeroBody b, HedgehogStyle style) => ClayLook.Cached(key + ".quills.head", () => new Mesh());
 

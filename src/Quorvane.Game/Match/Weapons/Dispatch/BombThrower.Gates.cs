@@ -42,20 +42,8 @@ public sealed partial class BombThrower
 
         var held = _fighter.ChargeHeld;
         var taken = _fighter.TakeCharge(replaying ? GorillaRules.NetChargeTolerance : 0);
-        if (GorillaStats.On) RecordRightHook(taken, held);
+        GorillaStats.CountCharge(taken, held);
         if (!taken && !replaying) _fighter.CancelCharge();
         return taken;
-    }
-
-    private static void RecordRightHook(bool taken, float held)
-    {
-        if (taken)
-        {
-            GorillaStats.LastHeld = held;
-            return;
-        }
-
-        GorillaStats.RightRefused++;
-        GorillaStats.LastRefusedHeld = held;
     }
 }

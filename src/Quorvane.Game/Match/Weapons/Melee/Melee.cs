@@ -46,10 +46,10 @@ public static partial class Melee
     public static void Tongue(Fighter owner, BombSpec spec, Vector3 direction)
     {
         var hit = Trace(owner, direction, spec);
-        var multiplier = owner.DamageMultiplier;
-        if (hit.fighter is { } victim) Lick(owner, spec, victim);
-        else if (hit.monster is { } monster) monster.TakeDamage(multiplier * spec.damage, owner, spec);
-        else hit.block?.TakeDamage(multiplier * spec.blockDamage);
+        if (!new Blow(owner, spec).Land(hit) || hit.fighter is not { IsAlive: true } victim) return;
+
+        var second = victim.TongueMark(owner, Clocks.Game, TongueRules.SecondHitWindow);
+        Pull(victim, TongueRules.PullTarget(owner.Node.Position, victim.Node.Position, second));
     }
 
     /// <summary>Drags or shoves a fighter to a point, through the network when a client moves it.</summary>
@@ -57,15 +57,5 @@ public static partial class Melee
     {
         if (NetPull?.Invoke(victim, to, seconds) == true) return;
         if (victim.Motor is { Enabled: true } motor) motor.Pull(to, seconds);
-    }
-
-    private static void Lick(Fighter owner, BombSpec spec, Fighter victim)
-    {
-        if (Panda.Parry(victim, owner)) return;
-        victim.TakeDamage(owner.DamageMultiplier * spec.damage, owner, chargesSuper: !spec.isSuper, fog: false);
-        if (!victim.IsAlive) return;
-
-        var second = victim.TongueMark(owner, Clocks.Game, TongueRules.SecondHitWindow);
-        Pull(victim, TongueRules.PullTarget(owner.Node.Position, victim.Node.Position, second));
     }
 }

@@ -11,8 +11,6 @@ public sealed partial class Bomb
     /// <summary>Seconds that a caught copy waits for the server's reflection.</summary>
     public const float HoldSeconds = 1;
 
-    private const float HomingLifetime = 3;
-
     private static readonly Color ReflectTrailColor = new(0.55f, 1, 0.45f, 0.75f);
 
     private TrailRenderer? _reflectTrail;
@@ -85,6 +83,6 @@ public sealed partial class Bomb
 
         _arcTime += dt;
         Velocity = PandaRules.Steer(Velocity, Position, PandaRules.AimPoint(HomingTarget), dt);
-        Advance(Position + Velocity * dt, Velocity, HomingLifetime, dt);
+        Advance(Position + Velocity * dt, Velocity, PandaRules.ReflectSeconds, dt);
     }
 }

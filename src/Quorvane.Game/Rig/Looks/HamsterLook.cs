@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static partial class HamsterLook
+{
+    public static SceneObject BuildWheel(SceneObject parent) => new("HamsterWheel", parent);
+}

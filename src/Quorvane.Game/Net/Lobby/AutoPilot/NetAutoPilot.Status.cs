@@ -36,8 +36,9 @@ public sealed partial class NetAutoPilot
     {
         var fighter = match.Fighters[slot];
         var at = fighter.Node.Position;
-        line.Append($"| {slot}:{fighter.hero?.id}{(match.IsOnlineBot(slot) ? "(бот)" : "")} {fighter.team}/{Relation(match.Player, fighter)} ");
-        line.Append($"pos=({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00}) hp={fighter.Health:0} ammo={fighter.Ammo:0.0} super={fighter.Super:0.00} ");
+        line.Append($"| {slot}:{fighter.hero?.id}{(match.IsOnlineBot(slot) ? "(бот)" : "")} ");
+        line.Append($"{fighter.team}/{Relation(match.Player, fighter)} pos=({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00}) ");
+        line.Append($"hp={fighter.Health:0} ammo={fighter.Ammo:0.0} super={fighter.Super:0.00} ");
         line.Append($"alive={fighter.IsAlive} gold={fighter.Gold} dmg={fighter.DamageTier} shield={fighter.Shield:0} ");
         if (fighter.Cloaked) line.Append($"cloak={fighter.CloakLeft:0.0} ");
         if (fighter.Node.Get<RemoteController>() is { } remote)
@@ -46,8 +47,8 @@ public sealed partial class NetAutoPilot
             line.Append($"remote: data={remote.HasData} seq={remote.Latest.sequence} rnd={remote.Latest.round} age={age:0.0} ");
         }
 
-        if (fighter.hero == Heroes.Bee || fighter.Slowed)
-            line.Append($"bee: fly={fighter.FlyLeft:0.0} slow={(fighter.Slowed ? $"{fighter.SlowKindNow}×{fighter.SlowFactor:0.0}" : "-")} ");
+        var slow = fighter.Slowed ? $"{fighter.SlowKindNow}×{fighter.SlowFactor:0.0}" : "-";
+        if (fighter.hero == Heroes.Bee || fighter.Slowed) line.Append($"bee: fly={fighter.FlyLeft:0.0} slow={slow} ");
     }
 
     private static string Relation(Fighter? player, Fighter fighter)
@@ -76,7 +77,7 @@ public sealed partial class NetAutoPilot
     }
 
     private static string StingNews(Fighter fighter, bool isStung) =>
-        $"{(isStung ? $"замедлен уколом ×{fighter.SlowFactor:0.0} на {fighter.SlowLeft:0.0} с" : "замедление прошло")} hp={fighter.Health:0}";
+        isStung ? $"замедлен уколом ×{fighter.SlowFactor:0.0} на {fighter.SlowLeft:0.0} с" : "замедление прошло";
 
     private void LogStatusWhenDue(MatchManager? match)
     {
@@ -103,7 +104,7 @@ public sealed partial class NetAutoPilot
             _beeSeen[fighter] = now;
             var who = $"[NET][BEE] слот {slot} ({fighter.hero?.id}, {(fighter == match.Player ? "я" : "соперник/союзник")})";
             if (now.Flying != seen.Flying) Log.Info($"{who}: {FlightNews(fighter)}");
-            if (now.Stung != seen.Stung) Log.Info($"{who}: {StingNews(fighter, now.Stung)}");
+            if (now.Stung != seen.Stung) Log.Info($"{who}: {StingNews(fighter, now.Stung)} hp={fighter.Health:0}");
         }
     }
 }

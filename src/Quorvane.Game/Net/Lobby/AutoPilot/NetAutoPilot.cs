@@ -62,7 +62,8 @@ public sealed partial class NetAutoPilot : Component
         ReadIdentity();
         var (brain, lure) = (NetDebug.Has("-qv-bot"), NetDebug.Has("-qv-lure"));
         var autoplay = brain || lure || NetDebug.Has("-qv-autoplay");
-        var pilot = Begin(code, file, NetDebug.Arg("-qv-hostkey"), autoplay, Seconds("-qv-start") ?? Never, Seconds("-qv-leave-after") ?? Never);
+        var (startAfter, leaveAfter) = (Seconds("-qv-start") ?? Never, Seconds("-qv-leave-after") ?? Never);
+        var pilot = Begin(code, file, NetDebug.Arg("-qv-hostkey"), autoplay, startAfter, leaveAfter);
         (pilot.brain, pilot.lure, pilot.perch) = (brain, lure, NetDebug.Has("-qv-perch"));
         pilot.ReadLobbyScript();
     }

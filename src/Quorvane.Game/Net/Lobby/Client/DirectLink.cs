@@ -43,23 +43,18 @@ public sealed class DirectLink : IMatchLink
     /// <summary>Waits for the server's yes or no; false when the time ran out or the wait was cancelled first.</summary>
     private static async Task<bool> AnswersInTime(NetNode manager, CancellationToken cancel)
     {
-        var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var answered = false;
         using var timer = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         manager.ConnectionChanged += OnConnection;
-        try
-        {
-            await Task.WhenAny(answer.Task, RoomsClient.Clock.Delay(ConnectTimeout, timer.Token));
-            return answer.Task.IsCompleted;
-        }
-        finally
-        {
-            manager.ConnectionChanged -= OnConnection;
-            timer.Cancel();
-        }
+        await RoomsClient.Clock.Delay(ConnectTimeout, timer.Token).Settled();
+        manager.ConnectionChanged -= OnConnection;
+        return answered;
 
         void OnConnection(ConnectionEvent change)
         {
-            if (change.ClientId == manager.LocalClientId) answer.TrySetResult();
+            if (change.ClientId != manager.LocalClientId) return;
+            answered = true;
+            timer.Cancel();
         }
     }
 }

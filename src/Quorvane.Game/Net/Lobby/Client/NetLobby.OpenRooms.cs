@@ -51,8 +51,9 @@ public static partial class NetLobby
     /// <summary>Called once a second while the list is on screen.</summary>
     public static void PollRooms()
     {
+        var isOccupied = RoomsLoading || Busy || Current == Phase.Connecting;
         if (RoomsBlocked) RoomsChanged?.Invoke();
-        else if (!RoomsLoading && !Busy && Current != Phase.Connecting && Now - _roomsLastAt >= RoomsPollSeconds) RefreshRoomsAsync().LogFailure();
+        else if (!isOccupied && Now - _roomsLastAt >= RoomsPollSeconds) RefreshRoomsAsync().LogFailure();
     }
 
     public static async Task RefreshRoomsAsync()

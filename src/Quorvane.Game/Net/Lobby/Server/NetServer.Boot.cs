@@ -52,7 +52,14 @@ public static partial class NetServer
     public static void Listen()
     {
         var args = Args ?? throw new InvalidOperationException($"{nameof(Prepare)} must run before {nameof(Listen)}.");
-        Room = new RoomState { Mode = args.Mode, Level = args.Level, Code = args.room, HostKey = args.hostKey, Protocol = NetStack.Protocol };
+        Room = new RoomState
+        {
+            Mode = args.Mode,
+            Level = args.Level,
+            Code = args.room,
+            HostKey = args.hostKey,
+            Protocol = NetStack.Protocol,
+        };
         NetStack.Approver = Approve;
 
         // Subscribed before the match object is, so that a leaver's seat is free by the time the roster is sent.
@@ -85,7 +92,7 @@ public static partial class NetServer
         if (!NetStack.StartServer(port))
             Abort(ServerExit.PortUnavailable, $"Не удалось открыть UDP-порт {port}. Выход (код 4).");
         else if (NetStack.SpawnMatch() is null)
-            Abort(ServerExit.NoMatchObject, $"Нет шаблона объекта матча «{NetStack.MatchTemplatePath}» — сервер бесполезен. Выход (код 5).");
+            Abort(ServerExit.NoMatchObject, $"Нет шаблона матча «{NetStack.MatchTemplatePath}» — сервер бесполезен. Выход (код 5).");
         else
             return true;
         return false;

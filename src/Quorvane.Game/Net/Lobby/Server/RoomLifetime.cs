@@ -43,7 +43,8 @@ public sealed class RoomLifetime(float bornAt)
         if (_emptySince is not { } emptySince) return null;
         if (_state == RoomStates.Over) return "все ушли после матча";
         if (EverJoined) return now - emptySince >= EmptySeconds ? $"пусто {EmptySeconds:0} с" : null;
-        return _state == RoomStates.Waiting && now - _stateSince >= NeverJoinedSeconds ? $"никто не вошёл за {NeverJoinedSeconds:0} с" : null;
+        var waitedInVain = _state == RoomStates.Waiting && now - _stateSince >= NeverJoinedSeconds;
+        return waitedInVain ? $"никто не вошёл за {NeverJoinedSeconds:0} с" : null;
     }
 
     private string? WhyIdleRoomCloses(float now) => _state switch

@@ -119,5 +119,6 @@ public static class RoomsApi
         }
     }
 
-    private static bool MentionsEmptyList(string? body) => string.Concat((body ?? "").Where(c => !char.IsWhiteSpace(c))).Contains("\"rooms\":[]");
+    private static bool MentionsEmptyList(string? body) =>
+        string.Concat((body ?? "").Where(c => !char.IsWhiteSpace(c))).Contains("\"rooms\":[]");
 }

@@ -38,9 +38,11 @@ public static class NetStack
         return Manager = manager;
     }
 
-    public static SafeTransport AttachTransport(SceneObject node) => node.Add(new SafeTransport { DisconnectTimeoutMs = DisconnectTimeoutMs });
+    public static SafeTransport AttachTransport(SceneObject node) =>
+        node.Add(new SafeTransport { DisconnectTimeoutMs = DisconnectTimeoutMs });
 
-    public static NetSettings MakeConfig(UdpTransport transport) => new() { Transport = transport, LogsDetails = NetDebug.Has("-qv-netlog") };
+    public static NetSettings MakeConfig(UdpTransport transport) =>
+        new() { Transport = transport, LogsDetails = NetDebug.Has("-qv-netlog") };
 
     public static (bool Approved, string Reason) Approve(byte[] payload, ulong client)
     {

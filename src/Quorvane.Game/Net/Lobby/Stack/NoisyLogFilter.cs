@@ -20,7 +20,8 @@ public sealed class NoisyLogFilter(ILogHandler inner, Func<float>? clock = null)
 
     public int Dropped { get; private set; }
 
-    public static bool IsNoisy(string? text) => text is not null && Prefixes.Any(prefix => text.StartsWith(prefix, StringComparison.Ordinal));
+    public static bool IsNoisy(string? text) =>
+        text is not null && Prefixes.Any(prefix => text.StartsWith(prefix, StringComparison.Ordinal));
 
     public void Write(LogEntry entry)
     {
@@ -37,6 +38,7 @@ public sealed class NoisyLogFilter(ILogHandler inner, Func<float>? clock = null)
         }
 
         var start = entry.Message[..Math.Min(entry.Message.Length, MaxChars)];
-        inner.Write(entry with { Message = $"{start}… (подробная выгрузка пакета и повторы скрыты; пропущено с прошлой записи: {skipped})" });
+        var thinned = $"{start}… (подробная выгрузка пакета и повторы скрыты; пропущено с прошлой записи: {skipped})";
+        inner.Write(entry with { Message = thinned });
     }
 }

@@ -1,0 +1,28 @@
+using Quorvane.Engine.Net;
+
+namespace Quorvane.Game.Tests;
+
+/// <summary>A link that connects at once, without a network.</summary>
+public sealed class FakeLink : IMatchLink
+{
+    public NetNode? Manager => null;
+
+    public string Endpoint { get; private set; } = "";
+
+    public JoinPayload Payload { get; private set; }
+
+    public bool HasLeft { get; private set; }
+
+    public Task JoinAsync(string endpoint, byte[] payload, CancellationToken cancel)
+    {
+        Assert.True(JoinPayload.TryDecode(payload, out var decoded));
+        (Endpoint, Payload) = (endpoint, decoded);
+        return Task.CompletedTask;
+    }
+
+    public Task LeaveAsync()
+    {
+        HasLeft = true;
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Net;
+using System.Net.Sockets;
+using Quorvane.Engine.Net;
+
+namespace Quorvane.Game.Tests;
+
+public class NetServerTests : GameTest
+{
+    [Fact]
+    public void A_server_seats_reports_and_closes_its_room_in_good_order()
+    {
+        using var service = new LoopbackWebServer(LoopbackWebServer.Reply(200, ""));
+        Listen(service.Url);
+        var (stranger, guest, host) = (Knock("XYZ789"), Knock("ABC234"), Knock("ABC234", "key"));
+        Await(() => !stranger.IsListening && guest.IsConnected && host.IsConnected);
+        Assert.Equal((NetErrors.WrongRoomCode, host.LocalClientId), (stranger.DisconnectReason, NetServer.Room?.Host));
+
+        host.Shutdown();
+        Await(() => NetServer.Room?.Host == guest.LocalClientId);
+        Host.StepFor(1.1f);
+        Await(() => service.Requests.Any(request => request.Body == """{"code":"ABC234","players":1,"max":4,"state":"waiting"}"""));
+
+        Host.Run(() => NetServer.Stop("проверка"));
+        Await(() => App.IsQuitting && !guest.IsListening);
+        Assert.Equal((0, NetErrors.ServerClosing), (App.ExitCode, guest.DisconnectReason));
+        Assert.Contains(service.Requests, request => request.Body.Contains("over"));
+    }
+
+    [Fact]
+    public void A_room_that_nobody_enters_closes_even_when_its_reports_fail()
+    {
+        Listen(report: "not a url");
+        Host.Dt = 0.1f;
+        Host.StepFor(29.5f);
+        Assert.Equal("waiting", NetServer.State);
+        Host.StepFor(1.5f);
+        Assert.Equal((true, 0), (App.IsQuitting, App.ExitCode));
+        Assert.Single(Host.Logged, entry => entry.Message.Contains("Отчёт службе не дошёл"));
+    }
+
+    [Theory]
+    [InlineData(701, 3)]
+    [InlineData(728, 4)]
+    public void A_wrong_build_or_a_taken_port_ends_the_process_with_its_code(int protocol, int exitCode)
+    {
+        using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = Assert.IsType<IPEndPoint>(taken.Client.LocalEndPoint).Port;
+        var playersFolder = App.DataFolder;
+        App.Arguments = $"-qv-server -qv-port {port} -qv-protocol {protocol}".Split(' ');
+        Host.Start(GameStartup.Create());
+
+        Assert.Equal((exitCode, false), (App.ExitCode, NetServer.Listening));
+        Assert.Contains($"(код {exitCode})", Assert.Single(Host.Failures).Message);
+        Assert.NotEqual(playersFolder, App.DataFolder);
+        Assert.Null(MatchManager.Instance?.Menu);
+        Host.ClearLog();
+    }
+
+    [Fact]
+    public void A_flood_of_bad_packets_costs_one_log_line_in_five_seconds()
+    {
+        Listen();
+        var client = Knock("ABC234");
+        Await(() => client.IsConnected);
+        Host.StepFor(6);
+        Host.ClearLog();
+        for (var i = 0; i < 100; i++) NetStack.Ensure().ReceiveBatch(client.LocalClientId, new byte[] { 1 });
+        Assert.Single(Host.Logged);
+        Host.StepFor(5.1f);
+        NetStack.Ensure().ReceiveBatch(client.LocalClientId, new byte[] { 1 });
+        Assert.EndsWith("с прошлой записи: 99)", Host.Logged.Last().Message);
+    }
+
+    /// <summary>A bare client. It mirrors no match object, since a process has room for only the server's.</summary>
+    private static NetNode Knock(string code, string hostKey = "")
+    {
+        var node = new SceneObject("Client");
+        var client = node.Add(new NetNode(new NetSettings
+        {
+            Transport = node.Add(new UdpTransport { Port = NetStack.Ensure().Settings.Transport.LocalPort }),
+            ConnectionPayload = JoinPayload.From(NetPlayerInfo.Local("Гость", hero: null), hostKey, NetStack.Protocol, code).Encode(),
+        }));
+        Assert.True(client.StartClient());
+        return client;
+    }
+
+    private void Listen(string report = "") => Host.Run(() =>
+    {
+        Host.Dt = 0.002f;
+        NetServer.Prepare(new ServerArgs { port = 0, modeId = "duo", room = "ABC234", hostKey = "key", report = report }, headless: true);
+        NetServer.BootScene();
+    });
+
+    private void Await(Func<bool> condition) => Assert.True(Host.StepUntilReal(condition));
+}

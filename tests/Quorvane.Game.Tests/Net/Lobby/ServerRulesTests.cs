@@ -1,0 +1,51 @@
+namespace Quorvane.Game.Tests;
+
+public class ServerRulesTests
+{
+    [Fact]
+    public void Bad_options_keep_their_defaults_and_the_host_key_is_never_shown()
+    {
+        var args = ServerArgs.Parse("-qv-port -qv-server -qv-mode chess -qv-room ab-c234 -qv-hostkey s3 -qv-protocol 0.7 -qv-level".Split(' '));
+        Assert.Equal((true, "s3"), (args.server, args.hostKey));
+        Assert.Equal("port=7777 mode=duel level=meadow room=ABC234 hostKey=задан protocol=0 report=нет headless=False", args.ToString());
+        Assert.Equal(
+            [
+                "-qv-port: нужен номер порта 1–65535, оставлен 7777", "-qv-mode: нет режима «chess», взят duel",
+                "-qv-protocol: нужно число (0.7.1 → 701)", "-qv-level: нет локации «», взята meadow",
+            ],
+            args.warnings);
+    }
+
+    [Theory]
+    [InlineData("waiting", 0, 0, 30, "никто не вошёл за 30 с")]
+    [InlineData("waiting", 1, 0, 70, "пусто 60 с")]
+    [InlineData("over", 1, 0, 10, "все ушли после матча")]
+    [InlineData("waiting", 1, 1, 600, "«Начать» не нажали 10 минут")]
+    [InlineData("waiting", 1, 2, 610, "«Начать» не нажали 10 минут")]
+    [InlineData("over", 2, 1, 300, "«Ещё раз» не нажали 5 минут")]
+    [InlineData("playing", 1, 1, 2400, "40 минут жизни")]
+    public void A_room_closes_when_nobody_needs_it(string state, int humansAtFirst, int humansFromTenSeconds, int closesAt, string why)
+    {
+        var life = new RoomLifetime(bornAt: 0);
+        var verdicts = Enumerable.Range(0, 3000).Select(now => (now, why: life.Check(state, now < 10 ? humansAtFirst : humansFromTenSeconds, now)));
+        Assert.Equal((closesAt, why), verdicts.First(verdict => verdict.why is not null));
+    }
+
+    [Fact]
+    public void Reports_go_at_once_for_a_new_state_soon_for_a_change_and_regularly_otherwise()
+    {
+        var throttle = new ReportThrottle();
+        (bool Changed, string State, float Now)[] frames =
+            [(false, "a", 0), (true, "a", 0.5f), (true, "a", 1), (false, "b", 1.1f), (false, "b", 6), (false, "b", 6.2f)];
+        Assert.Equal([true, false, true, true, false, true], frames.Select(frame => throttle.ShouldSend(frame.Changed, frame.State, frame.Now)));
+        Assert.Equal("""{"code":"a\\\"","players":64,"max":64,"state":"over"}""", NetServer.StatusJson("a\\\"", 99, 70, "over"));
+    }
+
+    [Fact]
+    public void A_step_that_keeps_throwing_is_given_up_for_the_frame()
+    {
+        var runs = 0;
+        Assert.Equal(64, SafeCall.Run(() => throw new IOException(), _ => throw new IOException()));
+        Assert.Equal(2, SafeCall.Run(() => ArgumentOutOfRangeException.ThrowIfLessThan(++runs, 3), onError: null));
+    }
+}

@@ -103,6 +103,7 @@ public sealed partial class Hud
         _side.Node.Require<OutlineEffect>().Distance = new(3, -3);
     }
 
+    // Built after the gold pill, which would otherwise cover its first words.
     private void BuildHint()
     {
         var hint = Ui.MakeLabel("Hint", _canvasRect, Anchor.Top, new(0, -112), new(1700, 40), 22, new(1, 1, 1, 0.8f));

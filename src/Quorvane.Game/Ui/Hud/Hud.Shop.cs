@@ -82,7 +82,8 @@ public sealed partial class Hud
     private void BuildShopButton()
     {
         var button = Ui.MakePanelButton(
-            "ShopButton", _canvasRect, Anchor.Bottom, ShopButtonPos, ShopButtonSize, new(0.85f, 0.58f, 0.12f), "", 40, out _shopButtonLabel);
+            "ShopButton", _canvasRect, Anchor.Bottom, ShopButtonPos, ShopButtonSize, new(0.85f, 0.58f, 0.12f), "", 40,
+            out _shopButtonLabel);
         button.Clicked += ToggleShop;
         _shopButton = button.Node;
         Ui.MakeIcon("Coin", _shopButton, Anchor.Left, new(52, 0), new(64), HudIcons.Get(HudIcons.Gold));

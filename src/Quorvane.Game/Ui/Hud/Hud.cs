@@ -27,8 +27,8 @@ public sealed partial class Hud : Component
         DragArea = MakeCover("CameraDragArea", Color.Clear).Add(new CameraDragArea { player = player });
         DamagePopups.Create(canvas, player);
         BuildLines();
-        BuildHint();
         BuildWallet();
+        BuildHint();
         BuildBoosts();
         BuildSticks();
         BuildSuper();

@@ -22,5 +22,6 @@ public sealed class HudIconsTests : GameTest
         Assert.Null(HudIcons.Get("HudIcons/nothing"));
     }
 
-    private static IEnumerable<string> IconsOf(HeroDef hero) => new[] { hero.first(), hero.second(), hero.super() }.Select(HudIcons.PathFor);
+    private static IEnumerable<string> IconsOf(HeroDef hero) =>
+        new[] { hero.first(), hero.second(), hero.super() }.Select(HudIcons.PathFor);
 }

@@ -74,7 +74,8 @@ public sealed class HudRefreshTests : HudTest
         Host.Step();
         Assert.Equal(("Подкова", 1, 1), Horseshoe());
 
-        (string, float, float) Horseshoe() => (TextOf("BombButton1/Label"), Image("BombButton1/Icon").Color.A, Image("AimStick/Knob").Color.A);
+        (string, float, float) Horseshoe() =>
+            (TextOf("BombButton1/Label"), Image("BombButton1/Icon").Color.A, Image("AimStick/Knob").Color.A);
     }
 
     [Fact]

@@ -50,6 +50,16 @@ public sealed class HudShopTests : HudTest
         Assert.Equal(["resume"], Calls);
     }
 
+    [Fact]
+    public void Frames_in_which_no_text_changes_allocate_nothing()
+    {
+        Host.StepFor(8);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private (string Price, float Alpha) Tag(ShopItem offer) =>
         (TextOf($"ShopPanel/Shop_{offer.id}/Price"), Widget($"ShopPanel/Shop_{offer.id}").Require<UiGroup>().Alpha);
 }

@@ -113,7 +113,7 @@ public class StatueTests : GameTest
         base.Dispose();
     }
 
-    private static (HeroDef, Outfit) Wearing(string skinId)
+    internal static (HeroDef, Outfit) Wearing(string skinId)
     {
         var skin = Skins.All.Single(skin => skin.id == skinId);
         var hero = Heroes.ById(skin.heroId);

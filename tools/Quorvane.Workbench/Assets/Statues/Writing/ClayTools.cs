@@ -1,6 +1,8 @@
 namespace Quorvane.Workbench;
 
-/// <summary>More ways to work clay. The paints have no soft edge, so the <see cref="SeamCutter"/> follows them; keep them wider than a cell.</summary>
+/// <summary>
+/// More ways to work clay. The paints have no soft edge, so the <see cref="SeamCutter"/> follows them; keep them wider than a cell.
+/// </summary>
 internal static class ClayTools
 {
     extension(Clay clay)
@@ -16,18 +18,25 @@ internal static class ClayTools
             return clay.Paint(color, p => (upright * (p.WithX(MathF.Abs(p.X)) - center) / radii).LengthSquared() < 1);
         }
 
+        /// <summary>Adds a hat's brim with a rolled edge; a thin edge would fray on the mesher's grid.</summary>
+        public Clay Brim(Vector3 center, float radius, Color color, Quaternion tilt) => clay
+            .Ball(center, new Vector3(radius, 0.04f, radius), color, 0.02f, tilt)
+            .Ring(center, radius - 0.02f, 0.034f, color, 0.03f, tilt);
+
         /// <summary>Adds a smooth tube through the points, each with the tube's radius there.</summary>
         public Clay Tube(Color color, float blend, params (Vector3 Point, float Radius)[] knots)
         {
-            const int StepsPerKnot = 6;
+            const int StepsPerKnot = 8;
+            const float JointBlend = 0.2f, Slimming = 0.92f;
             var path = Array.ConvertAll(knots, knot => new Vector4(knot.Point, knot.Radius));
             var from = path[0];
             for (var step = 1; step <= (path.Length - 1) * StepsPerKnot; step++)
             {
                 var to = Along(path, (float)step / StepsPerKnot);
 
-                // Only the root blends: a blend at every joint would swell the tube into beads.
-                clay.Limb(from.AsVector3(), to.AsVector3(), from.W, to.W, color, step == 1 ? blend : 0);
+                // Blended joints keep the tube smooth but swell it, so its pieces are made slimmer.
+                clay.Limb(from.AsVector3(), to.AsVector3(), Slimming * from.W, Slimming * to.W, color,
+                    step == 1 ? blend : JointBlend * to.W);
                 from = to;
             }
 

@@ -28,7 +28,7 @@ internal abstract partial class Statue
     protected void AddEyes(Vector3 center, float splay, float irisSize, float lidSlant = 0)
     {
         AddBones("Eye", _ => Head, center);
-        var lid = Plan.lidCover > 0 ? StatueMesh.Of(Lid(lidSlant), LineCell * 1.25f, shadedBy: [], covers: []) : null;
+        var lid = Plan.lidCover > 0 ? StatueMesh.Of(Lid(lidSlant), 0.13f * Plan.eyeRadii.X, shadedBy: [], covers: []) : null;
         foreach (var side in HeroVisuals.Sides)
         {
             var (bone, turn) = (side < 0 ? "EyeL" : "EyeR", Quaternion.Euler(0, splay * side, 0));
@@ -41,7 +41,8 @@ internal abstract partial class Statue
     protected void AddBrows(float thickness, Vector3 inner, Vector3 middle, Vector3 outer)
     {
         AddBones("Brow", _ => Head, middle);
-        var brow = new Clay().Tube(Plan.browColor, 0, (inner - middle, thickness), (default, thickness), (outer - middle, 0.55f * thickness));
+        var brow = new Clay()
+            .Tube(Plan.browColor, 0, (inner - middle, thickness), (default, thickness), (outer - middle, 0.55f * thickness));
         Pair("Brow", brow, 0.55f * thickness);
     }
 
@@ -61,6 +62,24 @@ internal abstract partial class Statue
         Decal(Head, head, inside + V(0, -0.33f * depth, 0), Vector3.Forward, Outlines.Oval(0.5f * width, 0.27f * depth), Tongue, layer: 2);
     }
 
+    /// <summary>A glossy button nose, wider above than below.</summary>
+    protected void AddNose(Vector3 tip, float width, Color color)
+    {
+        var nose = new Clay()
+            .Ball(tip, V(1, 0.57f, 0.64f) * width, Gloss(color, 0.6f), 0)
+            .Ball(tip + V(0, -0.34f, 0.06f) * width, 0.43f * width, Gloss(color, 0.6f), 0.43f * width);
+        Detail(Head, nose, 0.2f * width);
+    }
+
+    /// <summary>The line down from the nose and the upper lip that curls out from it, to the half width given.</summary>
+    protected void AddLips(Clay head, float noseY, float lipY, float width)
+    {
+        const float Thickness = 0.009f;
+        AddFaceLines(head, Thickness, (0, noseY), (0, lipY));
+        AddFaceLines(head, Thickness, (0, lipY), (0.31f * width, lipY - 0.145f * width), (0.69f * width, lipY - 0.055f * width),
+            (width, lipY + 0.2f * width));
+    }
+
     /// <summary>Lays a flat shape on a surface, as if cast from a point inside in a direction.</summary>
     protected void Decal(string bone, Clay surface, Vector3 inside, Vector3 direction, Vector2[] outline, Color color, int layer = 1)
     {
@@ -71,7 +90,8 @@ internal abstract partial class Statue
         {
             foreach (var corner in outline)
             {
-                var (point, normal) = Surface(surface, inside + Quaternion.Look(direction) * new Vector3(corner * ring / rings, 0), direction);
+                var (point, normal) = Surface(surface, inside + Quaternion.Look(direction) * new Vector3(corner * ring / rings, 0),
+                    direction);
                 mesh.Add(point + normal * (DecalLift * layer), normal, color);
             }
 
@@ -93,8 +113,8 @@ internal abstract partial class Statue
         var ball = new HeroVisuals.MeshBuilder();
         HeroVisuals.Dome(ball, Vector3.One, default, Quaternion.Euler(0, -inward, 0), pupil,
         [
-            (0.3f * irisSize, pupil), (0.6f * irisSize, pupil),
-            (0.6f * irisSize, iris), (0.85f * irisSize, iris), (irisSize, iris.Shaded(0.55f)),
+            (0.3f * irisSize, pupil), (0.66f * irisSize, pupil),
+            (0.66f * irisSize, iris), (0.85f * irisSize, iris), (irisSize, iris.Shaded(0.55f)),
             (irisSize, white), (0.4f + 0.6f * irisSize, white), (1, white), (1.25f, white.Shaded(0.8f)), (1.6f, white.Shaded(0.7f)),
         ], EyeSegments);
         Glint(V(-0.38f, 0.45f, 0), 0.24f * irisSize);
@@ -103,7 +123,8 @@ internal abstract partial class Statue
         // Built round, so that turning the iris leaves the outline alone, and only then squashed into the eye's shape.
         var round = StatueMesh.Of(ball);
         var radii = Plan.eyeRadii;
-        return round with { Vertices = round.Vertices.ConvertAll(v => v with { Position = v.Position * radii, Normal = (v.Normal / radii).Normalized }) };
+        var squashed = round.Vertices.ConvertAll(v => v with { Position = v.Position * radii, Normal = (v.Normal / radii).Normalized });
+        return round with { Vertices = squashed };
 
         void Glint(Vector3 offset, float size)
         {

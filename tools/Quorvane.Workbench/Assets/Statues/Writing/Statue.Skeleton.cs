@@ -31,7 +31,9 @@ internal abstract partial class Statue
 
     protected void Mark(string name, Vector3 value) => _nodes.Add(("Mark" + name, "", value));
 
-    /// <summary>The ellipsoid that hats are fitted to. It need not be the skull: <see cref="HatFit"/> shifts and scales it further.</summary>
+    /// <summary>
+    /// The ellipsoid that hats are fitted to. It need not be the skull: <see cref="HatFit"/> shifts and scales it further.
+    /// </summary>
     protected void FitHats(Vector3 center, Vector3 radii)
     {
         Mark("HeadCenter", center);

@@ -4,7 +4,9 @@ namespace Quorvane.Workbench;
 /// One packaged model: a skeleton that the hero rig can pose, and pieces that each follow one of its bones. A hero's statue
 /// derives from this and models itself in its constructor; nothing is meshed before <see cref="ToModel"/>.
 /// </summary>
-/// <remarks>Limbs are modelled as in a sculpt: the right-hand one, with its joint at the origin. All else is in the model's space.</remarks>
+/// <remarks>
+/// Limbs are modelled as in a sculpt: the right-hand one, with its joint at the origin. All else is in the model's space.
+/// </remarks>
 internal abstract partial class Statue
 {
     protected const string Body = "Body", Head = "Head", Tail = "Tail";
@@ -34,7 +36,9 @@ internal abstract partial class Statue
         return Detail(bone, clay, cell, mask);
     }
 
-    /// <summary>Adds a shape too small to shade others. One with a mask is modelled in greys, which dim the colour that it is given.</summary>
+    /// <summary>
+    /// Adds a shape too small to shade others. One with a mask is modelled in greys, which dim the colour that it is given.
+    /// </summary>
     protected Clay Detail(string bone, Clay clay, float cell, byte mask = 0)
     {
         _pieces.Add(() =>
@@ -47,12 +51,12 @@ internal abstract partial class Statue
     }
 
     /// <summary>Adds a piece of a limb on both sides. The bone is named without its "L" or "R".</summary>
-    protected void Pair(string bone, Clay clay, float cell, byte mask = 0) => _pieces.Add(() =>
+    protected void Pair(string bone, Clay clay, float cell, byte mask = 0, bool thin = true) => _pieces.Add(() =>
     {
         // Arms are never seen where they hang at rest, so only legs take the shade of the body.
         var joint = RestOf(bone + "R");
         List<Clay.Occluder> shadedBy = bone == Leg ? _forms.ConvertAll(form => new Clay.Occluder(form.Clay, joint)) : [];
-        var right = StatueMesh.Of(clay, cell, shadedBy, covers: []).Placed(joint, Quaternion.Identity);
+        var right = StatueMesh.Of(clay, cell, shadedBy, covers: [], thin).Placed(joint, Quaternion.Identity);
         return [new Piece(bone + "L", right.Mirrored(), mask), new Piece(bone + "R", right, mask)];
     });
 
@@ -69,16 +73,15 @@ internal abstract partial class Statue
             all.AddRange(mesh.Vertices.Select(vertex => (vertex, mask, boneIndex)));
         }
 
-        Color[] lit = [.. all.Select(v => v.Vertex.Paint.Shaded(v.Vertex.Light))];
         return new BlenderModel.Part
         {
             name = name,
             node = Body,
             vertices = [.. all.Select(v => v.Vertex.Position)],
             normals = [.. all.Select(v => v.Vertex.Normal)],
-            colors = [.. lit.Select(color => (Color32)color)],
+            colors = [.. all.Select(v => (Color32)v.Vertex.Lit)],
             mask = [.. all.Select(v => v.Mask)],
-            shade = [.. all.Select((v, i) => v.Mask == 0 ? byte.MaxValue : ((Color32)lit[i].Linear).R)],
+            shade = [.. all.Select(v => v.Mask == 0 ? byte.MaxValue : ((Color32)v.Vertex.Lit.Linear).R)],
             skin = [.. all.SelectMany(v => new[] { v.Bone, v.Bone, byte.MaxValue })],
             triangles = [.. triangles],
         };

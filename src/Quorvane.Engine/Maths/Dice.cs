@@ -9,7 +9,7 @@ public static class Dice
     /// <summary>From 0 up to, but not including, 1.</summary>
     public static float Value() => Source.NextSingle();
 
-    public static float Range(float min, float max) => min + (max - min) * Value();
+    public static float Range(float min, float max) => Source.Range(min, max);
 
     /// <summary>A whole number from min up to, but not including, max; min when there is none.</summary>
     public static int Index(int min, int max) => max > min ? Source.Next(min, max) : min;

@@ -50,6 +50,26 @@ public static partial class ArenaArt
     /// <summary>How tall the bush that dresses a hiding volume of this size is.</summary>
     public static float BushHeight(Vector3 size) => MathF.Min(0.78f * size.Y, 1.75f);
 
+    /// <summary>A child object that shows the mesh.</summary>
+    public static MeshRenderer Visual(string name, SceneObject? parent, Mesh mesh, Material material, bool shadows)
+    {
+        var renderer = MeshRenderer.Create(name, parent, mesh, material);
+        renderer.CastsShadows = shadows;
+        return renderer;
+    }
+
+    /// <summary>The mesh of that key, built only when there is none. The key must name all that the mesh depends on.</summary>
+    public static Mesh Cached(string key, Func<Mesh> build)
+    {
+        if (Meshes.TryGetValue(key, out var mesh) && mesh.Exists()) return mesh;
+        mesh = build();
+        mesh.Name = key;
+        return Meshes[key] = mesh;
+    }
+
+    /// <summary>A size as it is written in a key.</summary>
+    public static string Size(Vector3 s) => $"{s.X:F2}x{s.Y:F2}x{s.Z:F2}";
+
     public static void Kill(Destroyable? thing)
     {
         if (thing.Exists()) thing.Destroy();

@@ -32,7 +32,7 @@ public sealed partial class ArenaBuilder
         var artRng = new Random(count * 31 + 7);
         foreach (var point in points)
         {
-            if (art) ArenaArt.DecorPiece(_root, point, level, artRng, DistanceOutside(plan, point));
+            if (art) ArenaArt.DecorPiece(_root, point, level, artRng, plan.DistanceOutside(point.XZ));
             else if (level.pillars == PillarStyle.Cactus) PlainRock(point, level, rng);
             else PlainTree(point, level, rng);
         }
@@ -56,15 +56,9 @@ public sealed partial class ArenaBuilder
 
     private static Vector3 DecorPoint(MapPlan plan, float depth, Random rng)
     {
-        const float MinComponent = 0.001f;
-        var (sin, cos) = MathF.SinCos(rng.NextSingle() * MathF.Tau);
-        var toSide = plan.width / 2 / MathF.Max(MathF.Abs(sin), MinComponent);
-        var toEnd = plan.length / 2 / MathF.Max(MathF.Abs(cos), MinComponent);
-        return new Vector3(sin, 0, cos) * (MathF.Min(toSide, toEnd) + DecorSetback + rng.NextSingle() * depth);
+        var heading = rng.Radians();
+        return plan.BeyondBorder(heading, DecorSetback + rng.Range(0, depth));
     }
-
-    private static float DistanceOutside(MapPlan plan, Vector3 point) =>
-        MathF.Max(MathF.Abs(point.X) - plan.width / 2, MathF.Abs(point.Z) - plan.length / 2);
 
     private void PlainRock(Vector3 point, LevelDef level, Random rng)
     {

@@ -42,6 +42,19 @@ public sealed class MapPlan
 
     public bool InBounds(Vector3 p, float margin) => ArenaLayout.InBounds(p, width, length, margin);
 
+    /// <summary>Metres by which a point (x, z) lies beyond the border; negative inside.</summary>
+    public float DistanceOutside(Vector2 p) => MathF.Max(MathF.Abs(p.X) - width / 2, MathF.Abs(p.Y) - length / 2);
+
+    /// <summary>The point so many metres past the border on a heading from the centre, in radians. For scenery only.</summary>
+    public Vector3 BeyondBorder(float heading, float metres)
+    {
+        const float MinComponent = 0.001f;
+        var (sin, cos) = MathF.SinCos(heading);
+        var toSide = width / 2 / MathF.Max(MathF.Abs(sin), MinComponent);
+        var toEnd = length / 2 / MathF.Max(MathF.Abs(cos), MinComponent);
+        return new Vector3(sin, 0, cos) * (MathF.Min(toSide, toEnd) + metres);
+    }
+
     /// <summary>Survivors start facing the centre, teams facing the far end.</summary>
     public float SpawnYaw(int index)
     {

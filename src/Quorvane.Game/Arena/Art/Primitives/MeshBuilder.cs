@@ -22,8 +22,31 @@ public sealed class MeshBuilder
         return Count - 1;
     }
 
-    /// <summary>Adds a triangle as it is wound. A two-sided surface needs each triangle twice.</summary>
+    /// <summary>Adds a triangle as it is wound.</summary>
     public void Tri(int a, int b, int c) => triangles.AddRange(a, b, c);
+
+    /// <summary>Adds a triangle in both windings, for blades and leaves.</summary>
+    public void TwoSidedTri(int a, int b, int c) => triangles.AddRange(a, b, c, a, c, b);
+
+    /// <summary>Adds the two triangles between four corners given in order round the edge.</summary>
+    public void Quad(int a, int b, int c, int d, bool reversed = false)
+    {
+        if (reversed) triangles.AddRange(a, c, b, a, d, c);
+        else triangles.AddRange(a, b, c, a, c, d);
+    }
+
+    public void TwoSidedQuad(int a, int b, int c, int d)
+    {
+        Quad(a, b, c, d);
+        Quad(a, b, c, d, reversed: true);
+    }
+
+    /// <summary>Joins the last two rows of vertices. The band faces (way from row to row) × (way along a row).</summary>
+    public void JoinLastRows(int rowLength)
+    {
+        var previous = Count - 2 * rowLength;
+        for (var at = previous; at < previous + rowLength - 1; at++) Quad(at, at + rowLength, at + rowLength + 1, at + 1);
+    }
 
     public void Clear()
     {

@@ -16,8 +16,9 @@ internal static class SteppedGame
             return MatchManager.Instance ?? throw new InvalidOperationException("The game scene has no match manager.");
         }
 
-        /// <summary>Starts the game and an offline match, and steps through the countdown. By default the raccoon plays on the meadow.</summary>
-        public MatchManager StartMatch(ModeDef mode, HeroDef? hero = null, LevelDef? level = null, Presentation presentation = Presentation.None)
+        /// <summary>Starts the game and an offline match, and steps through the countdown.</summary>
+        public MatchManager StartMatch(
+            ModeDef mode, HeroDef? hero = null, LevelDef? level = null, Presentation presentation = Presentation.None)
         {
             var match = host.StartGame(presentation);
             host.Run(() => match.StartMatch(mode, level ?? Levels.Meadow, hero ?? Heroes.Raccoon));

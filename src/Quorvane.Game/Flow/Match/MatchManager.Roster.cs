@@ -92,7 +92,8 @@ public sealed partial class MatchManager
     private Fighter AddPlayer(HeroDef hero)
     {
         var team = SoloTeam(side: 0, isPlayer: true, Mode);
-        var player = Player = FighterFactory.Create(team, side: 0, hero, hero.title, Skins.OutfitOf(hero), Skins.Equipped(hero, SkinSlot.Hat));
+        var (outfit, hat) = (Skins.OutfitOf(hero), Skins.Equipped(hero, SkinSlot.Hat));
+        var player = Player = FighterFactory.Create(team, side: 0, hero, hero.title, outfit, hat);
         _fighters.Add(player);
         return player;
     }
@@ -109,7 +110,8 @@ public sealed partial class MatchManager
 
     private void AddBot(Team team, int side, HeroDef hero)
     {
-        var fighter = FighterFactory.Create(team, side, hero, BotPrefix + hero.title, Skins.Random(hero, OutfitRng), Skins.RandomHat(OutfitRng));
+        var (outfit, hat) = (Skins.Random(hero, OutfitRng), Skins.RandomHat(OutfitRng));
+        var fighter = FighterFactory.Create(team, side, hero, BotPrefix + hero.title, outfit, hat);
         _fighters.Add(fighter);
         _bots.Add(fighter.Node.Add<BotController>());
     }

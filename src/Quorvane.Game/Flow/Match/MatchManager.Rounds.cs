@@ -107,7 +107,7 @@ public sealed partial class MatchManager
         return (plan.spawns[index], plan.SpawnYaw(index));
     }
 
-    private void AnnounceRoundStart()
+    private void ShowRoundStart()
     {
         if (!Mode.Survival) Hud?.ShowMessage($"Раунд {Round}", RoundTitleSeconds);
         else Hud?.ShowMessage(Mode.Squads ? "Командой против всех!" : "Каждый сам за себя!", SurvivalTitleSeconds);

@@ -9,7 +9,8 @@ public sealed partial class MatchManager
     public void StartMatch(LevelDef level, HeroDef hero) => StartMatch(Modes.Duel, level, hero);
 
     /// <summary>Starts an offline match. Should that fail, the player is back in the menu with a notice.</summary>
-    public void StartMatch(ModeDef mode, LevelDef level, HeroDef hero) => TryStart(nameof(StartMatch), () => StartMatchCore(mode, level, hero));
+    public void StartMatch(ModeDef mode, LevelDef level, HeroDef hero) =>
+        TryStart(nameof(StartMatch), () => StartMatchCore(mode, level, hero));
 
     public void ExitToMenu()
     {

@@ -17,7 +17,7 @@ public sealed partial class MatchManager
         ResetEconomy();
         PrepareRound();
         ShowAlive();
-        AnnounceRoundStart();
+        ShowRoundStart();
         yield return Wait.Seconds(CountdownSeconds);
 
         InputEnabled = true;

@@ -20,7 +20,7 @@ public sealed partial class MatchManager
     {
         Round++;
         PrepareRound();
-        AnnounceRoundStart();
+        ShowRoundStart();
         yield return Wait.Seconds(CountdownSeconds);
 
         InputEnabled = true;

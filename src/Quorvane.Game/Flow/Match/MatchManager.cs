@@ -31,9 +31,9 @@ public sealed partial class MatchManager : Component
     /// <summary>Whether the scene wants the main menu. A match server never gets one.</summary>
     public bool WithMenu { get; init; }
 
-    public ArenaBuilder Arena => field ??= Node.GetOrAdd<ArenaBuilder>();
-    public StarField Stars => field ??= Node.GetOrAdd<StarField>();
-    public CoinField Coins => field ??= Node.GetOrAdd<CoinField>();
+    public ArenaBuilder Arena { get; } = new();
+    public StarField Stars { get; } = new();
+    public CoinField Coins { get; } = new();
     public MainMenu? Menu { get => field.Exists() ? field : null; private set; }
     public Hud? Hud { get => field.Exists() ? field : null; private set; }
 
@@ -76,7 +76,9 @@ public sealed partial class MatchManager : Component
         App.TargetFrameRate = NetServer.Active ? ServerFrameRate : ClientFrameRate;
         Palette.Init(opaqueTemplate, transparentTemplate);
         FxAssets.Init(particleAdditiveTemplate, particleAlphaTemplate);
-        Node.Add<ArenaBuilder>();
+        Node.Add(Arena);
+        Node.Add(Stars);
+        Node.Add(Coins);
         StarBank.Changed += OnStarsChanged;
         CupBank.Changed += OnCupsChanged;
         GameSounds.Install();

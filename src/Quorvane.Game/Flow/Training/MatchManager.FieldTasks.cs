@@ -45,7 +45,8 @@ public sealed partial class MatchManager
     {
         BeginTask(TrainingTasks.LootTask, player);
         var boss = SpawnBoss(
-            TrainingGround.LootBossPoint, TrainingTasks.BossFur[^1], TrainingTasks.LootBossHealth, accepts: null, TrainingTasks.LootBossCoins);
+            TrainingGround.LootBossPoint, TrainingTasks.BossFur[^1], TrainingTasks.LootBossHealth,
+            accepts: null, TrainingTasks.LootBossCoins);
         var chest = TrainingChest = ChestSpot.Create(ArenaBuilder.DynamicRoot, TrainingGround.ChestPoint, yaw: 180, index: -1);
 
         var bought = false;

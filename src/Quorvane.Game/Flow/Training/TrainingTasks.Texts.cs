@@ -14,7 +14,8 @@ public static partial class TrainingTasks
     };
 
     public static string WallGoal(int blocked) =>
-        $"Стрелок кидает в тебя бомбы — поставь стенку (кнопка с камнем) и отрази {TrainingShooter.Needed}: {blocked} из {TrainingShooter.Needed}";
+        "Стрелок кидает в тебя бомбы — поставь стенку (кнопка с камнем) " +
+        $"и отрази {TrainingShooter.Needed}: {blocked} из {TrainingShooter.Needed}";
 
     public static string WrongWeapon(int task, BombLoadout loadout) => task switch
     {
@@ -25,7 +26,8 @@ public static partial class TrainingTasks
     };
 
     public static string LootChecklist(bool boss, bool chest, bool gold, bool bought) => string.Join(
-        "  ·  ", Mark("Победи босса", boss), Mark("разбей сундук", chest), Mark("собери золото", gold), Mark("купи урон или щит в лавке", bought));
+        "  ·  ",
+        Mark("Победи босса", boss), Mark("разбей сундук", chest), Mark("собери золото", gold), Mark("купи урон или щит в лавке", bought));
 
     public static string Mark(string text, bool done) => done ? $"<color=#8CF08C>{text} ✓</color>" : text;
 
@@ -44,7 +46,8 @@ public static partial class TrainingTasks
         ShotKind.Periscope => $"Включи супер {name} — увидишь всех врагов, даже в кустах",
         ShotKind.Mill => $"Включи супер {name} и повернись к стрелку — его ком полетит обратно",
         ShotKind.Raid =>
-            $"Включи супер {name}: 5 секунд в воздухе, урона не получаешь, а пролетишь над врагом — схватишь и сбросишь. Здесь супер бесконечный",
+            $"Включи супер {name}: 5 секунд в воздухе, урона не получаешь, а пролетишь над врагом — схватишь и сбросишь. " +
+            "Здесь супер бесконечный",
         ShotKind.Haste or ShotKind.MosquitoHunt => $"Включи супер {name} (оранжевый джойстик или E) — здесь он бесконечный",
         _ when super.DropsBombs => $"Супер {name}: взлети и пролети над мини-боссом — бомбы падают сами, здесь супер бесконечный",
         _ when super.IsFlight => $"Супер {name}: взлети и победи мини-босса прямо в полёте — здесь супер бесконечный",
@@ -52,7 +55,8 @@ public static partial class TrainingTasks
         ShotKind.GroundSlam => $"Прыгни супером {name} к мини-боссу и ударь оземь — здесь супер бесконечный",
         ShotKind.Bark => $"Подойди к мини-боссу и крикни {name} — волна его оглушит, здесь супер бесконечный",
         ShotKind.ClawRush => $"Включи супер {name} и добеги до мини-босса — схватишь и ужалишь, здесь супер бесконечный",
-        ShotKind.Hunt => $"Нажми супер {name} рядом с мини-боссом — леопард сам прыгнет на того, кто ближе, и ударит. Здесь супер бесконечный",
+        ShotKind.Hunt =>
+            $"Нажми супер {name} рядом с мини-боссом — леопард сам прыгнет на того, кто ближе, и ударит. Здесь супер бесконечный",
         _ => $"Брось супер {name} — здесь он бесконечный",
     };
 }

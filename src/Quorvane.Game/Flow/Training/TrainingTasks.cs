@@ -40,7 +40,8 @@ public static partial class TrainingTasks
     public static readonly Color ShooterFur = new(0.3f, 0.45f, 0.85f);
 
     /// <summary>For the three weapon tasks, then the loot task.</summary>
-    public static readonly Color[] BossFur = [new(0.55f, 0.4f, 0.86f), new(0.25f, 0.62f, 0.62f), new(0.85f, 0.32f, 0.3f), new(0.9f, 0.68f, 0.2f)];
+    public static readonly Color[] BossFur =
+        [new(0.55f, 0.4f, 0.86f), new(0.25f, 0.62f, 0.62f), new(0.85f, 0.32f, 0.3f), new(0.9f, 0.68f, 0.2f)];
 
     /// <summary>Which weapon a hit came from: 0 or 1 for the regular ones, 2 for the super, else -1.</summary>
     public static int SlotOf(BombLoadout? loadout, BombSpec? spec)
@@ -72,6 +73,7 @@ public static partial class TrainingTasks
     {
         if (center.Y > CoverHeight) return true;
         var near = new Collider[32];
-        return near.Take(PhysicsWorld.OverlapSphere(center, CoverReach, near)).Any(collider => collider.Breakable is { kind: BreakKind.Wood });
+        var count = PhysicsWorld.OverlapSphere(center, CoverReach, near);
+        return near.Take(count).Any(collider => collider.Breakable is { kind: BreakKind.Wood });
     }
 }

@@ -34,7 +34,7 @@ public static partial class Hedgehog
         }
         foreach (var monster in Living.Monsters)
         {
-            if (!TouchesAnew(monster, MonsterTouch)) continue;
+            if (!TouchesAnew(monster, MonsterTouch + monster.ExtraRadius)) continue;
             blow.Hurt(monster);
             Explosion.Flash(monster.Center, spec, owner);
             struck++;

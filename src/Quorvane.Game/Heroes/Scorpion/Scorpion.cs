@@ -23,7 +23,7 @@ public static class Scorpion
         }
         foreach (var monster in Living.Monsters)
         {
-            if (!InClaws(owner, monster)) continue;
+            if (!InClaws(owner, monster, monster.ExtraRadius)) continue;
             blow.Hurt(monster);
             monster.Stun(spec.stunSeconds);
             Hit(owner, monster.Center, spec);
@@ -62,9 +62,9 @@ public static class Scorpion
         return nearest.Found as Fighter;
     }
 
-    private static bool InClaws(Fighter owner, Component creature)
+    private static bool InClaws(Fighter owner, Component creature, float extraReach = 0)
     {
         var (from, to) = (owner.Node.Position, creature.Node.Position);
-        return ScorpionRules.CanGrab(from, owner.Node.Forward, to) && !Blocked(from, to);
+        return ScorpionRules.CanGrab(from, owner.Node.Forward, to, extraReach) && !Blocked(from, to);
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class Monster : Component
     public const int MinCoins = 6;
     public const int MaxCoins = 9;
 
+    private const float BodyRadius = 0.8f;
+
     /// <summary>A monster with no walkable ground this close to its home never moves.</summary>
     private const float GroundSearch = 2;
 
@@ -66,13 +68,16 @@ public sealed partial class Monster : Component
 
     public Vector3 Center => Node.Position + Vector3.Up * (0.8f * Node.LocalScale.Y);
 
+    /// <summary>Metres by which a boss is wider than other monsters. Strikes by touch must add it, or they could never get near enough.</summary>
+    public float ExtraRadius => BodyRadius * MathF.Max(0, Node.LocalScale.X - 1);
+
     private static Random Rng => Dice.Source;
 
     public static Monster Create(SceneObject? parent, Vector3 home, Color fur, float maxHealth)
     {
         var node = new SceneObject("Monster", parent) { Position = home };
         var monster = node.Add(new Monster(home, maxHealth));
-        node.Add(new CapsuleCollider { Center = new(0, 0.85f, 0), Radius = 0.8f, Height = 1.8f });
+        node.Add(new CapsuleCollider { Center = new(0, 0.85f, 0), Radius = BodyRadius, Height = 1.8f });
         node.Add(new RigidBody { IsKinematic = true });
         monster.StepOntoGround();
         if (!NetServer.Headless) monster.BuildLook(fur);

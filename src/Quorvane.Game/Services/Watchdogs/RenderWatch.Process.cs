@@ -23,8 +23,8 @@ public sealed partial class RenderWatch
         else _resumes++;
         _lastEvent = $"{(paused ? "пауза" : "возврат")} на {Clocks.Real:0.0} с, кадр {Clocks.Frame}";
         DeviceLog.Add(
-            $"ПРИЛОЖЕНИЕ: {(paused ? "ПАУЗА (свёрнуто / экран погас)" : "ВОЗВРАТ из паузы")} · кадр {Clocks.Frame} · фокус {YesNo(App.IsFocused)}" +
-            $" · камер включено {EnabledCameras} · рендеров всего {_renders}");
+            $"ПРИЛОЖЕНИЕ: {(paused ? "ПАУЗА (свёрнуто / экран погас)" : "ВОЗВРАТ из паузы")} · кадр {Clocks.Frame}" +
+            $" · фокус {YesNo(App.IsFocused)} · камер включено {EnabledCameras} · рендеров всего {_renders}");
         if (paused) DeviceLog.SaveToFile(throttled: false);
         else ScheduleResumeCheck();
     }
@@ -47,13 +47,15 @@ public sealed partial class RenderWatch
         if (CameraBroken(EnabledCameras, hasMain))
         {
             DeviceLog.Add(
-                $"ОШИБКА: после возврата из паузы камер включено {EnabledCameras} из {AllCameras}, {MainCameraName} {(hasMain ? "есть" : "НЕТ")} — чиню");
+                $"ОШИБКА: после возврата из паузы камер включено {EnabledCameras} из {AllCameras}, " +
+                $"{MainCameraName} {(hasMain ? "есть" : "НЕТ")} — чиню");
             Recover();
         }
         else if (renders == 0 && App.IsFocused && ExpectsPictures)
         {
             DeviceLog.Add(
-                $"ОШИБКА: после возврата из паузы камера не отрисовала ни одного кадра за 1,5 с (кадров идёт, камер включено {EnabledCameras}) — чиню");
+                "ОШИБКА: после возврата из паузы камера не отрисовала ни одного кадра за 1,5 с " +
+                $"(кадров идёт, камер включено {EnabledCameras}) — чиню");
             Recover();
         }
         else

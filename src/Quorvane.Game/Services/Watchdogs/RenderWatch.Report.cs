@@ -17,7 +17,8 @@ public sealed partial class RenderWatch
         : "меню=нет";
 
     private static string MatchState => MatchManager.Instance is { } match
-        ? $"матч={(match.InMatch ? "идёт" : "нет")}{(match.Paused ? "(пауза)" : "")}{(match.Online ? "(онлайн)" : "")} арена={YesNo(match.Arena.Root.Exists())}"
+        ? $"матч={(match.InMatch ? "идёт" : "нет")}{(match.Paused ? "(пауза)" : "")}{(match.Online ? "(онлайн)" : "")}" +
+            $" арена={YesNo(match.Arena.Root.Exists())}"
         : "MatchManager=НЕТ";
 
     /// <summary>Several lines for the header of the device log.</summary>
@@ -26,17 +27,19 @@ public sealed partial class RenderWatch
     private static string YesNo(bool yes) => yes ? "да" : "НЕТ";
 
     private static string Describe(Camera camera) =>
-        $"'{camera.Node.Name}' вкл={YesNo(camera.IsRunning)} clear={camera.ClearMode} фон=#{camera.Background.HexRgb} mask={camera.LayerMask}" +
-        $" depth={camera.Order:0.#} Game {(camera.Target.Exists() ? "→текстура" : "→экран")}";
+        $"'{camera.Node.Name}' вкл={YesNo(camera.IsRunning)} clear={camera.ClearMode} фон=#{camera.Background.HexRgb}" +
+        $" mask={camera.LayerMask} depth={camera.Order:0.#} Game {(camera.Target.Exists() ? "→текстура" : "→экран")}";
 
     private IEnumerable<string> SnapshotLines()
     {
         var cameras = ScreenGuard.FindAll<Camera>();
-        yield return $"экземпляры: MatchManager={ScreenGuard.FindAll<MatchManager>().Count} MainMenu={ScreenGuard.FindAll<MainMenu>().Count}" +
-            $" Hud={ScreenGuard.FindAll<Hud>().Count} Camera={cameras.Count} (включено {EnabledCameras}) Fighter={Fighter.All.Count}";
+        yield return $"экземпляры: MatchManager={ScreenGuard.FindAll<MatchManager>().Count}" +
+            $" MainMenu={ScreenGuard.FindAll<MainMenu>().Count} Hud={ScreenGuard.FindAll<Hud>().Count}" +
+            $" Camera={cameras.Count} (включено {EnabledCameras}) Fighter={Fighter.All.Count}";
         yield return $"{MenuState} · {MatchState} · подкладка {(BackdropShown ? "ВКЛЮЧЕНА" : "нет")}";
         yield return $"{MainCameraName}: {MainCameraState ?? "НЕТ"}";
-        foreach (var camera in cameras.Take(MaxListedCameras).Where(camera => camera != Camera.Main)) yield return $"камера: {Describe(camera)}";
+        foreach (var camera in cameras.Take(MaxListedCameras).Where(camera => camera != Camera.Main))
+            yield return $"камера: {Describe(camera)}";
         yield return $"приложение: пауз {_pauses}, возвратов {_resumes}, последнее: {_lastEvent} · рендеров камеры всего {_renders}";
         if (_lastLine.Length > 0) yield return $"последнее состояние: {_lastLine}";
     }

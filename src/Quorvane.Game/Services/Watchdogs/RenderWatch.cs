@@ -52,7 +52,8 @@ public sealed partial class RenderWatch : Component
     public static bool Recover()
     {
         var cameras = ScreenGuard.FindAll<Camera>();
-        if ((Camera.Main ?? cameras.Find(found => found.Node.Get<ThirdPersonCamera>().Exists()) ?? cameras.FirstOrDefault()) is not { } camera)
+        var camera = Camera.Main ?? cameras.Find(found => found.Node.Get<ThirdPersonCamera>().Exists()) ?? cameras.FirstOrDefault();
+        if (camera is null)
         {
             DeviceLog.Add("ОШИБКА: камер в игре нет вообще — восстановить нечего");
             return false;
@@ -104,7 +105,8 @@ public sealed partial class RenderWatch : Component
 
         if (_noRenderTicks == NoRenderTicksToAct)
         {
-            DeviceLog.Add($"ОШИБКА: камера не рисует {NoRenderTicksToAct} проверки подряд при идущих кадрах (кадров {frames}, рендеров 0) — чиню");
+            DeviceLog.Add(
+                $"ОШИБКА: камера не рисует {NoRenderTicksToAct} проверки подряд при идущих кадрах (кадров {frames}, рендеров 0) — чиню");
             Recover();
             ShowBackdrop();
         }

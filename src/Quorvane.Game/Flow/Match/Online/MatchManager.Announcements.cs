@@ -34,7 +34,7 @@ public sealed partial class MatchManager
         Hud?.SetSpectator(false);
         TakeScore(winsA, winsB);
         HideResult();
-        AnnounceRoundStart();
+        ShowRoundStart();
         if (RoomState.HasTeams(Mode)) Hud?.ShowSide(RoundRules.SideBanner(LocalSide), Palette.Of(TeamFor(LocalSide)), SideBannerSeconds);
     }
 

@@ -138,9 +138,11 @@ public sealed partial class MatchManager
     private void LogOnlineStart()
     {
         var bots = _onlineClients.Count(client => client == NetMatch.NoClient);
-        var colors = LocalSlot >= 0 && RoomState.HasTeams(Mode) ? $", сторона {(LocalSide != 0 ? "красные" : "синие")}, цвета: {TeamColors()}" : "";
+        var side = LocalSide != 0 ? "красные" : "синие";
+        var colors = LocalSlot >= 0 && RoomState.HasTeams(Mode) ? $", сторона {side}, цвета: {TeamColors()}" : "";
         Log.Info(
-            $"[NET] Онлайн-матч: {Level?.id}, {Mode.id}, участников {_fighters.Count} (ботов {bots}), слот {LocalSlot}{colors}, авторитет {IsAuthority}");
+            $"[NET] Онлайн-матч: {Level?.id}, {Mode.id}, участников {_fighters.Count} (ботов {bots}), " +
+            $"слот {LocalSlot}{colors}, авторитет {IsAuthority}");
     }
 
     private string TeamColors() =>

@@ -35,10 +35,10 @@ public sealed class ChasmFall : Component
             return;
         }
 
-        _t += dt;
+        // The pose is held at the bottom too: left to its rig, the model would be laid back on the ground.
+        if (Gravity / 2 * _t * _t < Depth) _t += dt;
         var drop = MathF.Min(Gravity / 2 * _t * _t, Depth);
         var tumble = Quaternion.Euler(LyingPitch + PitchPerSecond * _t, YawPerSecond * _t, 0);
         _fighter.visual.SetLocalPose(new Vector3(0, LyingHeight - drop, 0), tumble);
-        if (drop >= Depth) Enabled = false;
     }
 }

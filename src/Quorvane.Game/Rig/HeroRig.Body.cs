@@ -93,7 +93,12 @@ public sealed partial class HeroRig
     }
 
     /// <summary>Keeps the body on the ground below a fighter that died in the air.</summary>
-    private void LieOnGround() => Node.LocalPosition = Node.LocalPosition.WithY(LyingHeight - GapToGround());
+    private void LieOnGround()
+    {
+        // One that has sunk to the bottom of a chasm must not come back up.
+        var position = Node.LocalPosition;
+        if (position.Y > LyingHeight - ChasmFall.Depth) Node.LocalPosition = position.WithY(LyingHeight - GapToGround());
+    }
 
     private float GapToGround()
     {

@@ -1,6 +1,6 @@
 namespace Quorvane.Workbench;
 
-/// <summary>What a fighter's state looks like from the outside: rings, bars, shells, the cloak and death.</summary>
+/// <summary>What a fighter's state looks like from the outside: rings, bars, shells, marks, gas, the cloak and death.</summary>
 internal sealed class FighterGallery : IGallery
 {
     private static readonly (string Name, Team Team, Action<Fighter> Apply)[] States =
@@ -10,6 +10,8 @@ internal sealed class FighterGallery : IGallery
         ("ice", Team.Blue, fighter => fighter.ApplySlow(0.5f, 5, SlowKind.Ice)),
         ("sting", Team.Red, fighter => fighter.ApplySlow(0.5f, 5, SlowKind.Sting)),
         ("cloak", Team.Blue, fighter => fighter.Cloak(5)),
+        ("revealed", Team.Red, fighter => fighter.ShowRevealed(true)),
+        ("gassed", Team.Blue, _ => StinkCloud.SpawnVisual(new(-1, 0, -2), SkunkRules.StinkBombSpec())),
         ("dead", Team.Red, fighter => fighter.Fall(null)),
     ];
 
@@ -18,7 +20,7 @@ internal sealed class FighterGallery : IGallery
     public void Render(string folder, IReadOnlyList<string> filters)
     {
         using var studio = new Studio();
-        var sheet = new ContactSheet(3);
+        var sheet = new ContactSheet(4);
         foreach (var (name, team, apply) in States.Where(state => filters.Count == 0 || filters.Contains(state.Name)))
         {
             studio.Clear();

@@ -67,6 +67,8 @@ public sealed partial class HeroRig
 
     private void RaiseFist(SceneObject hand, bool left)
     {
+        // From a straight wrist each frame: blending from the last frame's turn, a fist would never relax.
+        hand.LocalRotation = Quaternion.Identity;
         var raised = left ? _fistUpL : _fistUpR;
         if (raised <= 0.001f) return;
 

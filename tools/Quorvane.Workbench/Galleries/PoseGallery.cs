@@ -11,6 +11,9 @@ internal sealed class PoseGallery : IGallery
     /// <summary>Seconds after the shot at which a weapon's strip is taken, following the picture of its windup.</summary>
     private static readonly float[] ShotMoments = [0.05f, 0.1f, 0.15f, 0.22f, 0.33f, 0.5f, 0.8f];
 
+    /// <summary>The same for a leap, as shares of its time in the air.</summary>
+    private static readonly float[] LeapMoments = [0.1f, 0.25f, 0.5f, 0.9f, 1.1f, 1.25f, 1.6f];
+
     private static readonly Vector3 Target = new(0, 0, 6);
     private static readonly Vector3 CameraOffset = new(4.4f, 1.5f, 3.6f);
 
@@ -73,7 +76,8 @@ internal sealed class PoseGallery : IGallery
             if (super) _fighter.FillSuper();
             else _fighter.bombs.Select(slot);
 
-            var kind = thrower.Spec(super).kind;
+            var spec = thrower.Spec(super);
+            var kind = spec.kind;
             if (kind == ShotKind.HookRight) _fighter.BeginCharge();
             _fighter.Aim(factor: 1, AimSeconds + 0.1f, super);
             _studio.Host.StepFor(AimSeconds);
@@ -81,7 +85,7 @@ internal sealed class PoseGallery : IGallery
 
             if (!thrower.Throw(Target, super)) throw new InvalidOperationException($"The {_fighter.hero}'s {kind} was refused.");
             var shotAt = Clocks.Game;
-            foreach (var moment in ShotMoments)
+            foreach (var moment in spec.IsLeap ? LeapMoments.Select(share => share * spec.LeapDuration) : ShotMoments)
             {
                 _studio.Host.StepFor(moment - (Clocks.Game - shotAt));
                 Capture($"{moment:0.00} s");
@@ -104,7 +108,7 @@ internal sealed class PoseGallery : IGallery
 
         private void Capture(string label)
         {
-            var chest = (_fighter.visual ?? _fighter.Node).Position + new Vector3(0, _fighter.IsAlive ? 0.95f : 0, 0.1f);
+            var chest = (_fighter.visual ?? _fighter.Node).Position + (_fighter.IsAlive ? new Vector3(0, 0.95f, 0.1f) : new(0, 0, -0.8f));
             _studio.Look(chest + CameraOffset, chest, fieldOfView: 24);
             _sheet.Add(label, _studio.Capture(CellPixels, CellPixels));
         }

@@ -1,0 +1,148 @@
+namespace Quorvane.Game.Tests;
+
+public class RigModuleTests : RigTest
+{
+    [Theory]
+    [InlineData("panda", ShotKind.Bomb, 0.1f, 0.25f)]
+    [InlineData("bulldog", ShotKind.Bomb, 0.1f, 0.25f)]
+    [InlineData("bulldog", ShotKind.Mine, 0.12f, 0.42f)]
+    public void A_weapon_that_leaves_the_paw_grows_back(string heroId, ShotKind kind, float goneAt, float growsFrom)
+    {
+        var (fighter, rig) = Pose(Heroes.ById(heroId));
+        var weapon = There(rig.weapon);
+        Shoot(fighter, kind);
+        var shotAt = Clocks.Game;
+
+        Assert.True(Host.StepUntil(() => !weapon.IsActive));
+        Assert.Equal(goneAt, Clocks.Game - shotAt, 0.02f);
+        Assert.True(Host.StepUntil(() => weapon.IsActive));
+        Assert.Equal(growsFrom, Clocks.Game - shotAt, 0.025f);
+        Host.StepFor(0.22f);
+        Assert.Equal(Vector3.One, weapon.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 1.5f)]
+    [InlineData(0, 2.1f)]
+    [InlineData(0.1f, 0.3f)]
+    public void A_bees_stinger_is_gone_while_it_reloads(float reload, float goneSeconds)
+    {
+        var (_, rig) = Pose(Heroes.Bee);
+        rig.OnThrew(new BombSpec { reload = reload });
+
+        Host.StepFor(goneSeconds - 0.05f);
+        Assert.False(rig.StingerShown);
+        Host.StepFor(0.25f);
+        Assert.True(rig.StingerShown);
+    }
+
+    [Fact]
+    public void A_gorillas_combo_goes_left_right_left()
+    {
+        var (gorilla, rig) = Pose(Heroes.Gorilla);
+        Shoot(gorilla, ShotKind.HookLeft);
+
+        var punches = "";
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Host.Step();
+            if (InModel(rig, rig.handL).Z > 0.8f && !punches.EndsWith('L')) punches += 'L';
+            if (InModel(rig, rig.handR).Z > 0.8f && !punches.EndsWith('R')) punches += 'R';
+        }
+
+        Assert.Equal("LRL", punches);
+    }
+
+    [Fact]
+    public void A_gorillas_fists_are_up_on_guard_and_hang_straight_in_a_stun()
+    {
+        var (gorilla, rig) = Pose(Heroes.Gorilla);
+        Assert.True(-There(rig.handR).Up.Y > 0.9f);
+
+        gorilla.Stun(1);
+        Host.Step();
+        Assert.Equal((0, 0), (TurnOf(rig.handL), TurnOf(rig.handR)));
+    }
+
+    [Fact]
+    public void A_head_butt_stretches_the_giraffes_own_neck_to_the_struck_point()
+    {
+        var (giraffe, rig) = Pose(Heroes.Giraffe);
+        var other = RigOf(Spawn(Heroes.Giraffe, at: At(10, 0)));
+        Wall(0, 3);
+        Shoot(giraffe, ShotKind.HeadButt);
+        Host.StepFor(0.18f);
+
+        Assert.InRange(rig.head.Position.Z, 1.7f, 2.6f);
+        Assert.InRange(NeckOf(rig).Bounds.Max.Y, 1.7f, 2.8f);
+        Assert.InRange(NeckOf(other).Bounds.Max.Y, 0.2f, 0.8f);
+
+        var copy = NeckOf(rig);
+        giraffe.Node.DestroyNow();
+        Host.Step();
+        Assert.False(copy.Exists());
+
+        static Mesh NeckOf(HeroRig rig) => There(There(rig.neckMesh).Require<MeshRenderer>().Mesh);
+    }
+
+    [Theory]
+    [InlineData("leopard", ShotKind.LeopardTail, "TailTrail")]
+    [InlineData("panda", ShotKind.Mill, "MillDisc")]
+    [InlineData("gorilla", ShotKind.HookRight, "ChargeGlow")]
+    public void What_a_rig_adds_to_a_hidden_fighter_is_hidden_too(string heroId, ShotKind kind, string name)
+    {
+        var (fighter, rig) = Pose(Heroes.ById(heroId));
+        fighter.SetVisible(false);
+        if (kind == ShotKind.HookRight) fighter.BeginCharge();
+        else Shoot(fighter, kind);
+        Host.StepFor(0.1f);
+
+        var added = There(rig.Node.FindDeep(name)).Require<Renderer>();
+        Assert.False(added.IsRunning);
+        fighter.SetVisible(true);
+        Assert.True(added.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.26f)]
+    public void A_leopard_whirls_with_a_trail_at_its_tails_tip_and_ends_facing_forward(float dt)
+    {
+        var (leopard, rig) = Pose(Heroes.Leopard);
+        Shoot(leopard, ShotKind.LeopardTail);
+        Host.Dt = dt;
+        Host.Step();
+
+        var trail = There(There(rig.tail).Find("TailTip/TailTrail")).Require<TrailRenderer>();
+        Assert.True(trail.IsEmitting && TurnOf(rig.Node) > 10);
+        Host.StepUntil(() => !rig.LeopardSpinning);
+        Assert.Equal((false, 0), (trail.IsEmitting, TurnOf(rig.Node)));
+    }
+
+    [Fact]
+    public void A_mosquito_without_wings_still_bites()
+    {
+        var (mosquito, rig) = Pose(Heroes.Mosquito);
+        (rig.wingL, rig.wingR) = (null, null);
+        Shoot(mosquito, ShotKind.Jab);
+        Host.StepFor(0.1f);
+
+        Assert.Equal(0.16f, rig.body.LocalPosition.Z, 1e-3f);
+        Assert.False(rig.Releasing);
+    }
+
+    [Fact]
+    public void A_bark_opens_the_mouth_where_it_is()
+    {
+        var (bulldog, rig) = Pose(Heroes.Bulldog);
+        var mouth = There(rig.mouth);
+        var closed = Center();
+        Shoot(bulldog, ShotKind.Bark);
+        Host.StepFor(0.25f);
+
+        Assert.Equal(3.2f, mouth.LocalScale.Y, 0.01f);
+        Near.Equal(closed, Center(), 1e-3f);
+
+        Vector3 Center() => rig.head.PointToLocal(mouth.PointToWorld(There(mouth.Require<MeshRenderer>().Mesh).Bounds.Center));
+    }
+}

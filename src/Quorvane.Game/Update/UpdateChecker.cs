@@ -1,0 +1,7 @@
+namespace Quorvane;
+
+[Unbuilt]
+public static class UpdateChecker
+{
+    public static void CheckSoon(bool force) { }
+}

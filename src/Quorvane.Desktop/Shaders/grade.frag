@@ -29,10 +29,10 @@ vec3 graded(vec3 c)
 {
     c = max((c + texture(bloom, uv).rgb * bloomIntensity) * gain, 0.0);
 
-    // Contrast pivots on middle grey in a roughly perceptual scale.
-    vec3 perceived = max((sqrt(c) - sqrt(MiddleGrey)) * contrast + sqrt(MiddleGrey), 0.0);
-    c = perceived * perceived;
-    return shoulder(max(mix(vec3(luminance(c)), c, saturation), 0.0));
+    // Both work in a roughly perceptual scale: in linear light a little saturation wipes out a colour's weakest channel.
+    vec3 perceived = mix(vec3(sqrt(luminance(c))), sqrt(c), saturation);
+    perceived = max(mix(vec3(sqrt(MiddleGrey)), perceived, contrast), 0.0);
+    return shoulder(perceived * perceived);
 }
 
 void main()

@@ -57,6 +57,7 @@ public sealed class ArenaBuilderTests : GameTest
         Build("jungle", "duel");
         Host.Step();
         var first = Census();
+        Assert.NotNull(World.Find("GroundArt"));
 
         for (var round = 0; round < 50; round++)
         {
@@ -130,6 +131,23 @@ public sealed class ArenaBuilderTests : GameTest
         Assert.Equal(serverColliders, Colliders());
 
         static List<string> Colliders() => World.FindAll<Collider>().ConvertAll(collider => collider.Node.ToString());
+    }
+
+    [Theory]
+    [InlineData("meadow", "duo", 1)]
+    [InlineData("meadow", "trio", 2)]
+    [InlineData("winter", "trio", 4)]
+    public void No_tree_beyond_the_fence_hides_a_fighter_at_the_spawn(string level, string mode, int slot)
+    {
+        ArenaBuilder.PointsOfInterest = false;
+        var plan = Build(level, mode);
+        var body = plan.spawns[slot] + Vector3.Up * 0.7f;
+        var eye = plan.spawns[slot] + Quaternion.Euler(0, plan.SpawnYaw(slot), 0) * new Vector3(0, 7.2f, -8);
+
+        var trees = World.FindAll<Renderer>().FindAll(renderer => renderer.Node.Name == "Decor" && renderer.Material == ArenaArt.Solid);
+
+        Assert.InRange(trees.Count, 75, 120);
+        Assert.DoesNotContain(trees, tree => tree.Bounds.RayEntry(eye, (body - eye).Normalized) < Vector3.Distance(eye, body));
     }
 
     private MapPlan Build(string level, string mode)

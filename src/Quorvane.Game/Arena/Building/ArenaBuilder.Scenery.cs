@@ -15,6 +15,10 @@ public sealed partial class ArenaBuilder
     private const float ArtDecorDepth = 13.5f;
     private const float PlainDecorDepth = 10;
 
+    // The clearing that the camera starts a round in, in metres: how far behind the spawn, and its radius.
+    private const float CameraClearingDistance = 7;
+    private const float CameraClearingRadius = 4.5f;
+
     /// <summary>Scatters trees and rocks in a band outside the walls.</summary>
     public void Decor(LevelDef level, MapPlan plan, bool art)
     {
@@ -30,6 +34,7 @@ public sealed partial class ArenaBuilder
         var count = Scalar.RoundToInt((art ? ArtDecorCount : PlainDecorCount) * (plan.width + plan.length) / (level.width + level.length));
         var points = Enumerable.Range(0, count).Select(_ => DecorPoint(plan, art ? ArtDecorDepth : PlainDecorDepth, rng)).ToList();
         var artRng = new Random(count * 31 + 7);
+        if (art) points.RemoveAll(point => HidesASpawn(plan, point));
         foreach (var point in points)
         {
             if (art) ArenaArt.DecorPiece(_root, point, level, artRng, plan.DistanceOutside(point.XZ));
@@ -59,6 +64,11 @@ public sealed partial class ArenaBuilder
         var heading = rng.Radians();
         return plan.BeyondBorder(heading, DecorSetback + rng.Range(0, depth));
     }
+
+    /// <summary>A team's camera starts outside the fence, where a tall tree would stand between it and the fighter.</summary>
+    private static bool HidesASpawn(MapPlan plan, Vector3 point) => plan.spawns
+        .Select((spawn, index) => spawn - Vector3.FromHeading(plan.SpawnYaw(index)) * CameraClearingDistance)
+        .Any(clearing => Vector3.Distance(clearing, point) < CameraClearingRadius);
 
     private void PlainRock(Vector3 point, LevelDef level, Random rng)
     {

@@ -42,8 +42,10 @@ public static partial class ArenaArt
             var foot = Vector3.Up * ((0.75f + 0.85f * tier) * k);
             var radius = (1.45f - 0.36f * tier) * k;
             Cone(b, foot, radius, 1.35f * k, sides: 12, new(0.1f, 0.33f, 0.22f), new(0.24f, 0.52f, 0.32f), droop: 0.12f);
+
+            // Any narrower or lower, and the snow would lie inside the tier's lobes.
             if (art.snowOnTop)
-                Cone(b, foot + Vector3.Up * (0.72f * k), 0.45f * radius, 0.62f * k, sides: 10, new(0.8f, 0.86f, 0.97f), Snow, droop: 0.05f);
+                Cone(b, foot + Vector3.Up * (0.72f * k), 0.56f * radius, 0.66f * k, sides: 10, new(0.8f, 0.86f, 0.97f), Snow, droop: 0.05f);
         }
         return b.ToMesh("Fir");
     }

@@ -17,19 +17,13 @@ public static partial class ArenaArt
     {
         var (reeds, stones) = (new MeshBuilder(), new MeshBuilder());
         var keep = KeptClearOfReeds(plan);
-        foreach (var river in Rivers(plan, BankReach))
-            foreach (var side in BothSides)
-                WalkBank(river, side);
-        return (reeds, stones);
-
-        void WalkBank(Rect river, float side)
+        foreach (var (from, to, inland) in Rivers(plan, BankReach).SelectMany(BanksOf))
         {
-            var (downstream, across) = river.Width >= river.Height ? (Vector2.UnitX, Vector2.UnitY) : (Vector2.UnitY, Vector2.UnitX);
-            var start = side < 0 ? river.Min : river.Min + river.Size * across;
-            var length = MathF.Max(river.Width, river.Height) - 0.3f;
+            var (downstream, length) = ((to - from).Normalized, Vector2.Distance(from, to) - 0.3f);
             for (var walked = rng.Range(0.4f, 1); walked < length; walked += rng.Range(0.8f, 1.7f))
-                DressStop(start + downstream * walked, inland: across * side);
+                DressStop(from + downstream * walked, inland);
         }
+        return (reeds, stones);
 
         void DressStop(Vector2 shore, Vector2 inland)
         {

@@ -3,7 +3,7 @@ namespace Quorvane;
 // Puts together what a plan has besides flat ground: chasms, rivers, bridges and mountains.
 public static partial class ArenaArt
 {
-    // Metres above the ground. Under a bridge and over a ford the water stays lower than a fighter's feet seem to be.
+    // Metres above the ground: the water stays below a bridge's planks and a ford's stones.
     private const float UnderBridgeLevel = 0.03f;
     private const float FordLevel = 0.05f;
 

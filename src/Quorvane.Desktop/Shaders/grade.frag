@@ -31,7 +31,10 @@ vec3 graded(vec3 c)
 
     // Both work in a roughly perceptual scale: in linear light a little saturation wipes out a colour's weakest channel.
     vec3 perceived = mix(vec3(sqrt(luminance(c))), sqrt(c), saturation);
-    perceived = max(mix(vec3(sqrt(MiddleGrey)), perceived, contrast), 0.0);
+
+    // Contrast pivots on middle grey. Deep shade is only dimmed, so that backlit leaves do not turn black.
+    float pivot = sqrt(MiddleGrey);
+    perceived = max(mix(vec3(pivot), perceived, contrast), clamp(perceived, 0.0, pivot) / max(contrast, 1.0));
     return shoulder(perceived * perceived);
 }
 

@@ -38,7 +38,8 @@ public static partial class ArenaArt
     private static IEnumerable<Rect> SolidFootprints(MapPlan plan) =>
         [.. Footprints(plan.stones), .. CrateFootprints(plan), .. Footprints(plan.barrels)];
 
-    private static IEnumerable<Rect> Rivers(MapPlan plan, float outer) => Footprints(plan.water).Select(river => Extend(river, plan, outer));
+    private static IEnumerable<Rect> Rivers(MapPlan plan, float outer) =>
+        Footprints(plan.water).Select(river => Extend(river, plan, outer));
 
     /// <summary>The bridges that have water under them. Where a plan has chasms, its bridges cross those.</summary>
     private static IEnumerable<Rect> RiverBridges(MapPlan plan) => plan.chasms.Count == 0 ? Footprints(plan.bridges) : [];

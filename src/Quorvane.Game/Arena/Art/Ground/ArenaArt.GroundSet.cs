@@ -2,7 +2,7 @@ namespace Quorvane;
 
 public static partial class ArenaArt
 {
-    /// <summary>All that is built for one plan's ground. It outlives the arena that shows it, so the next round need not paint again.</summary>
+    /// <summary>All that is built for one plan's ground. It outlives the arena, so the next round need not paint again.</summary>
     public sealed class GroundSet
     {
         private const float MaxTexelsPerMetre = 6;

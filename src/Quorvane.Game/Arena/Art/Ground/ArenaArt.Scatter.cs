@@ -15,7 +15,7 @@ public static partial class ArenaArt
         ground.decor.AddRange(scatter.ToMeshes().Select(mesh => (mesh, "Decor")));
     }
 
-    /// <summary>Where nothing grows. Bushes and tall grass count as smaller than they are, so that decor reaches under their edges.</summary>
+    /// <summary>Where nothing grows. Bushes and tall grass are shrunk, so that decor reaches under their edges.</summary>
     private static IEnumerable<Rect> BareAreas(MapPlan plan)
     {
         const float FenceStrip = 1.6f;

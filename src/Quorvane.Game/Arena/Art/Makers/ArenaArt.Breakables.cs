@@ -77,7 +77,8 @@ public static partial class ArenaArt
     private static void IceBlock(MeshBuilder b, LevelArt art)
     {
         var ice = LitFromAbove(art.crateDark, art.crate, sideShade: 0.5f);
-        RoundedBox(b, Vector3.Zero, Quaternion.Identity, Vector3.One, 0.16f, k: 2, Frosted, bottom: true, wobble: 0.02f, step: 0.5f, seed: 5);
+        RoundedBox(b, Vector3.Zero, Quaternion.Identity, Vector3.One, r: 0.16f, k: 2, Frosted, bottom: true,
+            wobble: 0.02f, step: 0.5f, seed: 5);
 
         Color Frosted(Vector3 p, Vector3 n)
         {

@@ -34,8 +34,10 @@ public static partial class ArenaArt
     {
         var surfaces = 0;
         var water = new MeshBuilder();
-        foreach (var river in Rivers(plan, GroundMargin)) WaterSurface(water, river, WaterLevel, art, foam: true, NextSeed(), shallow: false);
-        foreach (var bridge in RiverBridges(plan)) WaterSurface(water, bridge, UnderBridgeLevel, art, foam: false, NextSeed(), shallow: false);
+        foreach (var river in Rivers(plan, GroundMargin))
+            WaterSurface(water, river, WaterLevel, art, foam: true, NextSeed(), shallow: false);
+        foreach (var bridge in RiverBridges(plan))
+            WaterSurface(water, bridge, UnderBridgeLevel, art, foam: false, NextSeed(), shallow: false);
         if (water.Count > 0) AddTerrain(ground, water.ToMesh("Water"), WaterMaterial, shadows: false);
         if (plan.fords.Count == 0) return;
 

@@ -47,13 +47,13 @@ public static partial class ArenaArt
         }
     }
 
-    /// <summary>A river lies above the ground. Foam that slopes down to each bank hides the dark bed that would show under its edge.</summary>
+    /// <summary>A river lies above the ground. Foam sloping down to each bank hides the dark bed under its edge.</summary>
     private static void Shorelines(MeshBuilder b, Rect river, float y, Color foam)
     {
         foreach (var (from, to, inland) in BanksOf(river))
         {
-            var spill = inland * ShorelineWidth;
-            Face(b, from.OnGround(y), to.OnGround(y), (to + spill).OnGround(), (from + spill).OnGround(), Vector3.Up, foam, foam, foam, foam);
+            var (start, end, spill) = (from.OnGround(y), to.OnGround(y), (inland * ShorelineWidth).OnGround(-y));
+            Face(b, start, end, end + spill, start + spill, Vector3.Up, foam, foam, foam, foam);
         }
     }
 

@@ -18,6 +18,8 @@ public abstract class RemoteCall
 /// <summary>A call whose parameters are one value, as a rule a named tuple. They are serialised when the call is made.</summary>
 public sealed class RemoteCall<T>(SharedObject owner, WireLayout<T> layout, Action<ulong, T> handler) : RemoteCall
 {
+    public WireLayout<T> Layout => layout;
+
     /// <summary>From a client to the server, or from the server to all clients. On the wrong side or off the network, nothing is sent.</summary>
     public void Send(T parameters)
     {

@@ -48,6 +48,21 @@ public abstract class SharedObject : Component
     protected RemoteCall<T> FromServer<T>(string name, WireLayout<T> layout, Action<T> handler, Delivery delivery = Delivery.Reliable) =>
         Declare(name, isFromClients: false, layout, (_, parameters) => handler(parameters), delivery);
 
+    /// <summary>A call whose handler takes its parameters one by one.</summary>
+    protected RemoteCall<(T1, T2, T3)> FromClients<T1, T2, T3>(
+        string name, WireLayout<(T1, T2, T3)> layout, Action<ulong, T1, T2, T3> handler) =>
+        FromClients(name, layout, (sender, values) => handler(sender, values.Item1, values.Item2, values.Item3));
+
+    /// <inheritdoc cref="FromClients{T1, T2, T3}"/>
+    protected RemoteCall<(T1, T2)> FromServer<T1, T2>(
+        string name, WireLayout<(T1, T2)> layout, Action<T1, T2> handler, Delivery delivery = Delivery.Reliable) =>
+        FromServer(name, layout, values => handler(values.Item1, values.Item2), delivery);
+
+    /// <inheritdoc cref="FromClients{T1, T2, T3}"/>
+    protected RemoteCall<(T1, T2, T3)> FromServer<T1, T2, T3>(
+        string name, WireLayout<(T1, T2, T3)> layout, Action<T1, T2, T3> handler, Delivery delivery = Delivery.Reliable) =>
+        FromServer(name, layout, values => handler(values.Item1, values.Item2, values.Item3), delivery);
+
     /// <summary>A call without parameters, sent with <c>Send(default)</c>.</summary>
     protected RemoteCall<ValueTuple> FromClients(string name, Action<ulong> handler) =>
         FromClients<ValueTuple>(name, static (_, ref _) => { }, (sender, _) => handler(sender));

@@ -96,7 +96,17 @@ public sealed class WallBuilder : Component
 
             var firstId = NetBlocks.NextId;
             Build(columns, height, basePoint, rotation, blockSize, color, health);
-            Placed?.Invoke(new NetWall(basePoint, rotation.Yaw, (byte)columns, (byte)height, blockSize, color, health, firstId));
+            Placed?.Invoke(new NetWall
+            {
+                basePoint = basePoint,
+                yaw = rotation.Yaw,
+                columns = (byte)columns,
+                rows = (byte)height,
+                blockSize = blockSize,
+                color = color,
+                health = health,
+                firstId = firstId,
+            });
             return true;
         }
 

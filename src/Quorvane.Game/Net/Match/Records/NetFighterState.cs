@@ -1,7 +1,9 @@
+using Quorvane.Engine.Net;
+
 namespace Quorvane;
 
 /// <summary>What the server says about one fighter, ten times a second. The fields are in wire order; times are seconds left.</summary>
-public partial struct NetFighterState
+public struct NetFighterState : IWireRecord
 {
     public byte slot;
     public byte round;
@@ -32,10 +34,10 @@ public partial struct NetFighterState
     public float skyLeft;
     public float smokeLeft;
 
-    public static NetFighterState Of(Fighter fighter, byte slot, byte round) => new()
+    public static NetFighterState Of(Fighter fighter, int slot, int round) => new()
     {
-        slot = slot,
-        round = round,
+        slot = (byte)slot,
+        round = (byte)round,
         alive = fighter.IsAlive,
         health = fighter.Health,
         shield = fighter.Shield,
@@ -59,4 +61,33 @@ public partial struct NetFighterState
         skyLeft = fighter.SkyLeft,
         smokeLeft = fighter.SmokeLeft,
     };
+
+    public void NetworkSerialize(Wire wire)
+    {
+        wire.Field(ref slot);
+        wire.Field(ref round);
+        wire.Field(ref alive);
+        wire.Field(ref health);
+        wire.Field(ref shield);
+        wire.Field(ref ammo);
+        wire.Field(ref super);
+        wire.Field(ref material);
+        wire.Field(ref slowFactor);
+        wire.Field(ref slowLeft);
+        wire.Field(ref damageTier);
+        wire.Field(ref gold);
+        wire.Field(ref slowKind);
+        wire.Field(ref flyLeft);
+        wire.Field(ref empowerLeft);
+        wire.Field(ref poisonLeft);
+        wire.Field(ref hasteLeft);
+        wire.Field(ref hasteFactor);
+        wire.Field(ref cloakLeft);
+        wire.Field(ref periscopeLeft);
+        wire.Field(ref millLeft);
+        wire.Field(ref rollLeft);
+        wire.Field(ref stunLeft);
+        wire.Field(ref skyLeft);
+        wire.Field(ref smokeLeft);
+    }
 }

@@ -21,6 +21,9 @@ public static class Noise
         return 0.5f + Scalar.LerpUnclamped(below, above, Fade(v)) * Diagonal;
     }
 
+    /// <summary>A number from 0 to 1 that seems unrelated to those of nearby inputs. For looks only: machines may differ in it.</summary>
+    public static float SineHash(float x) => Scalar.Fract(MathF.Sin(x) * 43758.547f);
+
     private static float Fade(float t) => t * t * t * (t * (t * 6 - 15) + 10);
 
     private static float Rise(int column, int row, float dx, float dy)

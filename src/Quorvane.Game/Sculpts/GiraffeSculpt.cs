@@ -161,8 +161,7 @@ public static partial class HeroVisuals
 
         private static bool IsFur(Color c) => Near(c, Fur);
 
-        private static float Hash(Vector3 cell) =>
-            Scalar.Fract(MathF.Sin(12.9898f * cell.X + 78.233f * cell.Y + 37.719f * cell.Z) * 43758.547f);
+        private static float Hash(Vector3 cell) => Noise.SineHash(12.9898f * cell.X + 78.233f * cell.Y + 37.719f * cell.Z);
 
         /// <summary>Patches of that radius on the bare fur, one scattered into each cube of a lattice.</summary>
         private static Color Spots(Vector3 p, Color c, float step, float size)

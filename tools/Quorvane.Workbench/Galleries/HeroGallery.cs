@@ -23,11 +23,15 @@ internal sealed class HeroGallery : IGallery
         foreach (var id in filters) RenderCloseUps(studio, Heroes.ById(id), folder);
     }
 
-    /// <summary>The box round a model as it stands; a skinned renderer's own box allows for every pose.</summary>
+    /// <summary>The box round a model as it stands; a skinned renderer's own box, and a cape's, allows for every pose.</summary>
     public static Bounds BoundsOf(HeroRig rig) => rig.Node.GetAllInChildren<Renderer>()
         .Where(renderer => renderer.IsRunning)
-        .Select(renderer => renderer is SkinnedRenderer { Mesh: { } mesh }
-            ? mesh.Bounds.Transformed(rig.Node.WorldMatrix) : renderer.Bounds)
+        .Select(renderer => renderer switch
+        {
+            SkinnedRenderer { Mesh: { } mesh } => mesh.Bounds.Transformed(rig.Node.WorldMatrix),
+            _ when renderer.Node.Get<Cape>() is { } cape => Bounds.Of(cape.Mesh.Positions).Transformed(cape.Node.WorldMatrix),
+            _ => renderer.Bounds,
+        })
         .Aggregate((all, next) => all.Including(next));
 
     private static void RenderRoster(Studio studio, string folder)
@@ -50,9 +54,7 @@ internal sealed class HeroGallery : IGallery
         var sheet = new ContactSheet(CloseUpSides.Length);
         foreach (var skin in Skins.HasLooks(hero) ? Skins.LooksFor(hero) : Skins.WeaponsFor(hero))
         {
-            var free = Skins.Default(hero);
-            var outfit = skin.slot == SkinSlot.Look ? free with { look = skin } : free with { weapon = skin };
-            var rig = HeroVisuals.Build(hero, parent: null, Palette.Blue, outfit);
+            var rig = Fitting.Wear(hero, skin);
             foreach (var (side, yaw) in CloseUpSides) sheet.Add($"{skin.id}, {side}", Shoot(studio, rig, yaw, CloseUpPixels));
             rig.Node.DestroyNow();
         }

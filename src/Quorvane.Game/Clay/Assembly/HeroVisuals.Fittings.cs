@@ -63,7 +63,9 @@ public static partial class HeroVisuals
 
     private static void BeeWings(HeroRig rig, SceneObject parent, Vector3 root, bool mosquito)
     {
-        var spread = mosquito ? BeeLook.WingRotation(32, 22, -10) : BeeLook.WingRotation(12, 14, -14);
+        var spread = mosquito
+            ? BeeLook.WingRotation(BeeLook.MosquitoRaise, BeeLook.MosquitoSweep, BeeLook.MosquitoTilt)
+            : BeeLook.WingRotation(BeeLook.WingRaise, BeeLook.WingSweep, BeeLook.WingTilt);
         (rig.wingL, rig.wingR) = (AddWing(-1, BeeLook.Mirror(spread)), AddWing(1, spread));
 
         SceneObject AddWing(int side, Quaternion rotation)

@@ -28,6 +28,23 @@ public static partial class HeroVisuals
             _t.AddRange(a, b, c);
         }
 
+        /// <summary>Fills the band between two closed rings of equally many vertices, each given by its first.</summary>
+        public void JoinRings(int from, int to, int size)
+        {
+            for (var i = 0; i < size; i++)
+            {
+                var next = (i + 1) % size;
+                Tri(from + i, from + next, to + i);
+                Tri(from + next, to + next, to + i);
+            }
+        }
+
+        /// <summary>Closes a ring of vertices, given by its first, with triangles that meet at the hub.</summary>
+        public void Fan(int ring, int size, int hub)
+        {
+            for (var i = 0; i < size; i++) Tri(ring + i, ring + (i + 1) % size, hub);
+        }
+
         public Mesh ToMesh(string name) =>
             new(name) { Positions = _v.ToArray(), Normals = _n.ToArray(), Colors = _c.ToArray(), Indices = _t.ToArray() };
     }

@@ -3,8 +3,6 @@ namespace Quorvane;
 // The warm-up: walks every model that a player may soon see, so that worker threads mesh them before a match asks.
 public static partial class HeroVisuals
 {
-    private const int HatKinds = 3;
-
     private static bool _warmed;
 
     /// <summary>Returns quickly and leaves the meshing to the background. Only the first call does anything, even if it fails.</summary>
@@ -28,7 +26,7 @@ public static partial class HeroVisuals
             var chosen = GameSettings.Hero;
             foreach (var hero in Heroes.All.OrderBy(hero => hero != chosen)) WarmHero(hero, scaffolding);
 
-            for (var hat = 1; hat <= HatKinds; hat++) HelmetLook.Mesh(hat);
+            for (var hat = HelmetLook.LeatherLook; hat <= HelmetLook.CrownLook; hat++) HelmetLook.Mesh(hat);
             foreach (var level in Levels.All) Monster.Mesh(level.monster);
             ShopStall.KeeperMesh();
         }

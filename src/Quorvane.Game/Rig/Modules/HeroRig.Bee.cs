@@ -69,9 +69,9 @@ public sealed partial class HeroRig
         var stingAim = IsSting(AimedSpec) ? wAim : 0;
         var thrust = ThrustWeight(wAim, wRelease);
         TurnWings(
-            raise: 12 + WingBeat(run, flight) + 8 * stingAim + 10 * flight + 14 * thrust,
-            sweep: 14 - 6 * flight + 40 * thrust,
-            tilt: -14);
+            raise: BeeLook.WingRaise + WingBeat(run, flight) + 8 * stingAim + 10 * flight + 14 * thrust,
+            sweep: BeeLook.WingSweep - 6 * flight + 40 * thrust,
+            tilt: BeeLook.WingTilt);
 
         // The abdomen curls under the body to aim the sting, and flicks back as it goes.
         Lean(tail, (IsSting(ReleasedSpec) ? 12 * wRelease : 0) - 55 * stingAim);

@@ -45,6 +45,9 @@ public sealed partial class HeroRig
         Lean(head, 14 * stab);
 
         var aloft = Max(flight, leap);
-        TurnWings(raise: 32 + WingBeat(run, aloft) + 10 * aloft + 8 * bite, sweep: 22 - 6 * aloft, tilt: -10);
+        TurnWings(
+            raise: BeeLook.MosquitoRaise + WingBeat(run, aloft) + 10 * aloft + 8 * bite,
+            sweep: BeeLook.MosquitoSweep - 6 * aloft,
+            tilt: BeeLook.MosquitoTilt);
     }
 }

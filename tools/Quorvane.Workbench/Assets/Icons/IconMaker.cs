@@ -42,6 +42,18 @@ internal sealed class IconMaker : IAssetMaker
         }
     }
 
+    /// <summary>Makes a rim round a silhouette, by having it drawn in ink at offsets all the way round.</summary>
+    public static void InkRim(float width, Action<Vector2, SKPaint> draw)
+    {
+        using var inked = SKColorFilter.CreateBlendMode(SKColor.Parse(Ink), SKBlendMode.SrcIn);
+        using var ink = new SKPaint { ColorFilter = inked };
+        for (var stamp = 0; stamp < RimStamps; stamp++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * stamp / RimStamps);
+            draw(new Vector2(cos, sin) * width, ink);
+        }
+    }
+
     private static XElement Dress(XElement source, XElement shared)
     {
         var pen = new XElement(
@@ -58,17 +70,10 @@ internal sealed class IconMaker : IAssetMaker
     {
         using var bitmap = new SKBitmap((int)(drawing.CullRect.Width * Scale), (int)(drawing.CullRect.Height * Scale));
         using var canvas = new SKCanvas(bitmap);
-        using var inked = SKColorFilter.CreateBlendMode(SKColor.Parse(Ink), SKBlendMode.SrcIn);
-        using var silhouette = new SKPaint { ColorFilter = inked };
 
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(Scale);
-        for (var stamp = 0; stamp < RimStamps; stamp++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * stamp / RimStamps);
-            canvas.DrawPicture(drawing, cos * RimWidth, sin * RimWidth, silhouette);
-        }
-
+        InkRim(RimWidth, (offset, ink) => canvas.DrawPicture(drawing, offset.X, offset.Y, ink));
         canvas.DrawPicture(drawing);
         return Png.ToPicture(bitmap);
     }

@@ -6,6 +6,8 @@ return args switch
     ["gallery", var name, var folder, .. var options] =>
         RunEach([name], (IGallery gallery) => gallery.Render(Directory.CreateDirectory(folder).FullName, options)),
     ["bench", .. var names] => RunEach(names, (IBenchmark benchmark) => benchmark.Run(PrintFigure)),
+    ["soak", .. var options] when SoakOptions.Parse(options) is { } soak => Soak.Run(soak),
+    [SoakWorker.Command] => SoakWorker.Serve(),
     _ => Usage(),
 };
 
@@ -26,6 +28,7 @@ static int Usage()
         usage: workbench.sh assets [{Jobs.Names<IAssetMaker>()}]
                workbench.sh gallery {Jobs.Names<IGallery>()} DIR [filter]
                workbench.sh bench [{Jobs.Names<IBenchmark>()}]
+               workbench.sh soak [--matches N] [--seed S] [--jobs PROCESSES]
         """);
     return 2;
 }

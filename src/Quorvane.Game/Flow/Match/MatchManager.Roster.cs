@@ -63,6 +63,16 @@ public sealed partial class MatchManager
         foreach (var bot in _bots) bot.Apply(IsPlayersEnemy(bot.Node.Get<Fighter>()) ? enemySkill : allySkill);
     }
 
+    /// <summary>Hands the player's fighter to a bot of the middle strength, for soaks and benchmarks.</summary>
+    internal void LetBotPlay()
+    {
+        if (Player is not { } player) return;
+        player.Node.Require<PlayerController>().Enabled = false;
+        var bot = player.Node.Add<BotController>();
+        bot.ResetBrain();
+        _bots.Add(bot);
+    }
+
     /// <summary>Shuffled, with the player's own hero last: it is repeated only when no other is left.</summary>
     internal static HeroDef[] BotHeroes(HeroDef playerHero, int count)
     {

@@ -64,7 +64,7 @@ public sealed partial class MatchManager
     {
         var controller = player.Node.Add<PlayerController>();
         var hud = Hud = Hud.Create(
-            player, controller.BuildWall, controller.SelectBomb, onRestart, () => SetPaused(true), () => SetPaused(false), ExitToMenu);
+            player, () => controller.BuildWall(), controller.SelectBomb, onRestart, () => SetPaused(true), () => SetPaused(false), ExitToMenu);
         hud.SetMode(Mode);
         return (controller, hud);
     }

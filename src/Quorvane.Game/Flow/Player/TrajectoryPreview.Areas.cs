@@ -1,0 +1,45 @@
+namespace Quorvane;
+
+// Outlines on the ground: the fan of a cone strike, or a ring round a fighter about to take off.
+public sealed partial class TrajectoryPreview
+{
+    private const int FanSegments = 16;
+    private const int RingSegments = 32;
+    private const float RingRadius = 1.2f;
+    private const float AreaAlpha = 0.95f;
+
+    private static readonly Color AreaColor = new(1, 0.85f, 0.3f);
+
+    public static bool IsFan(BombSpec spec) =>
+        spec.kind is ShotKind.Jab or ShotKind.HeadSwing or ShotKind.Poke or ShotKind.Mill or ShotKind.Shards;
+
+    public void ShowArea(Vector3 origin, Vector3 direction, BombSpec spec, bool ready)
+    {
+        Begin(spec.isSuper ? SuperColor : AreaColor, ready, spec.isSuper ? LineAlpha : AreaAlpha);
+        if (IsFan(spec)) DrawFan(origin.WithY(LineLift), direction, spec);
+        else DrawRing(origin.WithY(LineLift));
+    }
+
+    private void DrawFan(Vector3 origin, Vector3 direction, BombSpec spec)
+    {
+        var (reach, halfAngle) = spec.kind switch
+        {
+            ShotKind.Poke => (PandaRules.PokeReach(spec), spec.meleeAngle),
+            ShotKind.Mill => (PandaRules.MillReach, PandaRules.FrontHalfAngle),
+            _ => (BeeRules.Reach(spec), spec.meleeAngle),
+        };
+
+        Span<Vector3> points = stackalloc Vector3[FanSegments + 3];
+        points[0] = points[^1] = origin;
+        for (var i = 0; i <= FanSegments; i++)
+            points[i + 1] = origin + Aims.Turned(direction, 2 * halfAngle * i / FanSegments - halfAngle) * reach;
+        DrawLine(0, points);
+    }
+
+    private void DrawRing(Vector3 center)
+    {
+        Span<Vector3> points = stackalloc Vector3[RingSegments + 1];
+        for (var i = 0; i < points.Length; i++) points[i] = center + Vector3.FromHeading(360f * i / RingSegments) * RingRadius;
+        DrawLine(0, points);
+    }
+}

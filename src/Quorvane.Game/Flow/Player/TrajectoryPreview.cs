@@ -1,0 +1,101 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvane;
+
+/// <summary>Lines and flat discs that show the player where a shot will go, in grey while it cannot start.</summary>
+public sealed partial class TrajectoryPreview : Component
+{
+    public const int MaxArcs = 6;
+
+    private const float LineWidth = 0.09f;
+    private const float LineAlpha = 0.9f;
+    private const float GreyLineAlpha = 0.6f;
+    private const float DiscAlpha = 0.3f;
+    private const float ClusterAlpha = 0.12f;
+
+    // Heights that keep the drawings off the ground and off each other.
+    private const float DiscLift = 0.03f;
+    private const float LineLift = 0.06f;
+    private const float ClusterSink = 0.005f;
+
+    private static readonly Color Grey = Color.Grey(0.6f);
+    private static readonly Color SuperColor = new(1, 0.6f, 0.15f);
+    private static readonly Color ClusterColor = new(0.8f, 0.6f, 1);
+
+    private readonly LineRenderer[] _lines = new LineRenderer[MaxArcs];
+    private readonly Renderer[] _markers = new Renderer[MaxArcs];
+    private readonly List<Vector3> _path = new(512);
+    private Renderer _reach = null!;
+
+    // The colours of the drawing in progress.
+    private Color _lineColor;
+    private Color _discColor;
+
+    public static TrajectoryPreview Create() => new SceneObject("TrajectoryPreview").Add<TrajectoryPreview>();
+
+    public void Hide()
+    {
+        foreach (var line in _lines) line.Enabled = false;
+        foreach (var marker in _markers) marker.Node.SetActive(false);
+        _reach.Node.SetActive(false);
+    }
+
+    /// <summary>One arc with its impact disc for each launch velocity.</summary>
+    public void Show(Fighter owner, BombSpec spec, Vector3 start, IReadOnlyList<Vector3> velocities, bool ready)
+    {
+        Begin(spec.isSuper ? SuperColor : spec.IsCluster ? ClusterColor : Color.White, ready);
+        var arcs = Math.Min(velocities.Count, MaxArcs);
+        for (var i = 0; i < arcs; i++)
+        {
+            Bomb.Predict(owner, spec, start, velocities[i], _path, out var impact);
+            DrawLine(i, CollectionsMarshal.AsSpan(_path));
+            DrawDisc(i, impact + Vector3.Down * (spec.bombRadius - DiscLift), spec.explosionRadius);
+        }
+
+        if (!spec.IsCluster) return;
+        var center = arcs > 0 ? _markers[arcs / 2].Node.Position : start;
+        Place(_reach, center + Vector3.Down * ClusterSink, spec.ClusterReach, _discColor.WithAlpha(ClusterAlpha));
+    }
+
+    protected override void OnCreate()
+    {
+        for (var i = 0; i < MaxArcs; i++)
+        {
+            var line = new LineRenderer { Width = LineWidth, CapVertices = 4, CastsShadows = false, ReceivesShadows = false };
+            _lines[i] = new SceneObject($"Arc{i}", Node).Add(line);
+            _markers[i] = MakeDisc($"ImpactMarker{i}");
+        }
+
+        _reach = MakeDisc("ClusterReach");
+        Hide();
+    }
+
+    private static void Place(Renderer disc, Vector3 center, float radius, Color color)
+    {
+        disc.Node.SetActive(true);
+        disc.Node.Position = center;
+        disc.Node.LocalScale = new Vector3(2 * radius, 0.01f, 2 * radius);
+        disc.Material = Palette.Get(color, transparent: true);
+    }
+
+    private Renderer MakeDisc(string name) =>
+        Shapes.Make(PrimitiveKind.Cylinder, name, Node, Vector3.Zero, Vector3.One, Color.White, transparent: true).Require<Renderer>();
+
+    /// <summary>Clears the last drawing and picks the colours of the next.</summary>
+    private void Begin(Color color, bool ready, float lineAlpha = LineAlpha)
+    {
+        Hide();
+        _lineColor = ready ? color.WithAlpha(lineAlpha) : Grey.WithAlpha(GreyLineAlpha);
+        _discColor = _lineColor.WithAlpha(DiscAlpha);
+    }
+
+    private void DrawLine(int index, params ReadOnlySpan<Vector3> points)
+    {
+        var line = _lines[index];
+        line.Enabled = true;
+        line.Points = points;
+        line.Material = Palette.Get(_lineColor, transparent: true);
+    }
+
+    private void DrawDisc(int index, Vector3 center, float radius) => Place(_markers[index], center, radius, _discColor);
+}

@@ -20,6 +20,9 @@ public abstract class Renderer : Component
     /// <summary>0..31; see <see cref="Camera.LayerMask"/>.</summary>
     public int Layer { get; set; }
 
+    /// <summary>Among things that blend, it is drawn as if it were that many metres nearer to the camera.</summary>
+    public float SortBias { get; set; }
+
     /// <summary>What it covers in the world.</summary>
     public abstract Bounds Bounds { get; }
 

@@ -31,6 +31,12 @@ public static class Scalar
     /// <summary>Goes from a to b as t goes from 0 to 1, easing in and out.</summary>
     public static float SmoothLerp(float a, float b, float t) => LerpUnclamped(a, b, Smooth(t));
 
+    /// <summary>From 0 to 1 with a slow start and a fast end. Clamps.</summary>
+    public static float EaseIn(float t) => Clamp01(t) * Clamp01(t);
+
+    /// <summary>From 0 to 1 with a fast start and a slow end. Clamps.</summary>
+    public static float EaseOut(float t) => 1 - EaseIn(1 - t);
+
     public static float MoveTowards(float current, float target, float maxStep) =>
         MathF.Abs(target - current) <= maxStep ? target : current + Sign(target - current) * maxStep;
 

@@ -36,6 +36,8 @@ public static class Vector3Extensions
 
         public Vector3 WithZ(float z) => new(vector.X, vector.Y, z);
 
+        public Vector3 AtLeastAsHighAs(float y) => vector.WithY(MathF.Max(vector.Y, y));
+
         public Vector3 ClampLength(float max) => vector.LengthSquared() > max * max ? vector / vector.Length() * max : vector;
 
         /// <summary>The share of the vector that lies along a direction of any length.</summary>

@@ -2,6 +2,9 @@ namespace Quorvane.Engine.Particles;
 
 public sealed partial class ParticleEmitter
 {
+    /// <summary><see cref="Angles"/> for squares that start turned any way.</summary>
+    public static readonly Between<Vector3> AnyRoll = new(Vector3.Zero, Vector3.Forward * MathF.Tau);
+
     /// <summary>Particles born together once the delay is over.</summary>
     public int BurstCount { get; set; }
 
@@ -66,4 +69,7 @@ public sealed partial class ParticleEmitter
 
     /// <summary>What <see cref="ParticleLook.Mesh"/> draws.</summary>
     public Mesh? ParticleMesh { get; set; }
+
+    /// <summary>A <see cref="Spin"/> for squares that turn either way at up to that many radians a second.</summary>
+    public static Between<Vector3> Rolling(float fastest) => new(Vector3.Back * fastest, Vector3.Forward * fastest);
 }

@@ -38,6 +38,7 @@ internal static class SteppedGame
         NetDebug.ResetForTests();
         MatchManager.OutfitRng = new Random(0);
         Palette.Init(opaque: null, transparent: null);
+        FxAssets.Init(additiveTemplate: null, alphaTemplate: null);
         ClayLook.Collecting = false;
         GorillaRules.Clock = MonkeyRules.Clock = BulldogRules.Clock = BurstRules.Clock = null;
         MonkeyRules.PhoneOverride = null;

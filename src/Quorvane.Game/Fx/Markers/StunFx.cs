@@ -1,8 +1,79 @@
 namespace Quorvane;
 
-[Unbuilt]
-public sealed partial class StunFx : Component
+/// <summary>Three stars that circle over a stunned head. The marker stays on its owner, off in between.</summary>
+public sealed class StunFx : AnimatedFx
 {
-    public static void For(Fighter f) { }
-    public static void For(Monster m) { }
+    private const float FighterHeight = 2.15f;
+    private const float MonsterHeight = 2.3f;
+    private const float OrbitRadius = 0.45f;
+    private const float OrbitRadiansPerSecond = 5;
+    private const float SpinDegreesPerSecond = 200;
+
+    private static readonly Color Yellow = new(1, 0.88f, 0.25f);
+
+    private readonly float _height;
+    private readonly SceneObject[] _stars;
+    private Fighter? _fighter;
+    private Monster? _monster;
+
+    private StunFx(SceneObject node, float height) => (_height, _stars) = (height, [MakeStar(node), MakeStar(node), MakeStar(node)]);
+
+    public bool On => _fighter.Exists() ? _fighter.Stunned : _monster.Exists() && _monster.Stunned;
+
+    public static StunFx? For(Fighter? f)
+    {
+        if (NetServer.Headless || !f.Exists()) return null;
+        if (f.Node.GetInChildren<StunFx>(includeInactive: true) is { } existing) return existing;
+        var marker = Create(f.Node, FighterHeight);
+        marker._fighter = f;
+        f.RefreshRenderers();
+        return marker;
+    }
+
+    public static StunFx? For(Monster? m)
+    {
+        if (NetServer.Headless || !m.Exists()) return null;
+        if (m.Node.GetInChildren<StunFx>(includeInactive: true) is { } existing) return existing;
+        var marker = Create(m.Node, MonsterHeight);
+        marker._monster = m;
+        return marker;
+    }
+
+    protected override void Show()
+    {
+        var on = On;
+        for (var i = 0; i < _stars.Length; i++)
+        {
+            _stars[i].SetActive(on);
+            if (on) PoseStar(i);
+        }
+    }
+
+    private static StunFx Create(SceneObject parent, float height)
+    {
+        var node = new SceneObject("StunFx", parent);
+        var marker = node.Add(new StunFx(node, height));
+        marker.Show();
+        return marker;
+    }
+
+    /// <summary>A flat disc with two crossed bars.</summary>
+    private static SceneObject MakeStar(SceneObject parent)
+    {
+        var star = FxShapes.Glowing(PrimitiveKind.Sphere, "Star", parent, new Vector3(0.2f, 0.2f, 0.07f), Yellow);
+        foreach (var degrees in (ReadOnlySpan<float>)[45, -45])
+            FxShapes.Glowing(PrimitiveKind.Cube, "Ray", star, new Vector3(1.9f, 0.45f, 0.8f), Yellow).Turn(0, 0, degrees);
+        return star;
+    }
+
+    private void PoseStar(int index)
+    {
+        var star = _stars[index];
+        var (sin, cos) = MathF.SinCos(OrbitRadiansPerSecond * _t + MathF.Tau * index / _stars.Length);
+        var bob = 0.06f * MathF.Sin(9 * _t + index);
+        star.LocalPosition = new Vector3(OrbitRadius * cos, _height + bob, OrbitRadius * sin);
+        if (!Camera.Main.Exists()) return;
+        FxShapes.FaceCamera(star);
+        star.Turn(0, 0, SpinDegreesPerSecond * _t);
+    }
 }

@@ -45,11 +45,9 @@ public static class Scorpion
 
     public static void Splash(Vector3 center, float radius)
     {
-        if (NetServer.Headless) return;
-        var puddle = new SceneObject("VenomSplash", ArenaBuilder.DynamicRoot) { Position = center.WithY(0.03f) };
-        puddle.Add<RingFx>().Init(radius, ScorpionRules.Venom.WithAlpha(0.55f));
+        RingFx.Spawn("VenomSplash", center, radius, ScorpionRules.Venom.WithAlpha(0.55f));
 
-        var drops = center.WithY(MathF.Max(center.Y, 0.2f));
+        var drops = center.AtLeastAsHighAs(0.2f);
         DebrisFx.Spawn(drops, new Vector3(0.16f), ScorpionRules.Venom);
         DebrisFx.Spawn(drops, new Vector3(0.12f), Palette.Shade(ScorpionRules.Venom, 0.7f));
     }

@@ -73,7 +73,7 @@ internal static class ParticleScenes
     private static void Emit(float x, ParticleEmitter emitter)
     {
         (emitter.Shape, emitter.Radius) = (EmitterShape.Hemisphere, 0.02f);
-        new SceneObject("Emitter") { Position = new Vector3(x, 0.3f, 0), Rotation = Quaternion.Euler(-90, 0, 0) }.Add(emitter).Play();
+        new SceneObject("Emitter") { Position = new Vector3(x, 0.3f, 0) }.Add(emitter).Play();
     }
 
     private static ColorRamp Fade(Color from, Color to) => new([(0, from), (1, to)], [(0.5f, 1), (1, 0)]);

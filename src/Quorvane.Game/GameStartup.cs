@@ -9,6 +9,7 @@ public static class GameStartup
     {
         Registration =
         [
+            UpdateChecker.ResetOnPlay,
         ],
         BeforeScene =
         [
@@ -19,6 +20,7 @@ public static class GameStartup
         BuildScene = () => BuildScene(withMenu),
         AfterScene =
         [
+            UpdateInstaller.Boot,
             NetAutoPilot.Boot,
             NetServer.BootScene,
         ],

@@ -67,7 +67,7 @@ public static class App
 
     internal static void RaiseQuitting()
     {
-        foreach (var listener in Delegate.EnumerateInvocationList(Quitting)) Log.Guard(listener);
+        Log.GuardEach(Quitting);
         Quitting = null;
     }
 

@@ -31,6 +31,12 @@ public static class Log
         }
     }
 
+    /// <summary>Raises an event so that a listener's exception is logged and keeps no other listener from being called.</summary>
+    public static void GuardEach(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners)) Guard(listener);
+    }
+
     private static void Write(LogEntry entry)
     {
         Handler.Write(entry);

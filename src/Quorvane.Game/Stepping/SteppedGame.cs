@@ -36,6 +36,8 @@ internal static class SteppedGame
         NetLobby.ResetForTests();
         RoomsClient.ResetForTests();
         NetDebug.ResetForTests();
+        UpdateChecker.ResetForTests();
+        UpdateInstaller.Reset();
         MatchManager.OutfitRng = new Random(0);
         Palette.Init(opaque: null, transparent: null);
         FxAssets.Init(additiveTemplate: null, alphaTemplate: null);

@@ -7,16 +7,6 @@ namespace Quorvane.Engine.Net;
 /// <param name="json">The body of a POST; null makes a GET.</param>
 public sealed class HttpExchange(string url, string? json, float timeoutSeconds) : IDisposable
 {
-    private const int MaxAnswerBytes = 1 << 20;
-
-    // No proxy: the game's own traffic is UDP straight to the same host, and a server reports to loopback.
-    private static readonly Lazy<HttpClient> Client = new(() =>
-        new HttpClient(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
-        {
-            Timeout = Timeout.InfiniteTimeSpan,
-            MaxResponseContentBufferSize = MaxAnswerBytes,
-        });
-
     private readonly CancellationTokenSource _abort = new();
     private volatile Answer _answer = new(HttpOutcome.Pending);
 
@@ -62,31 +52,22 @@ public sealed class HttpExchange(string url, string? json, float timeoutSeconds)
         _abort.Dispose();
     }
 
-    private static bool IsBadData(Exception failure) => failure is HttpRequestException
-    {
-        HttpRequestError: HttpRequestError.InvalidResponse or HttpRequestError.ResponseEnded or HttpRequestError.ConfigurationLimitExceeded,
-    };
-
     private async Task<Answer> Ask(Uri address, CancellationToken aborted)
     {
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Parse(Method), address);
             if (json is not null) request.Content = new StringContent(json, new MediaTypeHeaderValue("application/json"));
-            using var response = await Client.Value.SendAsync(request, aborted);
+            using var response = await Http.Client.SendAsync(request, aborted);
             var text = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(aborted));
             var status = (int)response.StatusCode;
             return response.IsSuccessStatusCode
                 ? new Answer(HttpOutcome.Success, status, text)
                 : new Answer(HttpOutcome.ErrorStatus, status, text, $"HTTP {status}");
         }
-        catch (OperationCanceledException)
-        {
-            return new Answer(HttpOutcome.ConnectionError, Error: "The request timed out or was aborted.");
-        }
         catch (Exception failure)
         {
-            return new Answer(IsBadData(failure) ? HttpOutcome.DataError : HttpOutcome.ConnectionError, Error: failure.Message);
+            return new Answer(Http.OutcomeOf(failure), Error: Http.Describe(failure));
         }
     }
 

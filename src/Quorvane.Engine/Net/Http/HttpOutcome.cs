@@ -15,4 +15,7 @@ public enum HttpOutcome
 
     /// <summary>An answer that is not HTTP, is cut short or is too long.</summary>
     DataError,
+
+    /// <summary>A download's file could not be created or written.</summary>
+    StorageError,
 }

@@ -1,0 +1,165 @@
+namespace Quorvane;
+
+/// <summary>Downloads an offered build, checks it and hands it to Android. On a desktop it stops after checking the file.</summary>
+public static partial class UpdateInstaller
+{
+    public const string Folder = "updates";
+
+    /// <summary>Follows the package name in the authority of the file provider that shares <see cref="Folder"/>.</summary>
+    public const string AuthoritySuffix = ".updates";
+
+    public const int StallSeconds = 20;
+    public const string ApkMime = "application/vnd.android.package-archive";
+
+    private static bool _cancel;
+    private static string? _readyPath;
+    private static UpdateInfo? _readyInfo;
+    private static UpdateRunner? _runner;
+
+    /// <summary>Raised on every change of <see cref="Step"/> and ten times a second while downloading.</summary>
+    public static event Action? Changed;
+
+    public static InstallStep Step { get; private set; }
+
+    /// <summary>What went wrong, for the player; otherwise empty.</summary>
+    public static string Message { get; private set; } = "";
+
+    /// <summary>Bytes received so far.</summary>
+    public static long Downloaded { get; private set; }
+
+    /// <summary>The share of the package received, 0..1.</summary>
+    public static float Progress { get; private set; }
+
+    public static bool Busy => Step is InstallStep.Downloading or InstallStep.Verifying;
+
+    /// <summary>Gets wiped, so it is always inside the game's own folders and never in the shared temporary one.</summary>
+    public static string UpdatesDir =>
+        Path.Combine(AndroidBridge.Available && AndroidBridge.CacheDir() is { Length: > 0 } cache ? cache : App.CacheFolder, Folder);
+
+    public static void Boot()
+    {
+        Reset();
+        if (NetServer.Active) return;
+        Runner();
+        CleanupOld();
+    }
+
+    /// <summary>Deletes everything in the updates folder but the packages of newer builds.</summary>
+    public static void CleanupOld()
+    {
+        try
+        {
+            var folder = new DirectoryInfo(UpdatesDir);
+            if (!folder.Exists) return;
+            foreach (var file in folder.GetFiles())
+            {
+                if (!UpdateRules.IsNewer(UpdateRules.CodeFromFileName(file.Name), BuildInfo.Number)) file.Delete();
+            }
+        }
+        catch (Exception failure)
+        {
+            UpdateLog.Add($"уборка старых файлов не удалась — {failure.GetType().Name}");
+        }
+    }
+
+    public static void Begin(UpdateInfo? info)
+    {
+        if (info is null || Busy) return;
+        if (!UpdateRules.IsNewer(info.Code, BuildInfo.Number))
+        {
+            Fail(UpdateTexts.NotNewer, "не новее нашей");
+        }
+        else if (!UpdateRules.IsAllowedUrl(info.Url, NetConfig.Host))
+        {
+            Fail(UpdateTexts.BadFile, "адрес файла не наш");
+        }
+        else
+        {
+            _cancel = false;
+            Runner().StartRoutine(Run(info));
+        }
+    }
+
+    /// <summary>Asks a running download to stop, or dismisses the result of a finished one.</summary>
+    public static void Cancel()
+    {
+        if (Busy) _cancel = true;
+        else if (Step is InstallStep.Failed or InstallStep.Downloaded) Set(InstallStep.Idle);
+    }
+
+    /// <summary>Leaves the download to the system's browser. False when the address is not on our server.</summary>
+    public static bool OpenInBrowser(UpdateInfo? info)
+    {
+        if (info is null || !UpdateRules.IsAllowedUrl(info.Url, NetConfig.Host))
+        {
+            UpdateLog.Add("адрес для браузера не наш — не открываю");
+            return false;
+        }
+
+        UpdateLog.Add($"открываю в браузере {info.Url}");
+        SystemBrowser.Open(info.Url);
+        return true;
+    }
+
+    internal static void Reset() => (Step, Message, _readyPath, _readyInfo, _cancel) = (InstallStep.Idle, "", null, null, false);
+
+    internal static void Set(InstallStep step, string? message = null)
+    {
+        (Step, Message) = (step, message ?? "");
+        Log.GuardEach(Changed);
+    }
+
+    internal static void ShowProgress(long bytes, long size)
+    {
+        Downloaded = bytes;
+        Progress = size < 1 ? 0 : Scalar.Clamp01((float)bytes / size);
+        Log.GuardEach(Changed);
+    }
+
+    private static UpdateRunner Runner() => _runner.Exists() ? _runner : _runner = new SceneObject("UpdateRunner").Add<UpdateRunner>();
+
+    private static void Fail(string text, string logLine)
+    {
+        UpdateLog.Add(logLine);
+        Set(InstallStep.Failed, text);
+    }
+
+    // Each stage that gives up says so by leaving the busy steps.
+    private static IEnumerator<Wait> Run(UpdateInfo info)
+    {
+        if (PrepareFolder(info) is not { } package) yield break;
+        var isKept = File.Exists(package);
+        var file = isKept ? package : package + UpdateRules.PartSuffix;
+        if (!isKept)
+        {
+            yield return Wait.For(Download(info, file));
+            if (!Busy) yield break;
+        }
+
+        yield return Wait.For(Verify(info, file, package));
+        if (!Busy) yield break;
+
+        UpdateLog.Add("файл скачан, размер и sha256 сходятся");
+        yield return Wait.Frame;
+        if (AndroidBridge.Available) HandOff(info, package);
+        else Set(InstallStep.Downloaded);
+    }
+
+    /// <summary>Empties the folder unless the package is already in it, and answers with the package's path; null on failure.</summary>
+    private static string? PrepareFolder(UpdateInfo info)
+    {
+        (_readyPath, _readyInfo, Downloaded, Progress) = (null, null, 0, 0);
+        try
+        {
+            var folder = Directory.CreateDirectory(UpdatesDir).FullName;
+            var package = Path.Combine(folder, UpdateRules.FileName(info.Code));
+            if (!File.Exists(package)) Array.ForEach(Directory.GetFiles(folder), Files.TryDelete);
+            return package;
+        }
+        catch (Exception failure)
+        {
+            Fail(UpdateTexts.NoSpace, $"папка обновлений: {failure.GetType().Name}");
+            return null;
+        }
+    }
+}

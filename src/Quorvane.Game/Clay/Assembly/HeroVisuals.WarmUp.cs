@@ -8,7 +8,7 @@ public static partial class HeroVisuals
     /// <summary>Returns quickly and leaves the meshing to the background. Only the first call does anything, even if it fails.</summary>
     public static void WarmAll()
     {
-        if (_warmed) return;
+        if (_warmed || NetServer.Headless) return;
         _warmed = true;
         WarmEverything();
     }

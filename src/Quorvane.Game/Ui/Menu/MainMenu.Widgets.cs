@@ -77,6 +77,9 @@ public sealed partial class MainMenu
     private static UiRect GoldPlate(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         FramedPlate(name, parent, anchor, position, size, PlateColor, Gold, out _).Node;
 
+    /// <summary>The whole of a framed plate, given its face.</summary>
+    private static UiRect PlateOf(UiRect face) => face.Parent as UiRect ?? throw new InvalidOperationException($"'{face}' is no plate's face.");
+
     /// <summary>A framed plate whose face is a button.</summary>
     private static UiImage MakeCard(
         string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color faceColor, Color frameColor,
@@ -116,7 +119,7 @@ public sealed partial class MainMenu
     private static void MakeDots(SceneObject parent, Vector2 position, int count, Func<int, bool> isMine, float step, float width)
     {
         var back = DotsBack(parent, Ui.Center, position, width);
-        for (var i = 0; i < count; i++) FighterDot(back, i, (i - (count - 1) / 2f) * step, diameter: 24, isMine(i));
+        for (var i = 0; i < count; i++) FighterDot(back, i, PlaceInRow(i, count, step), diameter: 24, isMine(i));
     }
 
     private static UiRect DotsBack(SceneObject parent, Vector2 anchor, Vector2 position, float width) =>
@@ -141,6 +144,15 @@ public sealed partial class MainMenu
         card = GoldPlate("Card", sheet, Ui.Center, cardPosition, cardSize);
         sheet.SetActive(false);
         return sheet;
+    }
+
+    /// <summary>How far from the middle of an evenly spaced row one of its items lies.</summary>
+    private static float PlaceInRow(int index, int count, float step) => (index - (count - 1) / 2f) * step;
+
+    private static T Hidden<T>(T widget) where T : UiComponent
+    {
+        widget.Node.SetActive(false);
+        return widget;
     }
 
     private static void ShowInFront(UiRect overlay)

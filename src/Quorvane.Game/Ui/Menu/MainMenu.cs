@@ -27,7 +27,12 @@ public sealed partial class MainMenu : Component
         BuildHeroPage();
         BuildSkins();
         BuildSettings();
-        BuildOnlinePanels();
+        BuildOnlineHub();
+        BuildVisibility();
+        BuildRoom();
+        BuildRooms();
+        BuildJoin();
+        FollowLobby();
         BuildUpdate();
         BuildNotice();
     }

@@ -1,0 +1,28 @@
+using Quorvane.Engine.Ui;
+
+namespace Quorvane.Game.Tests;
+
+public sealed class MenuLayoutTests : MenuTest
+{
+    private const string Walk = "SettingsButton Back PlayButton Mode_ffa10 Squad_ffatrio No Back Mode_ffa10 Squad_ffaduo Yes "
+        + "OpenRooms Back JoinRoom Back CreateRoom Level_meadow Card_Open Back Back";
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1440, 900)]
+    [InlineData(1024, 768)]
+    public void No_button_or_text_leaves_the_window_and_no_paragraph_loses_a_line(int width, int height)
+    {
+        Display.Resize(width, height);
+        var window = new Rect(Vector2.Zero, Display.Size).Grown(1);
+
+        foreach (var widget in Walk.Split(' '))
+        {
+            Click(widget);
+            var labels = Menu.Node.GetAllInChildren<UiLabel>();
+            var widgets = labels.Select(label => label.Node).Concat(Menu.Node.GetAllInChildren<UiButton>().Select(button => button.Node));
+            Assert.DoesNotContain(widgets, rect => !window.Contains(rect.ScreenBounds.Min) || !window.Contains(rect.ScreenBounds.Max));
+            Assert.DoesNotContain(labels, label => label.Truncates && label.TextHeight > label.Node.Height + 0.1f);
+        }
+    }
+}

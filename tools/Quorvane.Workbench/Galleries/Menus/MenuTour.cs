@@ -1,0 +1,51 @@
+using Quorvane.Engine.Input;
+
+namespace Quorvane.Workbench;
+
+/// <summary>A walk through the menu of a freshly started game, by real clicks, that takes pictures on its way.</summary>
+internal sealed class MenuTour
+{
+    /// <summary>Long enough for the lobby to answer, buttons to fade and the camera to glide.</summary>
+    private const float SettleSeconds = 0.6f;
+
+    private readonly Studio _studio;
+    private readonly Action<string, Picture> _keep;
+
+    public MenuTour(Studio studio, Action<string, Picture> keep)
+    {
+        (_studio, _keep) = (studio, keep);
+        Menu = Host.StartGame(Presentation.Full).Menu ?? throw new InvalidOperationException("The game has no menu.");
+        Servers = new StagedServers();
+        Host.StepFor(SettleSeconds);
+    }
+
+    public SteppedHost Host => _studio.Host;
+
+    public MainMenu Menu { get; }
+
+    public StagedServers Servers { get; }
+
+    public MenuTour Click(params string[] widgets)
+    {
+        foreach (var widget in widgets)
+        {
+            Host.Click(widget);
+            Host.StepFor(SettleSeconds);
+        }
+
+        return this;
+    }
+
+    public MenuTour Do(Action action)
+    {
+        Host.Run(action);
+        Host.StepFor(SettleSeconds);
+        return this;
+    }
+
+    public MenuTour Shoot(string name)
+    {
+        _keep(name, _studio.CaptureFrame());
+        return this;
+    }
+}

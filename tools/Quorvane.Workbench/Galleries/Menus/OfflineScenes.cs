@@ -1,0 +1,30 @@
+namespace Quorvane.Workbench;
+
+/// <summary>The panels that need no server.</summary>
+internal static class OfflineScenes
+{
+    public static void MainScreen(MenuTour tour)
+    {
+        tour.Shoot("first");
+        tour.Servers.LatestBuild = BuildInfo.Number + 1;
+        tour.Do(() => UpdateChecker.CheckSoon(force: true)).Click("MusicToggle", "SoundToggle").Shoot("banner-muted");
+        tour.Click("MusicToggle", "SoundToggle").Do(tour.Menu.Show);
+        tour.Do(() => tour.Menu.Notice("Не удалось начать матч — попробуй ещё раз", seconds: 5)).Shoot("notice");
+    }
+
+    public static void ModesAndArenas(MenuTour tour)
+    {
+        tour.Click("PlayButton").Shoot("shelf");
+        tour.Click("Mode_duel").Shoot("arenas-duel");
+        tour.Click("Back", "Mode_trio").Shoot("arenas-trio");
+        tour.Click("Back", "Mode_ffa10").Shoot("squads");
+        tour.Click("Squad_ffatrio").Shoot("friend");
+        tour.Click("No").Shoot("arenas-squads");
+    }
+
+    public static void Settings(MenuTour tour)
+    {
+        tour.Click("SettingsButton", "Camera_0", "Aim_1", "InvertY").Shoot("pull");
+        tour.Click("InvertY", "Camera_1", "Sens_2", "Aim_0").Shoot("hold");
+    }
+}

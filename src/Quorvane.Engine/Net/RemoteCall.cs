@@ -20,7 +20,7 @@ public sealed class RemoteCall<T>(SharedObject owner, WireLayout<T> layout, Acti
 {
     public WireLayout<T> Layout => layout;
 
-    /// <summary>From a client to the server, or from the server to all clients. On the wrong side or off the network, nothing is sent.</summary>
+    /// <summary>From a client to the server, or from the server to all clients. On the wrong side or unspawned, nothing is sent.</summary>
     public void Send(T parameters)
     {
         if (Write(parameters) is not { } network) return;

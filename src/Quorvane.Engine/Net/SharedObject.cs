@@ -41,7 +41,8 @@ public abstract class SharedObject : Component
     protected sealed override void OnDestroy() => Leave();
 
     /// <summary>Declares a call that any client may make; the server's handler also learns the sender's id.</summary>
-    protected RemoteCall<T> FromClients<T>(string name, WireLayout<T> layout, Action<ulong, T> handler, Delivery delivery = Delivery.Reliable) =>
+    protected RemoteCall<T> FromClients<T>(
+        string name, WireLayout<T> layout, Action<ulong, T> handler, Delivery delivery = Delivery.Reliable) =>
         Declare(name, isFromClients: true, layout, handler, delivery);
 
     /// <summary>Declares a call that only the server may make.</summary>
@@ -68,7 +69,8 @@ public abstract class SharedObject : Component
         FromClients<ValueTuple>(name, static (_, ref _) => { }, (sender, _) => handler(sender));
 
     /// <inheritdoc cref="FromClients(string, Action{ulong})"/>
-    protected RemoteCall<ValueTuple> FromServer(string name, Action handler) => FromServer<ValueTuple>(name, static (_, ref _) => { }, _ => handler());
+    protected RemoteCall<ValueTuple> FromServer(string name, Action handler) =>
+        FromServer<ValueTuple>(name, static (_, ref _) => { }, _ => handler());
 
     private RemoteCall<T> Declare<T>(string name, bool isFromClients, WireLayout<T> layout, Action<ulong, T> handler, Delivery delivery)
     {

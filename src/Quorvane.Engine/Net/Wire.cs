@@ -41,7 +41,8 @@ public sealed partial class Wire
 
     public void Field(ref ulong value) => value = Bits(value, sizeof(ulong));
 
-    public void Field(ref float value) => value = BitConverter.UInt32BitsToSingle((uint)Bits(BitConverter.SingleToUInt32Bits(value), sizeof(float)));
+    public void Field(ref float value) =>
+        value = BitConverter.UInt32BitsToSingle((uint)Bits(BitConverter.SingleToUInt32Bits(value), sizeof(float)));
 
     public void Field(ref Vector2 value)
     {

@@ -122,7 +122,8 @@ public sealed partial class NetMatch : SharedObject
     private void ServerTick(MatchManager match)
     {
         if (BulldogStats.On && IsDue(ref _nextBulldogStats, StatsInterval)) Log.Info(BulldogStats.Line());
-        if (GorillaStats.On && IsDue(ref _nextGorillaStats, StatsInterval)) Log.Info(GorillaStats.Line(_gates.Sum(gate => gate.FrozenDrops)));
+        if (GorillaStats.On && IsDue(ref _nextGorillaStats, StatsInterval))
+            Log.Info(GorillaStats.Line(_gates.Sum(gate => gate.FrozenDrops)));
         if (IsDue(ref _nextPose, PoseInterval)) SendPoses(match);
         if (IsDue(ref _nextState, StateInterval)) SendStates(match);
         PointsTick(match);

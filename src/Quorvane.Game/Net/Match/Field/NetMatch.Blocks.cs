@@ -48,7 +48,8 @@ public sealed partial class NetMatch
     {
         if (!NetSanity.IsSane(wall) || Contact() is null) return;
         WallBuilder.PlaceNet(wall);
-        NetDebug.Log($"стенка {wall.columns}×{wall.rows} в {wall.basePoint:0.00}, блоки с #{wall.firstId}, теперь NextId={NetBlocks.NextId}");
+        NetDebug.Log($"стенка {wall.columns}×{wall.rows} в {wall.basePoint:0.00}, "
+            + $"блоки с #{wall.firstId}, теперь NextId={NetBlocks.NextId}");
     }
 
     private void OnChestRespawned(ChestSpot spot, int blockId)

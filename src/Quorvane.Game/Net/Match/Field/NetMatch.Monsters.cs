@@ -47,7 +47,8 @@ public sealed partial class NetMatch
     {
         if (monster.Lair < 0) return;
         MonsterEventRpc.Send(((byte)monster.Lair, MonsterEvent.Roar, OwnerByte(monster.Target)));
-        Log.Info($"{PointsTag} монстр {monster.Lair} рычит на слот {SlotOf(monster.Target)} (здоровье {monster.Health:0}/{monster.MaxHealth:0})");
+        Log.Info($"{PointsTag} монстр {monster.Lair} рычит на слот {SlotOf(monster.Target)} "
+            + $"(здоровье {monster.Health:0}/{monster.MaxHealth:0})");
     }
 
     private void OnMonsterBit(Monster monster)

@@ -39,7 +39,8 @@ public static class NetSanity
 
     public static bool IsSane(Vector2 at) => Within(at.X, MaxCoordinate) && Within(at.Y, MaxCoordinate);
 
-    public static bool IsSane(in NetPose pose) => IsSaneTarget(pose.position) && IsSane(pose.velocity, MaxSpeed) && Within(pose.yaw, MaxYaw);
+    public static bool IsSane(in NetPose pose) =>
+        IsSaneTarget(pose.position) && IsSane(pose.velocity, MaxSpeed) && Within(pose.yaw, MaxYaw);
 
     public static bool IsSane(in NetFighterState s) =>
         UpTo(s.health, MaxBlockHealth) && UpTo(s.shield, MaxBlockHealth)

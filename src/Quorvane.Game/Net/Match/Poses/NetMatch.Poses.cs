@@ -63,8 +63,9 @@ public sealed partial class NetMatch
         if (pose.round != RoundByte) return;
 
         var speedScale = SnakeRules.GateScale(fighter);
-        var frozen = fighter.Stunned || fighter.Carried || fighter.SkyFalling;
-        if (!_gates[slot].Accept(pose, Clocks.Real, match.Plan, fighter.AirborneAllowed, speedScale, frozen, fighter.CarriedBy?.Node.Position))
+        var carrier = fighter.CarriedBy?.Node.Position;
+        var frozen = fighter.Stunned || carrier is not null || fighter.SkyFalling;
+        if (!_gates[slot].Accept(pose, Clocks.Real, match.Plan, fighter.AirborneAllowed, speedScale, frozen, carrier))
         {
             LogRefusedPose(sender, slot, fighter);
             return;

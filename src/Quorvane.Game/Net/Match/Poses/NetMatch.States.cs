@@ -27,7 +27,8 @@ public sealed partial class NetMatch
     private void SendStates(MatchManager match)
     {
         Array.Resize(ref _stateBatch, match.Fighters.Count);
-        for (var slot = 0; slot < _stateBatch.Length; slot++) _stateBatch[slot] = NetFighterState.Of(match.Fighters[slot], slot, match.Round);
+        for (var slot = 0; slot < _stateBatch.Length; slot++)
+            _stateBatch[slot] = NetFighterState.Of(match.Fighters[slot], slot, match.Round);
         StateRpc.Send((++_stateSequence, _stateBatch));
     }
 

@@ -53,8 +53,8 @@ public sealed class PoseBuffer
     private NetPose PoseAt(float time, float maxExtrapolation)
     {
         var (newestTime, newest) = _entries[^1];
-        if (time >= newestTime)
-            return newest with { position = newest.position + newest.velocity * MathF.Min(time - newestTime, MathF.Max(0, maxExtrapolation)) };
+        var guessed = MathF.Min(time - newestTime, MathF.Max(0, maxExtrapolation));
+        if (time >= newestTime) return newest with { position = newest.position + newest.velocity * guessed };
         if (time <= _entries[0].time) return _entries[0].pose;
 
         var next = 1;

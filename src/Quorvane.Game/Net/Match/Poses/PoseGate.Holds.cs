@@ -48,7 +48,8 @@ public sealed partial class PoseGate
     {
         if (!_any) return;
         if (_frozen) _frozenFrom = _frozenAt = to.WithY(_frozenAt.Y);
-        else if (seconds > 0) (_displaceFrom, _displaceTo, _displaceAlong, _displaceUntil) = (_last, to, alongPath, now + seconds + DisplaceHold);
+        else if (seconds > 0)
+            (_displaceFrom, _displaceTo, _displaceAlong, _displaceUntil) = (_last, to, alongPath, now + seconds + DisplaceHold);
     }
 
     private bool AcceptCarried(Vector3 position, Vector3 carrier, float now)

@@ -65,7 +65,8 @@ public sealed partial class NetMatch
         {
             // The copy hit the panda before the news came.
             if (copy.Exists()) copy.Node.Destroy();
-            copy = Bomb.SpawnVisual(reflect.id, panda, BombRefs.Resolve(reflect.bomb), reflect.position, reflect.velocity, reflect.position);
+            var spec = BombRefs.Resolve(reflect.bomb);
+            copy = Bomb.SpawnVisual(reflect.id, panda, spec, reflect.position, reflect.velocity, reflect.position);
             _visualBombs[reflect.id] = copy;
             NetDebug.Log($"бомба #{reflect.id} {reflect.bomb} отбита пандой слота {reflect.panda} (новая копия)");
         }

@@ -36,7 +36,8 @@ public sealed partial class NetMatch
     }
 
     /// <summary>Carries out a throw that had to wait. The client has dashed meanwhile, so a dash starts from where it was asked.</summary>
-    public static bool ThrowDelayed(Fighter fighter, BombThrower thrower, Vector3 target, bool super, byte bombIndex, int gen, Vector3 origin)
+    public static bool ThrowDelayed(
+        Fighter fighter, BombThrower thrower, Vector3 target, bool super, byte bombIndex, int gen, Vector3 origin)
     {
         ReadyWeapon(fighter, bombIndex, gen);
         if (thrower.Spec(super).kind == (super ? ShotKind.Ram : ShotKind.Pounce)) fighter.NetDashFrom(origin, target);
@@ -71,7 +72,8 @@ public sealed partial class NetMatch
         }
         else
         {
-            _pendingThrows[fighter] = StartRoutine(ThrowLater(fighter, thrower, target, super, bombIndex, wait, gen, fighter.Node.Position));
+            var origin = fighter.Node.Position;
+            _pendingThrows[fighter] = StartRoutine(ThrowLater(fighter, thrower, target, super, bombIndex, wait, gen, origin));
         }
     }
 

@@ -1,0 +1,118 @@
+namespace Quorvane.Game.Tests;
+
+public class ClientTests : OnlineTest
+{
+    [Fact]
+    public void The_lobby_hears_of_rosters_and_refusals_and_asks_for_teams_until_the_start()
+    {
+        var server = JoinRoom();
+        server.Send(Calls.RosterRpc, new NetRoster { humans = [default, default], clients = [1, 2], sides = [0], swaps = [0, 0] });
+        server.Send(Calls.TeamDeniedRpc, TeamVerdict.Full);
+        Assert.Equal((1, true, NetErrors.TeamFull), (NetLobby.Room.Count, NetLobby.IsHost, NetLobby.Status));
+
+        Net.AskTeam(2);
+        Net.AskSwap(want: true);
+        Host.Run(NetLobby.Start);
+        Await(server, Calls.StartRpc);
+        Assert.Equal([TeamAsk.Swap], server.Heard(Calls.SetTeamRpc));
+
+        server.Send(Calls.StartMatchRpc, new NetMatchStart { roster = [default, default], clients = [7, 1] });
+        Assert.Equal((1, false), (Match.LocalSlot, Net.SendTeamAsk(TeamAsk.Red)));
+    }
+
+    [Fact]
+    public void Stale_states_and_those_of_other_rounds_change_nothing_and_none_revives_the_dead()
+    {
+        var server = JoinDuel();
+        Assert.Equal([80, 80, 80, 80, 0, 0],
+            [After(8, 80), After(7, 70), After(9, 60, round: 2), After(10, float.NaN), After(11, 0), After(12, 50)]);
+
+        float After(ushort sequence, float health, int round = 1)
+        {
+            var state = NetFighterState.Of(Fighters[1], 1, round) with { health = health, alive = health != 0 };
+            server.Send(Calls.StateRpc, (sequence, [state]));
+            return Fighters[1].Health;
+        }
+    }
+
+    [Fact]
+    public void The_others_follow_their_poses_and_the_player_only_a_pull()
+    {
+        var server = JoinDuel();
+        var (start, pose) = (Fighters[0].Node.Position, PoseAt(new(3, 0, 4), 1) with { flags = NetPose.FlagAiming, bomb = 1 });
+        server.Send(Calls.PosesRpc, [new() { slot = 0, pose = pose }, new() { slot = 1, pose = pose }]);
+        server.Send(Calls.PulledRpc, (start + Vector3.Right, 0.2f, (byte)1));
+        server.Send(Calls.PulledRpc, (start + Vector3.Left, 0.2f, (byte)2));
+        Host.StepFor(0.5f);
+        Assert.Equal((pose.position, true, 1), (Fighters[1].Node.Position, Fighters[1].Aiming, Fighters[1].bombs.Selected));
+        Assert.Equal(start.X + 1, Fighters[0].Node.Position.X, tolerance: 0.15f);
+    }
+
+    [Fact]
+    public void A_change_of_the_charge_is_sent_without_waiting_for_the_next_pose()
+    {
+        var server = JoinDuel(Heroes.Gorilla);
+        Fighters[0].bombs.Select(1);
+        Fighters[0].BeginCharge();
+        Host.Step();
+        Fighters[0].ReleaseCharge();
+        Assert.Equal([false, true, false], Await(server, Calls.PoseRpc, count: 3).Take(3).Select(pose => pose.Charging));
+    }
+
+    [Fact]
+    public void A_bomb_is_shown_once_whether_it_is_reflected_or_arrives_only_as_an_explosion()
+    {
+        var server = JoinDuel(Heroes.Raccoon, Heroes.Panda);
+        var high = new Vector3(0, 6, 0);
+        server.Send(Calls.BombSpawnRpc, new NetBombSpawn { id = 4, start = high, visualFrom = high });
+        server.Send(Calls.BombReflectedRpc, new NetBombReflect { id = 4, panda = 1, position = high, velocity = Vector3.Back });
+        var copy = Assert.Single(World.FindAll<Bomb>());
+        Assert.Equal((true, Fighters[1], Fighters[0]), (copy.VisualOnly, copy.Owner, copy.HomingTarget));
+
+        NetServer.Headless = false;
+        var shown = 0;
+        void Count(Vector3 center, BombSpec spec, ExplosionFx.Style style) => shown++;
+        Explosion.Detonated += Count;
+        Host.StepUntil(() => copy.FxShown);
+        server.Send(Calls.ExplodeRpc, (4, high, default));
+        server.Send(Calls.ExplodeRpc, (-1, high, BombRef.BarrelRef));
+        Explosion.Detonated -= Count;
+        Assert.Equal((2, false, 100), (shown, copy.Exists(), Fighters[0].Health));
+    }
+
+    [Fact]
+    public void Walls_and_purchases_are_only_asked_for_and_a_double_tap_asks_once()
+    {
+        var server = JoinDuel();
+        var (player, offer, blocks) = (Fighters[0], ShopCatalog.All[0], NetBlocks.Count);
+        player.AddGold(50);
+        Assert.Equal(ShopResult.TooFar, ShopCatalog.TryBuy(player, offer));
+
+        player.Node.Position = ShopStall.All[0].Front;
+        foreach (var pause in new[] { 0.2f, 0.15f, 0 })
+        {
+            Assert.Equal(ShopResult.Ok, ShopCatalog.TryBuy(player, offer));
+            Host.StepFor(pause);
+        }
+
+        Assert.True(player.Node.Require<WallBuilder>().TryBuild());
+        Await(server, Calls.BuildWallRpc);
+        Assert.Equal((2, 50, blocks), (server.Heard(Calls.BuyRpc).Count, player.Gold, NetBlocks.Count));
+    }
+
+    [Fact]
+    public void Eight_seconds_without_a_sound_message_lose_the_link_but_a_suspension_does_not()
+    {
+        var server = JoinDuel();
+        Host.StepFor(7.9f);
+        Host.Dt = 60;
+        Host.Step();
+        Host.Dt = 0.05f;
+        Host.StepFor(7.5f);
+        Assert.Equal("", Match.OnlineMessage);
+
+        server.Send(Calls.RoundStartRpc, (251, 0, 0));
+        Host.StepFor(1);
+        Assert.Equal(NetErrors.Lost, Match.OnlineMessage);
+    }
+}

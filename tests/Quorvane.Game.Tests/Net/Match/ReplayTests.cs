@@ -1,0 +1,108 @@
+using Quorvane.Engine.Net;
+
+namespace Quorvane.Game.Tests;
+
+/// <summary>What the real game says on one side is recorded, and then played to the real game on the other.</summary>
+public class ReplayTests : OnlineTest
+{
+    private const int Super = -1;
+
+    [Theory]
+    [InlineData("snake", ShotKind.Leap)]
+    [InlineData("monkey", ShotKind.MonkeyJump)]
+    [InlineData("monkey", ShotKind.Skyfall)]
+    [InlineData("mosquito", ShotKind.MosquitoJump)]
+    [InlineData("bee", ShotKind.Flight)]
+    [InlineData("eagle", ShotKind.Flight)]
+    [InlineData("owl", ShotKind.Raid)]
+    [InlineData("leopard", ShotKind.Pounce)]
+    [InlineData("bull", ShotKind.Ram)]
+    [InlineData("hedgehog", ShotKind.Roll)]
+    [InlineData("scorpion", ShotKind.ClawRush)]
+    public void An_honest_clients_abilities_pass_the_movement_check(string heroId, ShotKind ability)
+    {
+        var hero = Heroes.ById(heroId);
+        var server = JoinDuel(hero);
+        var end = RunAndUse(Fighters[0], ability);
+
+        var (client, _) = ServeDuel(hero);
+        var (copy, used) = (Fighters[0], 0);
+        copy.FillSuper();
+        copy.Thrower?.Threw += spec => used += spec.kind == ability ? 1 : 0;
+        Replay(client, server.Recording);
+        Host.StepFor(0.3f);
+
+        Assert.Equal((1, 0, 0, ""), (used, GateOf(copy).Rejected, GateOf(copy).FrozenDrops, GateOf(copy).LastReason));
+        Assert.InRange(Vector3.Distance(end, copy.Node.Position), 0, 0.05f);
+    }
+
+    [Fact]
+    public void A_client_that_hears_the_server_out_agrees_on_the_whole_field_and_the_result()
+    {
+        var (first, second) = ServeDuel(Heroes.Bulldog, Heroes.Monkey);
+        Match.roundsToWin = 1;
+        StirUpTheField(first, second);
+        var (field, heardSoFar) = (DescribeField(), first.Recording.Count);
+        Fighters[1].TakeDamage(1000, Fighters[0], chargesSuper: false);
+        Await(first, Calls.MatchEndRpc);
+
+        var server = JoinRoom();
+        Replay(server, first.Recording[..heardSoFar]);
+        Assert.Equal(field, DescribeField());
+        Replay(server, first.Recording[heardSoFar..]);
+        Assert.Equal((true, 1, 0, false, 20), (Match.OnlineMatchOver, Match.PlayerWins, Match.BotWins, Fighters[1].IsAlive, CupBank.Total));
+    }
+
+    private static string[] DescribeField() =>
+    [
+        .. Fighters.Select(fighter => $"fighter {fighter.Health:0.0} {fighter.Gold}"),
+        .. World.FindAll<Destructible>().OrderBy(block => block.NetId).Select(block => $"block {block.NetId} {block.kind} {block.Health}"),
+        .. ArenaBuilder.LairSpots.Select(lair => $"monster {lair.Monster?.Health:0}"),
+        .. BoneMine.All.Select(mine => $"mine {mine.Id} {mine.Position}"),
+        .. BananaPeel.All.Select(peel => $"peel {peel.Id} {peel.Position}"),
+        $"coins {Match.Coins.Count}",
+    ];
+
+    private Vector3 RunAndUse(Fighter player, ShotKind ability)
+    {
+        var (start, ahead) = (player.Node.Position, player.Node.Forward);
+        var weapon = Array.FindIndex(player.bombs.regular, spec => spec.kind == ability);
+        player.FillSuper();
+        player.bombs.Select(weapon);
+        player.Motor?.SetMove(ahead);
+        Host.Step(2);
+        Assert.True(player.Thrower?.Throw(start + ahead * 20, super: weapon == Super));
+        Host.StepFor(2);
+        player.Motor?.SetMove(Vector3.Zero);
+        Host.StepFor(5.5f);
+        Assert.InRange(Ballistics.FlatDistance(start, player.Node.Position), 1, 100);
+        return player.Node.Position;
+    }
+
+    /// <summary>Breaks and respawns a chest and a monster, builds and dents a wall, and leaves coins and traps about.</summary>
+    private void StirUpTheField(ScriptedPeer bulldog, ScriptedPeer monkey)
+    {
+        ArenaBuilder.ChestSpots[0].Chest?.TakeDamage(100);
+        ArenaBuilder.LairSpots[0].Monster?.Defeat();
+        for (var second = 1; second <= LairSpot.RespawnSeconds + 1; second++)
+        {
+            bulldog.Send(Calls.PoseRpc, PoseAt(Fighters[0].Node.Position, second));
+            monkey.Send(Calls.PoseRpc, PoseAt(Fighters[1].Node.Position, second));
+            Host.StepFor(1);
+        }
+
+        ArenaBuilder.LairSpots[0].Monster?.TakeDamage(10, attacker: null);
+        Match.Coins.Drop(Fighters[1].Node.Position, 150);
+        Fighters[0].TakeDamage(25, Fighters[1], chargesSuper: false);
+        bulldog.Send(Calls.ThrowRpc, (Fighters[0].Node.Position + Vector3.Right * 3, false, (byte)1));
+        BananaPeel.Place(Fighters[1], MonkeyRules.BananaSpec(), Fighters[1].Node.Position + Vector3.Right * 3, hit: []);
+        monkey.Send(Calls.BuildWallRpc);
+        NetBlocks.Get(NetBlocks.NextId - 1)?.TakeDamage(5);
+        NetBlocks.Get(NetBlocks.NextId - 2)?.TakeDamage(500);
+        Host.StepFor(2);
+
+        RemoteCall[] expected =
+            [Calls.ChestSpawnRpc, Calls.MonsterEventRpc, Calls.CoinsTakenRpc, Calls.MineRpc, Calls.PeelRpc, Calls.WallRpc];
+        Assert.All(expected, call => Assert.Contains(bulldog.Recording, heard => heard.Id == call.Id));
+    }
+}

@@ -11,9 +11,6 @@ public sealed partial class HeroRig
     private const float LegSwingDegrees = 38;
     private const float FootLift = 0.05f;
 
-    /// <summary>Metres above the ground at which a model on its back lies.</summary>
-    private const float LyingHeight = 0.45f;
-
     /// <summary>A fighter that died lower than this is taken to be on the ground.</summary>
     private const float GroundedHeight = 0.3f;
 
@@ -93,12 +90,7 @@ public sealed partial class HeroRig
     }
 
     /// <summary>Keeps the body on the ground below a fighter that died in the air.</summary>
-    private void LieOnGround()
-    {
-        // One that has sunk to the bottom of a chasm must not come back up.
-        var position = Node.LocalPosition;
-        if (position.Y > LyingHeight - ChasmFall.Depth) Node.LocalPosition = position.WithY(LyingHeight - GapToGround());
-    }
+    private void LieOnGround() => Node.LocalPosition = Node.LocalPosition.WithY(Fighter.LyingHeight - GapToGround());
 
     private float GapToGround()
     {

@@ -40,10 +40,10 @@ public static partial class Monkey
         var start = from.Flat;
         var reach = JumpReach(start, direction, self);
         var landing = SnakeRules.FindLanding(start, start + direction * reach, self);
-        if (IsClearOfChasms(start, landing)) return landing;
+        if (ChasmRules.CanLand(start, landing)) return landing;
 
         for (var distance = reach - SnakeRules.LandingStep; distance > ShortestJump; distance -= SnakeRules.LandingStep)
-            if (SnakeRules.FreeSpot(start + direction * distance, self, out var spot) && IsClearOfChasms(start, spot)) return spot;
+            if (SnakeRules.FreeSpot(start + direction * distance, self, out var spot) && ChasmRules.CanLand(start, spot)) return spot;
         return start;
     }
 
@@ -59,6 +59,4 @@ public static partial class Monkey
         }
         return false;
     }
-
-    private static bool IsClearOfChasms(Vector3 start, Vector3 spot) => ChasmRules.Allowed(start, spot) && !ChasmRules.Falls(spot);
 }

@@ -8,10 +8,6 @@ public sealed class ChasmFall : Component
 
     public const float Gravity = 16;
 
-    // The pose in which death leaves the model.
-    private const float LyingHeight = 0.45f;
-    private const float LyingPitch = -90;
-
     private const float PitchPerSecond = 140;
     private const float YawPerSecond = 200;
 
@@ -38,7 +34,7 @@ public sealed class ChasmFall : Component
         // The pose is held at the bottom too: left to its rig, the model would be laid back on the ground.
         if (Gravity / 2 * _t * _t < Depth) _t += dt;
         var drop = MathF.Min(Gravity / 2 * _t * _t, Depth);
-        var tumble = Quaternion.Euler(LyingPitch + PitchPerSecond * _t, YawPerSecond * _t, 0);
-        _fighter.visual.SetLocalPose(new Vector3(0, LyingHeight - drop, 0), tumble);
+        var tumble = Quaternion.Euler(Fighter.LyingPitch + PitchPerSecond * _t, YawPerSecond * _t, 0);
+        _fighter.visual.SetLocalPose(new Vector3(0, Fighter.LyingHeight - drop, 0), tumble);
     }
 }

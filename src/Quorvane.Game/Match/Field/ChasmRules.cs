@@ -24,6 +24,12 @@ public static partial class ChasmRules
     /// <summary>How far from an edge a coin lands.</summary>
     public const float CoinMargin = 0.6f;
 
+    /// <summary>A step along an edge may come out this much deeper by rounding.</summary>
+    private const float AlongEdgeSlack = 0.0001f;
+
+    /// <summary>A step, or one axis of it, shorter than these is no movement.</summary>
+    private const float LeastStepSquared = 1e-12f, LeastSlide = 1e-7f;
+
     private static readonly List<Rect> Rects = [];
     private static MapPlan? _plan;
     private static int _count = -1;
@@ -55,20 +61,23 @@ public static partial class ChasmRules
         foreach (var rect in Refreshed())
         {
             var depth = Depth(rect, to);
-            if (depth > -EdgeKeep && depth > Depth(rect, from) + 0.0001f) return false;
+            if (depth > -EdgeKeep && depth > Depth(rect, from) + AlongEdgeSlack) return false;
         }
 
         return true;
     }
 
+    /// <summary>Whether a landing may be moved to that spot: no deeper towards a chasm, and onto ground that holds.</summary>
+    public static bool CanLand(Vector3 from, Vector3 spot) => Allowed(from, spot) && !Falls(spot);
+
     /// <summary>The part of a step that slides along an edge instead of crossing it, and the way that the edge pushes back.</summary>
     public static Vector3 Clamp(Vector3 from, Vector3 step, out Vector3 normal)
     {
         normal = Vector3.Zero;
-        if (!Any || step.Flat.LengthSquared() < 1e-12f || Allowed(from, from + step)) return step;
+        if (!Any || step.Flat.LengthSquared() < LeastStepSquared || Allowed(from, from + step)) return step;
 
-        var slidesAlongX = MathF.Abs(step.X) > 1e-7f && Allowed(from, from + step.WithZ(0));
-        var slidesAlongZ = MathF.Abs(step.Z) > 1e-7f && Allowed(from, from + step.WithX(0));
+        var slidesAlongX = MathF.Abs(step.X) > LeastSlide && Allowed(from, from + step.WithZ(0));
+        var slidesAlongZ = MathF.Abs(step.Z) > LeastSlide && Allowed(from, from + step.WithX(0));
         var back = new Vector3(-Scalar.Sign(step.X), 0, -Scalar.Sign(step.Z));
         if (slidesAlongX && (MathF.Abs(step.X) >= MathF.Abs(step.Z) || !slidesAlongZ))
         {

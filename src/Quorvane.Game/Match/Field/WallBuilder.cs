@@ -42,15 +42,15 @@ public sealed class WallBuilder : Component
     /// <summary>What a wall faces when no enemy lives.</summary>
     public SceneObject? faceTarget;
 
-    private Fighter _fighter = null!;
-
     /// <summary>A wall or a dam went up where the match is decided.</summary>
     public static event Action<NetWall>? Placed;
 
     /// <summary>On a client: sends the fighter's wall request and says whether it did.</summary>
     public static Func<Fighter, bool>? NetIntercept { get; set; }
 
-    public bool CanBuild => _fighter is { IsAlive: true, Rolling: false, Skying: false, Stunned: false } && _fighter.BuildMaterial >= cost;
+    public bool CanBuild => Fighter is { IsAlive: true, Rolling: false, Skying: false, Stunned: false } && Fighter.BuildMaterial >= cost;
+
+    private Fighter Fighter => field ??= Node.Require<Fighter>();
 
     /// <summary>Spawns a wall's blocks, row by row from the bottom: their network ids follow that order.</summary>
     public static void Build(int columns, int rows, Vector3 basePoint, Quaternion rotation, Vector3 blockSize, Color color, float health)
@@ -78,9 +78,9 @@ public sealed class WallBuilder : Component
     public bool TryBuild()
     {
         if (!CanBuild) return false;
-        if (NetIntercept?.Invoke(_fighter) == true) return true;
+        if (NetIntercept?.Invoke(Fighter) == true) return true;
         if (!Place(ThreatDirection(), width, blockHealth, Palette.Wood)) return false;
-        _fighter.TryUseMaterial(cost);
+        Fighter.TryUseMaterial(cost);
         return true;
     }
 
@@ -116,17 +116,15 @@ public sealed class WallBuilder : Component
     /// <summary>The beaver's dam: wider and tougher than a wall, and free.</summary>
     public void BuildDam(Vector3 direction) => StartRoutine(RaiseDam(direction));
 
-    protected override void OnCreate() => _fighter = Node.Require<Fighter>();
-
     private IEnumerator<Wait> RaiseDam(Vector3 direction)
     {
         yield return Wait.Seconds(DamDelay);
-        if (_fighter.IsAlive) Place(direction, DamWidth, DamBlockHealth, DamColor);
+        if (Fighter.IsAlive) Place(direction, DamWidth, DamBlockHealth, DamColor);
     }
 
     private Vector3 ThreatDirection()
     {
-        var threat = Targeting.NearestEnemy(_fighter, visibleOnly: false)?.Node ?? faceTarget;
+        var threat = Targeting.NearestEnemy(Fighter, visibleOnly: false)?.Node ?? faceTarget;
         return threat.Exists() ? threat.Position - Node.Position : Node.Forward;
     }
 

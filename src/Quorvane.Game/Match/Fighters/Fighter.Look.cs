@@ -3,6 +3,12 @@ namespace Quorvane;
 // What the fighter's state does to its model: hiding, the cloak's ghost, the slow's shell, the swell of a hit.
 public sealed partial class Fighter
 {
+    /// <summary>Metres above the ground at which a dead fighter's model lies.</summary>
+    internal const float LyingHeight = 0.45f;
+
+    /// <summary>Degrees by which it is tipped onto its back.</summary>
+    internal const float LyingPitch = -90;
+
     private const float HitSwell = 0.18f;
     private const float HitFadePerSecond = 5;
 
@@ -111,7 +117,7 @@ public sealed partial class Fighter
         visual.LocalScale = new Vector3(1 + HitSwell * _hitFlash);
     }
 
-    private void LieDown() => PoseModel(new Vector3(0, 0.45f, 0), Quaternion.Euler(-90, 0, 0));
+    private void LieDown() => PoseModel(Vector3.Up * LyingHeight, Quaternion.Euler(LyingPitch, 0, 0));
 
     private void ResetLook()
     {

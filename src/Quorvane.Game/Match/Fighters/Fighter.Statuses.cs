@@ -3,7 +3,6 @@ namespace Quorvane;
 // What weapons and abilities put on a fighter, and the speed that it all adds up to.
 public sealed partial class Fighter
 {
-    private const float CloakSpeed = 1.1f;
     private const float WadingSpeed = 0.6f;
 
     private readonly TickingStatus _poison = new(SnakeRules.PoisonTick);
@@ -50,7 +49,7 @@ public sealed partial class Fighter
     public bool Aiming => Now < _aimUntil;
     public bool AimSuper { get; private set; }
 
-    public float CloakSpeedFactor => Cloaked ? CloakSpeed : 1;
+    public float CloakSpeedFactor => Cloaked ? Melee.CloakSpeed : 1;
     public float FlightSpeedFactor => Flying ? BeeRules.FlySpeed : 1;
     public float WaterFactor => InWater && !Flying && !Rolling ? WadingSpeed : 1;
     public float WhirlSpeedFactor => Whirling ? SkunkRules.WhirlMove : 1;

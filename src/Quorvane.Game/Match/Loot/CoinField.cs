@@ -19,6 +19,9 @@ public sealed partial class CoinField : Component
     /// <summary>A coin is moved to walkable ground that lies within this distance.</summary>
     private const float SnapDistance = 1.5f;
 
+    /// <summary>Two fighters whose distances to a coin differ by no more than this are equally near.</summary>
+    private const float TieDistance = 0.00001f;
+
     public static readonly Color CoinColor = new(1, 0.78f, 0.15f);
 
     private readonly List<Coin> _coins = [];
@@ -57,7 +60,7 @@ public sealed partial class CoinField : Component
         {
             if (fighters[i] is not { IsAlive: true, Skying: false } fighter) continue;
             var distance = Ballistics.FlatDistance(coin, fighter.Node.Position);
-            if (distance <= radius && distance < nearest - 0.00001f) (claimant, nearest) = (fighter, distance);
+            if (distance <= radius && distance < nearest - TieDistance) (claimant, nearest) = (fighter, distance);
         }
 
         return claimant;

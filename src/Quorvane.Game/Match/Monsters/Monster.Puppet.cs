@@ -40,7 +40,6 @@ public sealed partial class Monster
 
     public void NetTarget(Fighter? target)
     {
-        if (!IsLivingPuppet) return;
         Target = target;
         _netTargetUntil = Clocks.Game + TargetHoldSeconds;
     }

@@ -13,6 +13,7 @@ public sealed partial class Monster : Component
     public const int MaxCoins = 9;
 
     private const float BodyRadius = 0.8f;
+    private const float CenterHeight = 0.8f;
 
     /// <summary>A monster with no walkable ground this close to its home never moves.</summary>
     private const float GroundSearch = 2;
@@ -66,7 +67,7 @@ public sealed partial class Monster : Component
 
     public bool Stunned => IsAlive && GorillaRules.Now < _stunUntil;
 
-    public Vector3 Center => Node.Position + Vector3.Up * (0.8f * Node.LocalScale.Y);
+    public Vector3 Center => Node.Position + Vector3.Up * (CenterHeight * Node.LocalScale.Y);
 
     /// <summary>Metres by which a boss is wider than other monsters. Strikes by touch must add it, or they could never get near enough.</summary>
     public float ExtraRadius => BodyRadius * MathF.Max(0, Node.LocalScale.X - 1);

@@ -9,6 +9,9 @@ public static partial class ShopCatalog
     private const float WalkForPotionBelowShare = 0.5f;
     private const float WalkForShieldBelow = 25;
 
+    /// <summary>A share that counts as the whole, allowing for rounding.</summary>
+    private const float FullShare = 0.999f;
+
     /// <summary>What a bot at a stall buys next.</summary>
     public static ShopItem? BotChoice(Fighter fighter)
     {
@@ -38,7 +41,7 @@ public static partial class ShopCatalog
         {
             if (item.price > gold) break;
             choice = item;
-            if (have + item.share >= 0.999f) break;
+            if (have + item.share >= FullShare) break;
         }
 
         return choice;

@@ -121,4 +121,22 @@ public sealed class WallTests : ArenaTest
     }
 
     private static WallBuilder WallsOf(Fighter fighter) => fighter.Node.Require<WallBuilder>();
+
+    [Fact]
+    public void A_clients_wall_and_chest_take_the_servers_block_ids()
+    {
+        NetBlocks.Begin();
+        ArenaBuilder.Puppets = true;
+        var spot = ChestSpot.Create(Arena.Root, At(9, 9), yaw: 0, index: 0);
+        NetBlocks.Get(0)?.NetSetHealth(0);
+        Host.Step();
+        Assert.Equal((false, 0), (spot.HasChest, NetBlocks.Count));
+
+        WallBuilder.PlaceNet(new NetWall { columns = 3, rows = 2, blockSize = Vector3.One, health = 35, firstId = 40 });
+        spot.NetSpawn(blockId: 70);
+
+        Near.Equal(new(-1, 0.51f, 0), NetBlocks.Get(40)?.Node.Position ?? default);
+        Near.Equal(new(1, 1.51f, 0), NetBlocks.Get(45)?.Node.Position ?? default);
+        Assert.Equal(70, spot.Chest?.NetId);
+    }
 }

@@ -97,4 +97,25 @@ public sealed class MonsterTests : ArenaTest
         Host.StepFor(0.8f);
         Assert.Equal((false, 0), (puppet.Exists(), Coins.Count));
     }
+
+    [Fact]
+    public void A_puppet_walks_where_the_server_says_and_forgets_an_old_target()
+    {
+        ArenaBuilder.Puppets = true;
+        var (puppet, fighter) = (MonsterAt(0, 0), EnemyAt(0, 9));
+        puppet.NetRoar(fighter);
+        for (var tenth = 0; tenth <= 10; tenth++)
+        {
+            puppet.NetPush(NetMonster.Of(0, At(0.3f * tenth, 0), yawDegrees: 90, health: 12, maxHealth: 30), Clocks.Game);
+            Host.StepFor(0.1f);
+        }
+
+        Near.Equal(At(3, 0), puppet.Node.Position.Flat, 0.1f);
+        Near.Equal(Vector3.Right, puppet.Node.Forward, 0.01f);
+        Assert.Equal(12, puppet.Health, 0.1f);
+        Assert.Same(fighter, puppet.Target);
+
+        Host.StepFor(1);
+        Assert.Null(puppet.Target);
+    }
 }

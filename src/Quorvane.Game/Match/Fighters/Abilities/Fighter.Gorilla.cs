@@ -27,7 +27,10 @@ public sealed partial class Fighter
 
     public void BeginCharge()
     {
-        if (IsAlive && !Stunned && MatchManager.InputAllowed) StartHold();
+        if (!IsAlive || Stunned || !MatchManager.InputAllowed || ChargeHolding) return;
+        if (Charging) RememberReleasedHold();
+        _chargeSince = RulesNow;
+        _chargeEndedAt = Inactive;
     }
 
     public void ReleaseCharge()
@@ -72,14 +75,6 @@ public sealed partial class Fighter
         _comboDir = direction;
         _comboLeft = spec.hits - 1;
         _comboNext = RulesNow + spec.hitInterval;
-    }
-
-    private void StartHold()
-    {
-        if (ChargeHolding) return;
-        if (Charging) RememberReleasedHold();
-        _chargeSince = RulesNow;
-        _chargeEndedAt = Inactive;
     }
 
     // A stray tap must not push out a full charge whose strike is still on its way.

@@ -5,6 +5,10 @@ namespace Quorvane;
 // The monkey's sky jump. Only the model goes up: the unseen body steers the target ring along the ground.
 public sealed partial class Fighter
 {
+    // Heights of the ends of the capsule that looks for obstacles round a landed monkey; it clears the floor.
+    private const float LandingProbeBottom = 0.56f;
+    private const float LandingProbeTop = 1.3f;
+
     private static readonly Collider[] SkyHits = new Collider[16];
 
     private float _skyStart = LongAgo;
@@ -77,15 +81,14 @@ public sealed partial class Fighter
         if (Motor is not { Enabled: true } motor || !IsAlive || !StandsInObstacle()) return;
 
         var here = Node.Position;
-        if (!BeeRules.FreeGround(here, this, BeeRules.BodyRadius, out var spot)) return;
-        if (ChasmRules.Any && (!ChasmRules.Allowed(here, spot) || ChasmRules.Falls(spot))) return;
+        if (!BeeRules.FreeGround(here, this, BeeRules.BodyRadius, out var spot) || !ChasmRules.CanLand(here, spot)) return;
         motor.Teleport(spot.WithY(here.Y), Node.Rotation);
     }
 
     private bool StandsInObstacle()
     {
-        var feet = Node.Position;
-        var count = PhysicsWorld.OverlapCapsule(feet + Vector3.Up * 0.56f, feet + Vector3.Up * 1.3f, BeeRules.BodyRadius, SkyHits);
+        var (bottom, top) = (Node.Position + Vector3.Up * LandingProbeBottom, Node.Position + Vector3.Up * LandingProbeTop);
+        var count = PhysicsWorld.OverlapCapsule(bottom, top, BeeRules.BodyRadius, SkyHits);
         foreach (var hit in SkyHits.AsSpan(0, count))
         {
             // What the landing has just smashed stays in the scene until the frame ends.

@@ -102,8 +102,7 @@ public sealed partial class FighterLeap : Component
 
         var wanted = Leopard.HuntLanding(Vector3.LerpClamped(_from, Landing, progress), _prey.Position);
         var candidate = Vector3.MoveTowards(Landing, wanted, LeopardRules.HuntHoming * dt);
-        if (!SnakeRules.FreeSpot(candidate, Fighter, out var spot)) return;
-        if (!ChasmRules.Any || (ChasmRules.Allowed(Landing, spot) && !ChasmRules.Falls(spot))) Landing = spot;
+        if (SnakeRules.FreeSpot(candidate, Fighter, out var spot) && ChasmRules.CanLand(Landing, spot)) Landing = spot;
     }
 
     private void Finish(bool landed)

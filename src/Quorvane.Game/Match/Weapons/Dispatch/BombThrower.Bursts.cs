@@ -7,21 +7,21 @@ public sealed partial class BombThrower
     /// <param name="early">Seconds by which the shot may come before its time.</param>
     public bool BurstShot(Vector3 target, float early = 0)
     {
-        if (_fighter.BurstSpec is not { } spec) return false;
+        if (Fighter.BurstSpec is not { } spec) return false;
         if (!CanBurst(early))
         {
-            _fighter.CancelBurst();
+            Fighter.CancelBurst();
             BurstStats.Broken++;
             return false;
         }
 
-        var index = _fighter.BurstIndex;
-        if (!_fighter.TakeBurstShot(spec, early)) return false;
+        var index = Fighter.BurstIndex;
+        if (!Fighter.TakeBurstShot(spec, early)) return false;
 
         target = ClampTarget(target, spec);
-        _fighter.RememberBurstAim(target);
+        Fighter.RememberBurstAim(target);
         Face(target);
-        if (NetBurstIntercept?.Invoke(_fighter, target, _fighter.BurstSlot, index) == true) BurstStats.Sent++;
+        if (NetBurstIntercept?.Invoke(Fighter, target, Fighter.BurstSlot, index) == true) BurstStats.Sent++;
         else FireBurstShot(spec, target);
         Threw?.Invoke(spec);
         return true;
@@ -29,10 +29,10 @@ public sealed partial class BombThrower
 
     private void FireBurstShot(BombSpec spec, Vector3 target)
     {
-        if (spec.UsesMelee) Quorvane.Melee.Perform(_fighter, spec, target);
+        if (spec.UsesMelee) Quorvane.Melee.Perform(Fighter, spec, target);
         else SpawnProjectiles(spec, target);
         BurstStats.Fired++;
     }
 
-    private void StartBurst(BombSpec spec, Vector3 target) => _fighter.StartBurst(spec, _fighter.bombs.Selected, target);
+    private void StartBurst(BombSpec spec, Vector3 target) => Fighter.StartBurst(spec, Fighter.bombs.Selected, target);
 }

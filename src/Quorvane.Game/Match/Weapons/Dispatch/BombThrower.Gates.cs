@@ -8,26 +8,30 @@ public sealed partial class BombThrower
 
     public bool CanThrow(bool super, bool ignoreCooldown = false)
     {
-        if (!(super ? _fighter.SuperReady : _fighter.CanUse(Spec(super)))) return false;
-        if (ignoreCooldown ? super && Spec(super).IsSky && Leaping : !_fighter.ShotReady || Leaping || _fighter.Ramming) return false;
-        if (_fighter.MillActive || _fighter.Hunting) return false;
-        if (IsOnTheMove(ignoreCooldown) || Blocks(_fighter.Whirling, _fighter.WhirlLeft, ignoreCooldown)) return false;
-        return !_fighter.Stunned;
+        var canPay = super ? Fighter.SuperReady : Fighter.CanUse(Spec(super));
+        if (!canPay || IsTooSoon(super, ignoreCooldown)) return false;
+        if (Fighter.MillActive || Fighter.Hunting) return false;
+        if (IsOnTheMove(ignoreCooldown) || Blocks(Fighter.Whirling, Fighter.WhirlLeft, ignoreCooldown)) return false;
+        return !Fighter.Stunned;
     }
+
+    /// <summary>A replay is let off the cooldowns, but a sky jump must not start from the middle of a leap.</summary>
+    private bool IsTooSoon(bool super, bool replaying) =>
+        replaying ? super && Spec(super).IsSky && Leaping : !Fighter.ShotReady || Leaping || Fighter.Ramming;
 
     private bool CanBurst(float early)
     {
-        if (!_fighter.IsAlive || _fighter.Stunned || _fighter.MillActive) return false;
+        if (!Fighter.IsAlive || Fighter.Stunned || Fighter.MillActive) return false;
         var replaying = early > 0;
         return (replaying || !Leaping) && !IsOnTheMove(replaying);
     }
 
     /// <summary>Whether a roll, a bombing run, a raid or a sky jump keeps the fighter from shooting.</summary>
     private bool IsOnTheMove(bool replaying) =>
-        Blocks(_fighter.Rolling, _fighter.RollLeft, replaying)
-        || Blocks(_fighter.Bombing, _fighter.FlyLeft, replaying)
-        || Blocks(_fighter.Raiding, _fighter.RaidLeft, replaying)
-        || Blocks(_fighter.Skying, _fighter.SkyLeft, replaying);
+        Blocks(Fighter.Rolling, Fighter.RollLeft, replaying)
+        || Blocks(Fighter.Bombing, Fighter.FlyLeft, replaying)
+        || Blocks(Fighter.Raiding, Fighter.RaidLeft, replaying)
+        || Blocks(Fighter.Skying, Fighter.SkyLeft, replaying);
 
     private static bool Blocks(bool running, float secondsLeft, bool replaying) => running && !(replaying && secondsLeft < ReplaySlack);
 
@@ -36,14 +40,14 @@ public sealed partial class BombThrower
     {
         if (super || spec.kind != ShotKind.HookRight)
         {
-            if (_fighter.Charging && CanThrow(super, replaying)) _fighter.CancelCharge();
+            if (Fighter.Charging && CanThrow(super, replaying)) Fighter.CancelCharge();
             return true;
         }
 
-        var held = _fighter.ChargeHeld;
-        var taken = _fighter.TakeCharge(replaying ? GorillaRules.NetChargeTolerance : 0);
+        var held = Fighter.ChargeHeld;
+        var taken = Fighter.TakeCharge(replaying ? GorillaRules.NetChargeTolerance : 0);
         GorillaStats.CountCharge(taken, held);
-        if (!taken && !replaying) _fighter.CancelCharge();
+        if (!taken && !replaying) Fighter.CancelCharge();
         return taken;
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class BombThrower
     /// <summary>The same for a dash: the fighter, the distance, the end point and the seconds it takes.</summary>
     public static event Action<Fighter, float, Vector3, float>? DashGranted;
 
-    public FighterLeap? Leap => _fighter.Leap;
+    public FighterLeap? Leap => Fighter.Leap;
 
     public bool Leaping => Leap is { Active: true };
 
@@ -21,54 +21,54 @@ public sealed partial class BombThrower
     public Vector3 Landing(BombSpec spec, Vector3 target) => Landing(spec, target, Position);
 
     public Vector3 Landing(BombSpec spec, Vector3 target, Vector3 origin) =>
-        spec.kind == ShotKind.MonkeyJump ? Monkey.JumpLanding(origin, target, _fighter) : SnakeRules.FindLanding(origin, target, _fighter);
+        spec.kind == ShotKind.MonkeyJump ? Monkey.JumpLanding(origin, target, Fighter) : SnakeRules.FindLanding(origin, target, Fighter);
 
     private void StartLeap(BombSpec spec, Vector3 target)
     {
         if (Leap is not { } leap) return;
 
         // A fighter that follows a client's poses is not moved by its own leap.
-        var remote = _fighter.NetDriven;
-        var origin = remote && spec.kind == ShotKind.MonkeyJump ? MonkeyRules.PhonePosition(_fighter) ?? Position : Position;
+        var remote = Fighter.NetDriven;
+        var origin = remote && spec.kind == ShotKind.MonkeyJump ? MonkeyRules.PhonePosition(Fighter) ?? Position : Position;
         var landing = Landing(spec, target, origin);
         BeginLeap(leap, landing, spec, moves: !remote, strikes: true);
-        if (remote) LeapGranted?.Invoke(_fighter, Ballistics.FlatDistance(origin, landing));
+        if (remote) LeapGranted?.Invoke(Fighter, Ballistics.FlatDistance(origin, landing));
     }
 
     private void BeginLeap(FighterLeap leap, Vector3 landing, BombSpec spec, bool moves, bool strikes)
     {
         leap.Begin(landing, spec, moves, strikes, spec.kind == ShotKind.Hunt ? _huntPrey : null, rebound: false);
-        if (spec.kind == ShotKind.MosquitoJump) _fighter.ArmRebound(spec.LeapDuration);
+        if (spec.kind == ShotKind.MosquitoJump) Fighter.ArmRebound(spec.LeapDuration);
     }
 
     /// <summary>Turns the aim to the leopard's prey. With none the hunt fails, unless a client has already seen one.</summary>
     private bool AimAtPrey(ref Vector3 target, bool replaying)
     {
         var range = LeopardRules.HuntRange + (replaying ? LeopardRules.HuntNetSlack : 0);
-        if (!Leopard.FindPrey(_fighter, out var point, out _huntPrey, range)) return replaying;
+        if (!Leopard.FindPrey(Fighter, out var point, out _huntPrey, range)) return replaying;
         target = point;
         return true;
     }
 
     private bool WantsRebound(BombSpec spec, bool replaying) =>
-        spec.kind == ShotKind.MosquitoJump && Leap.Exists() && Mosquito.CanRebound(_fighter, replaying);
+        spec.kind == ShotKind.MosquitoJump && Leap.Exists() && Mosquito.CanRebound(Fighter, replaying);
 
     /// <summary>The mosquito's free second hop, open for a while after a jump has landed.</summary>
     private bool Rebound(BombSpec spec, Vector3 target)
     {
         if (Leap is not { Active: false } leap) return false;
 
-        _fighter.ConsumeRebound();
-        var landing = SnakeRules.FindLanding(Position, Mosquito.ReboundPoint(Position, Node.Forward, target), _fighter);
+        Fighter.ConsumeRebound();
+        var landing = SnakeRules.FindLanding(Position, Mosquito.ReboundPoint(Position, Node.Forward, target), Fighter);
         Face(target);
 
-        var predicted = NetIntercept?.Invoke(_fighter, target, false) == true;
-        var remote = !predicted && _fighter.NetDriven;
-        if (!predicted) Mosquito.ReboundStrike(_fighter, spec);
+        var predicted = NetIntercept?.Invoke(Fighter, target, false) == true;
+        var remote = !predicted && Fighter.NetDriven;
+        if (!predicted) Mosquito.ReboundStrike(Fighter, spec);
         leap.Begin(landing, spec, moves: !remote, strikes: false, prey: null, rebound: true);
-        if (remote) LeapGranted?.Invoke(_fighter, Ballistics.FlatDistance(Position, landing));
+        if (remote) LeapGranted?.Invoke(Fighter, Ballistics.FlatDistance(Position, landing));
 
-        _fighter.MarkShot();
+        Fighter.MarkShot();
         Threw?.Invoke(spec);
         return true;
     }

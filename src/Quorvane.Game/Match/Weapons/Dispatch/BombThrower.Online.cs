@@ -12,19 +12,19 @@ public sealed partial class BombThrower
     /// <summary>Shows a throw that the server announced for another fighter.</summary>
     public void NotifyThrew(BombSpec? spec, float yaw)
     {
-        _motor.SnapFacing(Vector3.FromHeading(yaw));
-        _fighter.MarkShot();
+        Motor.SnapFacing(Vector3.FromHeading(yaw));
+        Fighter.MarkShot();
         if (spec is null) return;
 
-        if (spec.IsFlight) _fighter.StartFlight(spec);
-        Owl.TakeOff(_fighter, spec);
+        if (spec.IsFlight) Fighter.StartFlight(spec);
+        Owl.TakeOff(Fighter, spec);
         if (spec.IsLeap) Leap?.BeginVisual(spec);
         switch (spec.kind)
         {
-            case ShotKind.Roll: _fighter.StartRoll(spec.rollSeconds); break;
-            case ShotKind.Ram: _fighter.StartRam(BullRules.RamSeconds); break;
-            case ShotKind.Skyfall: _fighter.StartSky(spec, authoritative: false); break;
-            case ShotKind.Whirl: _fighter.StartWhirl(spec, visualOnly: true); break;
+            case ShotKind.Roll: Fighter.StartRoll(spec.rollSeconds); break;
+            case ShotKind.Ram: Fighter.StartRam(BullRules.RamSeconds); break;
+            case ShotKind.Skyfall: Fighter.StartSky(spec, authoritative: false); break;
+            case ShotKind.Whirl: Fighter.StartWhirl(spec, visualOnly: true); break;
         }
 
         Threw?.Invoke(spec);
@@ -33,12 +33,12 @@ public sealed partial class BombThrower
     private void PredictShot(BombSpec spec, Vector3 target, bool super)
     {
         Pay(spec, super, predicted: true);
-        if (spec.kind == ShotKind.Ram) _fighter.StartRam(BullRules.RamSeconds);
+        if (spec.kind == ShotKind.Ram) Fighter.StartRam(BullRules.RamSeconds);
         Face(target);
         if (spec.IsJab) LungeForJab(spec, target);
-        if (spec.IsFlight) _fighter.StartFlight(spec);
-        Owl.TakeOff(_fighter, spec);
-        _fighter.MarkShot();
+        if (spec.IsFlight) Fighter.StartFlight(spec);
+        Owl.TakeOff(Fighter, spec);
+        Fighter.MarkShot();
         PredictMelee(spec, target);
         PredictStatus(spec);
         if (!super) StartBurst(spec, target);
@@ -54,19 +54,19 @@ public sealed partial class BombThrower
         switch (spec.kind)
         {
             case ShotKind.Haste or ShotKind.ClawRush:
-                _fighter.PredictHaste(spec.hasteFactor, spec.hasteSeconds);
+                Fighter.PredictHaste(spec.hasteFactor, spec.hasteSeconds);
                 break;
             case ShotKind.Pounce:
-                var distance = Leopard.DashDistance(Leopard.DashTrace(_fighter, direction, spec), spec);
-                _motor.Lunge(direction, distance, LeopardRules.DashSeconds);
+                var distance = Leopard.DashDistance(Leopard.DashTrace(Fighter, direction, spec), spec);
+                Motor.Lunge(direction, distance, LeopardRules.DashSeconds);
                 break;
             case ShotKind.Ram:
-                var path = Bull.Trace(_fighter, Position, direction, spec);
-                Bull.PassThrough(_fighter, path);
-                _motor.Lunge(direction, path.distance, BullRules.RamSeconds);
+                var path = Bull.Trace(Fighter, Position, direction, spec);
+                Bull.PassThrough(Fighter, path);
+                Motor.Lunge(direction, path.distance, BullRules.RamSeconds);
                 break;
             case ShotKind.Whirl:
-                _fighter.StartWhirl(spec, visualOnly: true);
+                Fighter.StartWhirl(spec, visualOnly: true);
                 break;
         }
     }
@@ -75,11 +75,11 @@ public sealed partial class BombThrower
     {
         switch (spec.kind)
         {
-            case ShotKind.Cloak: _fighter.PredictCloak(spec.cloakSeconds); break;
-            case ShotKind.Periscope: _fighter.PredictPeriscope(spec.periscopeSeconds); break;
-            case ShotKind.Mill: _fighter.PredictMill(spec.millSeconds); break;
-            case ShotKind.Roll: _fighter.StartRoll(spec.rollSeconds); break;
-            case ShotKind.Skyfall: _fighter.StartSky(spec, authoritative: false); break;
+            case ShotKind.Cloak: Fighter.PredictCloak(spec.cloakSeconds); break;
+            case ShotKind.Periscope: Fighter.PredictPeriscope(spec.periscopeSeconds); break;
+            case ShotKind.Mill: Fighter.PredictMill(spec.millSeconds); break;
+            case ShotKind.Roll: Fighter.StartRoll(spec.rollSeconds); break;
+            case ShotKind.Skyfall: Fighter.StartSky(spec, authoritative: false); break;
         }
     }
 }

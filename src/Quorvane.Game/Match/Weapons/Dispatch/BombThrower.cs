@@ -10,8 +10,6 @@ public sealed partial class BombThrower : Component
     public float handHeight = 1.7f;
 
     private readonly List<Vector3> _targets = new(4);
-    private Fighter _fighter = null!;
-    private FighterMotor _motor = null!;
     private HeroRig? _rig;
 
     /// <summary>Raised for every shot that was carried out, predicted or announced.</summary>
@@ -21,7 +19,11 @@ public sealed partial class BombThrower : Component
 
     private Vector3 Position => Node.Position;
 
-    public BombSpec Spec(bool super) => super ? _fighter.bombs.super : _fighter.bombs.Current;
+    private Fighter Fighter => field ??= Node.Require<Fighter>();
+
+    private FighterMotor Motor => field ??= Node.Require<FighterMotor>();
+
+    public BombSpec Spec(bool super) => super ? Fighter.bombs.super : Fighter.bombs.Current;
 
     /// <summary>The aim point on the ground, brought within the weapon's range.</summary>
     public Vector3 ClampTarget(Vector3 target, BombSpec spec)
@@ -51,15 +53,9 @@ public sealed partial class BombThrower : Component
         if (spec.kind == ShotKind.Hunt && !AimAtPrey(ref target, ignoreCooldown)) return false;
 
         target = ClampTarget(target, spec);
-        if (NetIntercept?.Invoke(_fighter, target, super) == true) PredictShot(spec, target, super);
+        if (NetIntercept?.Invoke(Fighter, target, super) == true) PredictShot(spec, target, super);
         else CarryOut(spec, target, super, ignoreCooldown);
         return true;
-    }
-
-    protected override void OnCreate()
-    {
-        _fighter = Node.Require<Fighter>();
-        _motor = Node.Require<FighterMotor>();
     }
 
     private void CarryOut(BombSpec spec, Vector3 target, bool super, bool replaying)
@@ -69,8 +65,8 @@ public sealed partial class BombThrower : Component
         Deliver(spec, target);
 
         // A free strike has no ammo to pace it, so on the server its cooldowns queue up instead of overlapping.
-        if (replaying && spec.UsesMelee && spec.free) _fighter.MarkShotCarried();
-        else _fighter.MarkShot();
+        if (replaying && spec.UsesMelee && spec.free) Fighter.MarkShotCarried();
+        else Fighter.MarkShot();
 
         var thrown = IsThrown(spec);
         if (!super && (thrown || spec.UsesMelee)) StartBurst(spec, target);
@@ -82,15 +78,15 @@ public sealed partial class BombThrower : Component
     {
         if (spec.UsesMelee)
         {
-            Owl.TakeOff(_fighter, spec);
-            Quorvane.Melee.Perform(_fighter, spec, target);
+            Owl.TakeOff(Fighter, spec);
+            Quorvane.Melee.Perform(Fighter, spec, target);
         }
         else if (spec.IsJab)
         {
             LungeForJab(spec, target);
-            BeeRules.Strike(_fighter, spec, target - Position);
+            BeeRules.Strike(Fighter, spec, target - Position);
         }
-        else if (spec.IsFlight) _fighter.StartFlight(spec);
+        else if (spec.IsFlight) Fighter.StartFlight(spec);
         else if (IsAbility(spec)) Melee(spec, target);
         else SpawnProjectiles(spec, target);
     }
@@ -104,9 +100,9 @@ public sealed partial class BombThrower : Component
     {
         switch (spec.kind)
         {
-            case ShotKind.Bite: Explosion.Strike(SnakeRules.BiteCenter(Position, target), spec, _fighter); break;
-            case ShotKind.Haste: _fighter.StartHaste(spec.hasteFactor, spec.hasteSeconds); break;
-            case ShotKind.ClawRush: _fighter.StartRush(spec); break;
+            case ShotKind.Bite: Explosion.Strike(SnakeRules.BiteCenter(Position, target), spec, Fighter); break;
+            case ShotKind.Haste: Fighter.StartHaste(spec.hasteFactor, spec.hasteSeconds); break;
+            case ShotKind.ClawRush: Fighter.StartRush(spec); break;
             default: StartLeap(spec, target); break;
         }
     }
@@ -116,26 +112,26 @@ public sealed partial class BombThrower : Component
         if (!_rig.Exists()) _rig = Node.GetInChildren<HeroRig>();
         var releasePoint = _rig?.ReleasePoint ?? Hand;
         Targets(target, spec, _targets);
-        foreach (var point in _targets) Bomb.Spawn(_fighter, spec, Hand, VelocityTo(point, spec, out _), releasePoint);
+        foreach (var point in _targets) Bomb.Spawn(Fighter, spec, Hand, VelocityTo(point, spec, out _), releasePoint);
     }
 
     private void Pay(BombSpec spec, bool super, bool predicted)
     {
         if (super)
         {
-            _fighter.TryUseSuper();
+            Fighter.TryUseSuper();
             return;
         }
 
-        if (!spec.free && predicted) _fighter.PredictAmmo(spec.reload);
-        else if (!spec.free) _fighter.TryUseAmmo(spec.reload);
-        _fighter.StartOwnReload(spec);
+        if (!spec.free && predicted) Fighter.PredictAmmo(spec.reload);
+        else if (!spec.free) Fighter.TryUseAmmo(spec.reload);
+        Fighter.StartOwnReload(spec);
     }
 
-    private void Face(Vector3 target) => _motor.SnapFacing(target - Position);
+    private void Face(Vector3 target) => Motor.SnapFacing(target - Position);
 
     private void LungeForJab(BombSpec spec, Vector3 target)
     {
-        if (!spec.HealsAllies) _motor.Lunge(target - Position, BeeRules.LungeDistance, BeeRules.LungeSeconds);
+        if (!spec.HealsAllies) Motor.Lunge(target - Position, BeeRules.LungeDistance, BeeRules.LungeSeconds);
     }
 }

@@ -8,8 +8,6 @@ public static partial class Melee
     /// <summary>Height above the feet of every trace but the gorilla's hooks.</summary>
     public const float TongueHeight = 1;
 
-    private const float MinAimLength = 0.001f;
-
     /// <summary>A body that the trace starts in is ahead only when its centre lies at least this far along the aim.</summary>
     private const float MinAhead = 0.1f;
 
@@ -20,7 +18,7 @@ public static partial class Melee
 
     /// <summary>The aim as a flat unit vector; the owner's facing when it names no direction.</summary>
     public static Vector3 Direction(Fighter owner, Vector3 direction) =>
-        direction.Flat.Length() > MinAimLength ? direction.Flat.Normalized : owner.Node.Forward;
+        direction.Flat.Length() > Aims.LeastLength ? direction.Flat.Normalized : owner.Node.Forward;
 
     /// <summary>Traces from the owner, at the weapon's own height unless one is given.</summary>
     public static TongueHit Trace(Fighter owner, Vector3 direction, BombSpec spec, float height = -1) =>

@@ -80,13 +80,13 @@ public sealed partial class Bomb
 
     private void Fly(float dt)
     {
-        _arcTime += dt;
-        var next = Ballistics.PositionAt(Start, Velocity, Spec.gravity, _arcTime);
-        Advance(next, Velocity + Vector3.Down * (Spec.gravity * _arcTime), MaxLifetime, dt);
+        var time = _arcTime + dt;
+        var next = Ballistics.PositionAt(Start, Velocity, Spec.gravity, time);
+        Advance(next, Velocity + Vector3.Down * (Spec.gravity * time), time, MaxLifetime, dt);
     }
 
     /// <summary>Moves on to the next point, unless a panda or an obstacle is in the way.</summary>
-    private void Advance(Vector3 next, Vector3 velocity, float lifetime, float dt)
+    private void Advance(Vector3 next, Vector3 velocity, float arcTime, float lifetime, float dt)
     {
         if (CanBeCaught && Panda.TryCatch(Owner, Position, next, out var panda, out var catchPoint))
         {
@@ -96,6 +96,7 @@ public sealed partial class Bomb
 
         var hit = Step(Owner, Position, next, Spec.bombRadius, out var reached);
         Position = reached;
+        _arcTime = arcTime;
         Node.Position = hit ? reached : reached + _lookOffset * Scalar.Smooth(1 - _arcTime / BlendSeconds);
         if (!hit) Turn(velocity, dt);
         if (hit || _arcTime > lifetime || reached.Y < LostHeight) EndFlight();

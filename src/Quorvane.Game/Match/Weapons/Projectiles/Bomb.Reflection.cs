@@ -83,6 +83,6 @@ public sealed partial class Bomb
 
         _arcTime += dt;
         Velocity = PandaRules.Steer(Velocity, Position, PandaRules.AimPoint(HomingTarget), dt);
-        Advance(Position + Velocity * dt, Velocity, PandaRules.ReflectSeconds, dt);
+        Advance(Position + Velocity * dt, Velocity, _arcTime, PandaRules.ReflectSeconds, dt);
     }
 }

@@ -17,7 +17,7 @@ public static class BullLook
         for (var nail = -2; nail <= 2; nail++)
         {
             var (sin, cos) = MathF.SinCos(RadiansBetweenNails * nail);
-            shoe.Ball(new Vector3(Radius * sin, 0.03f, -Radius * cos), 0.016f, Palette.Shade(Iron, 0.55f), 0.005f);
+            shoe.Ball(new Vector3(Radius * sin, 0.03f, Radius * cos), 0.016f, Palette.Shade(Iron, 0.55f), 0.005f);
         }
 
         return shoe;

@@ -57,7 +57,8 @@ public sealed partial class MainMenu
         if (stars.Exists()) stars.Write($"{StarBank.Total}");
     }
 
-    private static void Shade(UiRect parent) => Ui.MakeImage("Shade", parent, Ui.Center, Vector2.Zero, WholeScreen, Veil).Node.MoveToFirst();
+    private static void Shade(UiRect parent) =>
+        Ui.MakeImage("Shade", parent, Ui.Center, Vector2.Zero, WholeScreen, Veil).Node.MoveToFirst();
 
     private static UiLabel Title(UiRect panel, string text) =>
         HeavyLabel("Title", panel, Anchor.Top, new(0, -90), new(1400, 120), 76, text, Gold);

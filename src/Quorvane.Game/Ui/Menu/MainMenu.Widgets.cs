@@ -42,7 +42,8 @@ public sealed partial class MainMenu
     }
 
     private static UiButton ActionButton(
-        string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, string text, int fontSize, Action onClick)
+        string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color,
+        string text, int fontSize, Action onClick)
     {
         var button = Ui.MakePanelButton(name, parent, anchor, position, size, color, text, fontSize, out var label);
         label.IsRichText = false;
@@ -78,7 +79,8 @@ public sealed partial class MainMenu
         FramedPlate(name, parent, anchor, position, size, PlateColor, Gold, out _).Node;
 
     /// <summary>The whole of a framed plate, given its face.</summary>
-    private static UiRect PlateOf(UiRect face) => face.Parent as UiRect ?? throw new InvalidOperationException($"'{face}' is no plate's face.");
+    private static UiRect PlateOf(UiRect face) =>
+        face.Parent as UiRect ?? throw new InvalidOperationException($"'{face}' is no plate's face.");
 
     /// <summary>A framed plate whose face is a button.</summary>
     private static UiImage MakeCard(
@@ -129,7 +131,8 @@ public sealed partial class MainMenu
         Ui.MakeImage($"Dot{index}", row, Ui.Center, new(x, 0), new(diameter), isMine ? Palette.Blue : Palette.Red, Ui.Circle)
             .Node.Add(new OutlineEffect(Color.White.WithAlpha(0.85f), new(1.5f, -1.5f)));
 
-    private static UiButton RoundWithCaption(SceneObject parent, string name, Vector2 position, Color color, string iconPath, string caption)
+    private static UiButton RoundWithCaption(
+        SceneObject parent, string name, Vector2 position, Color color, string iconPath, string caption)
     {
         var button = Ui.MakeRoundButton(name, parent, Ui.Center, position, 140, color, HudIcons.Get(iconPath), out _);
         var label = HeavyLabel(name + "Caption", parent, Ui.Center, position + new Vector2(0, -98), new(200, 46), 36, caption);

@@ -52,7 +52,8 @@ public sealed class JoinMenuTests : MenuTest
     {
         Click("OpenRooms");
         Assert.False(IsEnabled("Refresh"));
-        Answer(200, FakeRoomService.List([.. Enumerable.Range(2, 7).Select(n => FakeRoomService.Room(code: $"ABC23{n}", mode: "ffaduo", max: 10))]));
+        var rooms = Enumerable.Range(2, 7).Select(n => FakeRoomService.Room(code: $"ABC23{n}", mode: "ffaduo", max: 10));
+        Answer(200, FakeRoomService.List([.. rooms]));
         Assert.Equal("Показаны 5 из 7 — обнови список чуть позже", TextOf("Status"));
         Assert.Equal(("10", "ИГРОКОВ 1/10"), (TextOf("Room4/Face/Badge/Label"), TextOf("Room4/Face/PlayersPill/Label")));
 

@@ -69,6 +69,22 @@ public sealed class MainScreenTests : MenuTest
     }
 
     [Fact]
+    public void Only_a_debug_build_offers_to_copy_the_log()
+    {
+        Assert.Equal(BuildInfo.IsDebug, IsShown("LogButton"));
+        var wasDebug = BuildInfo.IsDebug;
+        BuildInfo.IsDebug = true;
+        Do(() => Menu.Node.Destroy());
+        Do(() => MainMenu.Create(Match).Show());
+        BuildInfo.IsDebug = wasDebug;
+
+        Click("LogButton");
+
+        Assert.StartsWith("Журнал скопирован", TextOf("Notice"));
+        Assert.Contains("игра запущена", Clipboard.Text);
+    }
+
+    [Fact]
     public void A_second_menu_is_never_built()
     {
         Do(Menu.Hide);

@@ -3,7 +3,7 @@ using Quorvane.Engine.Ui;
 
 namespace Quorvane.Game.Tests;
 
-/// <summary>A test that starts the game on its main screen, without models or sound and with every server faked, and clicks around.</summary>
+/// <summary>A test that clicks around from the main screen, without models or sound and with every server faked.</summary>
 public abstract class MenuTest : LobbyTest
 {
     protected MenuTest()
@@ -29,12 +29,6 @@ public abstract class MenuTest : LobbyTest
 
     protected static bool IsEnabled(string button) => ScriptedInput.FindWidget(button).Require<UiButton>().IsInteractable;
 
-    protected static string FeedOf(int build) =>
-        $$"""
-        {"version":"0.8.0","code":{{build}},"protocol":800,"size":2097152,"sha256":"{{new string('0', 64)}}",
-         "url":"http://{{NetConfig.Host}}:8792/apk/qv-{{build}}.apk"}
-        """;
-
     protected void Click(params string[] widgets)
     {
         foreach (var widget in widgets)
@@ -46,7 +40,7 @@ public abstract class MenuTest : LobbyTest
 
     protected void Escape() => Host.TapKey(Key.Escape);
 
-    protected void AnnounceBuild(int build) => Do(() => Feed.Answer(200, FeedOf(build)));
+    protected void AnnounceBuild(int build) => Do(() => Feed.Answer(200, Feeds.Offering(build)));
 
     protected void Seat(RoomView room) => Do(() => NetLobby.RosterUpdated(room));
 

@@ -61,9 +61,7 @@ public sealed class ModesMenuTests : MenuTest
         Click("CreateRoom");
         Assert.Equal("ВЫБРАТЬ", TextOf("Play/Label"));
         Click("Level_meadow", "Card_Private");
-        Assert.Contains("""
-            "mode":"ffaduo","level":"meadow","open":false
-            """, Service.Requests[^1].Json);
+        Assert.Contains("\"mode\":\"ffaduo\",\"level\":\"meadow\",\"open\":false", Service.Requests[^1].Json);
 
         Click("Back", "Back", "FriendButton");
         Assert.False(IsShown("ModeChip"));

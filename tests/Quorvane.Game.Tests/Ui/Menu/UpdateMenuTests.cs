@@ -34,6 +34,21 @@ public sealed class UpdateMenuTests : MenuTest
     }
 
     [Fact]
+    public void The_browser_gets_the_offered_address()
+    {
+        List<string> opened = [];
+        var realLauncher = SystemBrowser.Launcher;
+        SystemBrowser.Launcher = opener => opened.AddRange(opener.ArgumentList);
+        AnnounceBuild(NewerBuild);
+
+        Click("UpdateBanner", "Browser");
+        SystemBrowser.Launcher = realLauncher;
+
+        Assert.EndsWith(":8792/apk/qv-80.apk", Assert.Single(opened));
+        Assert.False(IsShown("Notice"));
+    }
+
+    [Fact]
     public void Checking_again_asks_at_once()
     {
         Do(() => Feed.Answer(0));

@@ -14,8 +14,13 @@ internal sealed class MenuTour
     public MenuTour(Studio studio, Action<string, Picture> keep)
     {
         (_studio, _keep) = (studio, keep);
-        Menu = Host.StartGame(Presentation.Full).Menu ?? throw new InvalidOperationException("The game has no menu.");
+        Host.Run(World.Clear);
+        SteppedGame.ResetStatics();
+
+        // Staged before the game starts: the menu asks for updates in its first frame.
         Servers = new StagedServers();
+        Host.Start(GameStartup.Create());
+        Menu = MatchManager.Instance?.Menu ?? throw new InvalidOperationException("The game has no menu.");
         Host.StepFor(SettleSeconds);
     }
 

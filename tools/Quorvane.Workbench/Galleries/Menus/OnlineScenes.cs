@@ -45,7 +45,7 @@ internal static class OnlineScenes
         tour.Click("Back", "OpenRooms").Shoot("empty");
 
         ModeDef[] modes = [Modes.Duel, Modes.Trio, Modes.Survival5, Modes.Survival10, Modes.SurvivalTrio, Modes.Duo];
-        tour.Servers.OpenRooms = [.. modes.Zip(Levels.All, (mode, level) => StagedServers.Room(mode, level, mode.players - 1))];
+        tour.Servers.OpenRooms = [.. modes.Select((mode, i) => StagedServers.Room(mode, Levels.All[i], mode.players - 1, $"LISTED{i}"))];
         tour.Click("Refresh").Shoot("full");
         tour.Servers.Trouble = Unreachable;
         tour.Click("Room1").Shoot("failed");

@@ -29,8 +29,8 @@ internal sealed class StagedServers : IRoomsTransport, IMatchLink
 
     public NetNode? Manager => null;
 
-    public static RoomInfo Room(ModeDef mode, LevelDef level, int players) =>
-        new() { code = Code, mode = mode.id, level = level.id, players = players, max = mode.players, state = "waiting", port = 7801 };
+    public static RoomInfo Room(ModeDef mode, LevelDef level, int players, string code = Code) =>
+        new() { code = code, mode = mode.id, level = level.id, players = players, max = mode.players, state = "waiting", port = 7801 };
 
     /// <summary>The first seat is the host's; sides alternate.</summary>
     public static RoomView Roster(ModeDef mode, int people, int me, bool wishesSwap = false)

@@ -101,7 +101,8 @@ public sealed partial class MainMenu
         _levelCards.Add((level, holder, HeavyLabel("Size", card, Ui.Center, new(0, 26), new(width - 30, 30), 21, color: PaleGold)));
         Paragraph("About", card, Ui.Center, new(0, -58), new(width - 36, 140), textSize, level.description, align: TextAlign.Top);
 
-        var feature = Ui.MakeSliced("FeatureBack", card, Ui.Center, new(0, -178), new(width - 24, 98), new(0.5f, 0.33f, 0.06f, 0.6f), Ui.Rounded);
+        var feature = Ui.MakeSliced(
+            "FeatureBack", card, Ui.Center, new(0, -178), new(width - 24, 98), new(0.5f, 0.33f, 0.06f, 0.6f), Ui.Rounded);
         Paragraph("Feature", feature.Node, Ui.Center, Vector2.Zero, new(width - 44, 92), textSize - 2, level.feature);
         _levelPlay.Add(MakeStrip("Play", card, "ИГРАТЬ", 30, Ui.Center, new(0, -272), new(width - 36, 58), PlayGreen));
     }

@@ -19,7 +19,8 @@ public sealed partial class MainMenu
         var ground = new Vector2(plan.length, plan.width);
         var walled = ground + new Vector2(2 * MiniMapBorder);
         var scale = MathF.Min(holder.Width / walled.X, holder.Height / walled.Y);
-        var map = Ui.MakeSliced("Map", holder, Ui.Center, Vector2.Zero, walled * scale, Palette.Shade(plan.level.stone, 0.8f), Ui.Rounded).Node;
+        var map = Ui.MakeSliced(
+            "Map", holder, Ui.Center, Vector2.Zero, walled * scale, Palette.Shade(plan.level.stone, 0.8f), Ui.Rounded).Node;
         Ui.MakeImage("Ground", map, Ui.Center, Vector2.Zero, ground * scale, plan.level.ground);
         DrawMapPieces(map, plan, scale);
         DrawMapPoints(map, plan, scale);
@@ -44,7 +45,8 @@ public sealed partial class MainMenu
             foreach (var piece in pieces)
             {
                 var area = ArenaLayout.Footprint(piece, crateSize);
-                Ui.MakeImage("Piece", map, Ui.Center, OnMap(area.Center.X, area.Center.Y, scale), new Vector2(area.Height, area.Width) * scale, paint);
+                var size = new Vector2(area.Height, area.Width) * scale;
+                Ui.MakeImage("Piece", map, Ui.Center, OnMap(area.Center.X, area.Center.Y, scale), size, paint);
             }
         }
     }
@@ -56,7 +58,8 @@ public sealed partial class MainMenu
         foreach (var shop in plan.shops) Mark("Shop", shop, MathF.Max(2.4f * scale, 11), new(1, 0.8f, 0.2f), Ui.Square);
 
         var allies = plan.mode is { Survival: true } survival ? survival.SquadSize : Math.Max(plan.mode?.teamSize ?? 1, 1);
-        foreach (var (index, spawn) in plan.spawns.Index()) Mark($"Spawn{index}", spawn, 12, index < allies ? Palette.Blue : Palette.Red, Ui.Circle);
+        foreach (var (index, spawn) in plan.spawns.Index())
+            Mark($"Spawn{index}", spawn, 12, index < allies ? Palette.Blue : Palette.Red, Ui.Circle);
 
         void Mark(string name, Vector3 point, float side, Color color, Sprite shape) =>
             Ui.MakeImage(name, map, Ui.Center, OnMap(point.X, point.Z, scale), new(side), color, shape);

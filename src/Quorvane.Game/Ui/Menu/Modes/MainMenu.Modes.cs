@@ -82,7 +82,9 @@ public sealed partial class MainMenu
 
         var allies = mode.Survival ? 1 : mode.teamSize;
         Ui.MakeLogo("Badge", card, Ui.Center, new(0, 205), new(310, 130), mode.badge.Length < 4 ? 104 : 70, mode.badge);
-        MakeDots(card, new(0, 112), mode.players, dot => dot < allies, MathF.Min(260f / mode.players, 30), Math.Min(30 * mode.players + 36, 290));
+        MakeDots(
+            card, new(0, 112), mode.players, dot => dot < allies,
+            step: MathF.Min(260f / mode.players, 30), width: Math.Min(30 * mode.players + 36, 290));
         Ui.MakeSliced("Info", card, Ui.Center, new(0, -107), new(306, 350), InkPlate, Ui.Rounded);
         HeavyLabel("Name", card, Ui.Center, new(0, 18), new(290, 84), 35, mode.title.ToUpperInvariant()).Wraps = true;
         Paragraph("About", card, Ui.Center, new(0, -92), new(286, 150), 25, mode.description, align: TextAlign.Top);

@@ -66,7 +66,8 @@ public sealed partial class MainMenu
     {
         _squadChoice = MakeDialog("SquadChoice", _modePanel, new(0, 10), new(1560, 720), out var card);
         Ui.MakeLogo("Title", card, Ui.Center, new(0, 285), new(1500, 100), 58, "КАЖДЫЙ САМ ЗА СЕБЯ — КАК ИГРАТЬ?");
-        foreach (var (index, mode) in Modes.SquadChoices.Index()) MakeSquadButton(card, mode, PlaceInRow(index, Modes.SquadChoices.Length, 490));
+        foreach (var (index, mode) in Modes.SquadChoices.Index())
+            MakeSquadButton(card, mode, PlaceInRow(index, Modes.SquadChoices.Length, 490));
         ActionButton("SquadBack", card, Ui.Center, new(0, -300), new(360, 90), PageGrey, "НАЗАД", 42, () => _squadChoice.SetActive(false));
     }
 

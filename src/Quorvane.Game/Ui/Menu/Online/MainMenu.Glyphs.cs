@@ -16,7 +16,8 @@ public sealed partial class MainMenu
         Lock,
     }
 
-    private static void MakeGlyph(string name, SceneObject parent, Vector2 anchor, Vector2 position, float diameter, Color color, Glyph glyph)
+    private static void MakeGlyph(
+        string name, SceneObject parent, Vector2 anchor, Vector2 position, float diameter, Color color, Glyph glyph)
     {
         var hole = color.Shaded(0.62f).WithAlpha(0.9f);
         var disc = Ui.MakeImage(name, parent, anchor, position, new(diameter), hole, Ui.Circle).Node;

@@ -45,7 +45,8 @@ public sealed partial class MainMenu
 
     private void RefreshJoinButton() => _joinButton.IsInteractable = MayJoin && JoinCodes.IsValid(_codeField.Text);
 
-    [MemberNotNull(nameof(_joinPanel), nameof(_codeField), nameof(_joinButton), nameof(_joinStatus), nameof(_retryJoin), nameof(_updateJoin))]
+    [MemberNotNull(nameof(_joinPanel), nameof(_codeField), nameof(_joinButton), nameof(_joinStatus))]
+    [MemberNotNull(nameof(_retryJoin), nameof(_updateJoin))]
     private void BuildJoin()
     {
         _joinPanel = Panel("Join");
@@ -74,6 +75,7 @@ public sealed partial class MainMenu
         placeholder.Text = "код из 6 знаков";
         Ui.RemoveOutline(text);
         Ui.RemoveOutline(placeholder);
-        return face.Node.Add(new TextField(text, placeholder) { MaxLength = MaxCodeChars, Filter = typed => JoinCodes.MapChar(typed) ?? '\0' });
+        var field = new TextField(text, placeholder) { MaxLength = MaxCodeChars, Filter = typed => JoinCodes.MapChar(typed) ?? '\0' };
+        return face.Node.Add(field);
     }
 }

@@ -88,7 +88,8 @@ public sealed partial class MainMenu
         _createButton = Solid(BigButton(_onlinePanel, "CreateRoom", 150, RoomGreen, "СОЗДАТЬ КОМНАТУ", Glyph.Plus, CreateRoomPressed));
         BigButton(_onlinePanel, "OpenRooms", -20, RoomPurple, "ОТКРЫТЫЕ КОМНАТЫ", Glyph.List, OpenRooms);
         BigButton(_onlinePanel, "JoinRoom", -190, RoomBlue, "ВОЙТИ ПО КОДУ", Glyph.Key, OpenJoin);
-        Paragraph("Note", _onlinePanel, Ui.Center, new(0, -335), new(1200, 120), 26, OnlineNote, Color.White.WithAlpha(0.88f), TextAlign.Top);
+        Paragraph(
+            "Note", _onlinePanel, Ui.Center, new(0, -335), new(1200, 120), 26, OnlineNote, Color.White.WithAlpha(0.88f), TextAlign.Top);
 
         _selfPortrait = MakeOnlineHero(_onlinePanel, -690, out _selfFace, out _selfName);
         _friendPortrait = MakeOnlineHero(_onlinePanel, 690, out _friendFace, out var friendName);

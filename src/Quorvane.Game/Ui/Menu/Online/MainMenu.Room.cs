@@ -90,7 +90,8 @@ public sealed partial class MainMenu
 
     [MemberNotNull(nameof(_roomPanel), nameof(_roomTitle), nameof(_roomCode), nameof(_copyButton), nameof(_roomStatus))]
     [MemberNotNull(nameof(_teamsBack), nameof(_teamBlue), nameof(_teamRed), nameof(_rosterBack), nameof(_roomList), nameof(_teamMine))]
-    [MemberNotNull(nameof(_teamButton), nameof(_startButton), nameof(_waitHost), nameof(_retryRoom), nameof(_updateRoom), nameof(_leaveConfirm))]
+    [MemberNotNull(nameof(_teamButton), nameof(_startButton), nameof(_waitHost), nameof(_retryRoom), nameof(_updateRoom))]
+    [MemberNotNull(nameof(_leaveConfirm))]
     private void BuildRoom()
     {
         _roomPanel = Panel("Room");
@@ -98,10 +99,12 @@ public sealed partial class MainMenu
         _roomTitle = HeavyLabel("Subtitle", _roomPanel, Anchor.Top, new(0, -172), new(1700, 50), 34, color: Gold);
 
         // A server's address may stand in for the code, and is much longer.
-        var codeBack = FramedPlate("CodeBack", _roomPanel, Anchor.Top, new(-190, -290), new(560, 140), Gold, new(0.35f, 0.2f, 0.05f), out _);
+        var codeBack = FramedPlate(
+            "CodeBack", _roomPanel, Anchor.Top, new(-190, -290), new(560, 140), Gold, new(0.35f, 0.2f, 0.05f), out _);
         _roomCode = ShrinkToFit(HeavyLabel("Code", codeBack.Node, Ui.Center, OnCandy, new(540, 130), 96, color: new(0.26f, 0.14f, 0.05f)));
         Ui.RemoveOutline(_roomCode);
-        _copyButton = Solid(ActionButton("Copy", _roomPanel, Anchor.Top, new(330, -290), new(360, 110), MenuBlue, "СКОПИРОВАТЬ", 34, CopyCode));
+        _copyButton = Solid(ActionButton(
+            "Copy", _roomPanel, Anchor.Top, new(330, -290), new(360, 110), MenuBlue, "СКОПИРОВАТЬ", 34, CopyCode));
 
         BuildRoster();
         _roomStatus = Paragraph("Status", _roomPanel, Anchor.Bottom, new(0, 205), new(1500, 64), 32, color: Cream);
@@ -117,7 +120,8 @@ public sealed partial class MainMenu
         var (place, size) = (new Vector2(0, 95), new Vector2(560, 104));
         _startButton = Solid(ActionButton("Start", _roomPanel, Anchor.Bottom, place, size, RoomGreen, "НАЧАТЬ", 54, NetLobby.Start));
         _startButton.IsInteractable = false;
-        var waiting = MakeChip("WaitHost", _roomPanel, Anchor.Bottom, place, size, InkPlate, "Ждём хозяина…", 40, Color.White.WithAlpha(0.92f));
+        var waiting = MakeChip(
+            "WaitHost", _roomPanel, Anchor.Bottom, place, size, InkPlate, "Ждём хозяина…", 40, Color.White.WithAlpha(0.92f));
         _waitHost = Hidden(BackOf(waiting)).Node;
         _retryRoom = RetryButton(_roomPanel, Anchor.Bottom, place, size, 50);
         _updateRoom = UpdateButton(_roomPanel, Anchor.Bottom, place, size, 48);
@@ -129,7 +133,8 @@ public sealed partial class MainMenu
         _leaveConfirm = MakeDialog("LeaveConfirm", _roomPanel, Vector2.Zero, new(1200, 560), out var card);
         Ui.MakeLogo("Title", card, Ui.Center, new(0, 190), new(1100, 100), 70, "ВЫЙТИ ИЗ КОМНАТЫ?");
         Paragraph("Note", card, Ui.Center, new(0, 50), new(1060, 170), 36, LeaveNote, align: TextAlign.Top);
-        ActionButton("Stay", card, Ui.Center, new(-270, -170), new(480, 130), RoomGreen, "ОСТАТЬСЯ", 52, () => _leaveConfirm.SetActive(false));
+        ActionButton(
+            "Stay", card, Ui.Center, new(-270, -170), new(480, 130), RoomGreen, "ОСТАТЬСЯ", 52, () => _leaveConfirm.SetActive(false));
         ActionButton("Leave", card, Ui.Center, new(270, -170), new(480, 130), RoomRed, "ВЫЙТИ", 52, LeaveRoom);
     }
 }

@@ -54,7 +54,8 @@ public sealed partial class MainMenu
         foreach (var (index, row) in _roomRows.Index()) ShowRoomRow(row, _shownRooms.ElementAtOrDefault(index));
 
         var status = NetLobby.Current is NetLobby.Phase.Connecting or NetLobby.Phase.Failed ? NetLobby.Status : NetLobby.RoomsLine;
-        if (status.Length == 0 && _shownRooms.Length > RoomRows) status = $"Показаны {RoomRows} из {_shownRooms.Length} — обнови список чуть позже";
+        if (status.Length == 0 && _shownRooms.Length > RoomRows)
+            status = $"Показаны {RoomRows} из {_shownRooms.Length} — обнови список чуть позже";
         _roomsStatus.Text = status;
         _refreshButton.IsInteractable = MayJoin && !NetLobby.RoomsLoading && !NetLobby.RoomsBlocked;
         ShowUpdateInsteadOfRetry(_updateRooms, _retryRooms, status);
@@ -72,7 +73,8 @@ public sealed partial class MainMenu
         _refreshButton = Solid(ActionButton("Refresh", _roomsPanel, Anchor.Bottom, place, size, MenuBlue, "ОБНОВИТЬ", 44, RefreshRoomsNow));
         _retryRooms = RetryButton(_roomsPanel, Anchor.Bottom, place, size, 44);
         _updateRooms = UpdateButton(_roomsPanel, Anchor.Bottom, place, size, 44);
-        ActionButton("CreateFromList", _roomsPanel, Anchor.Bottom, new(300, 95), new(520, 104), RoomGreen, "СОЗДАТЬ КОМНАТУ", 40, OpenOnlineModes);
+        ActionButton(
+            "CreateFromList", _roomsPanel, Anchor.Bottom, new(300, 95), new(520, 104), RoomGreen, "СОЗДАТЬ КОМНАТУ", 40, OpenOnlineModes);
     }
 
     private RoomRowView MakeRoomRow(UiRect parent, int index)

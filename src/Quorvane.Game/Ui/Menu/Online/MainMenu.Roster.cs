@@ -52,7 +52,8 @@ public sealed partial class MainMenu
 
         _teamMine = MakeChip("TeamMineBack", _roomPanel, Anchor.Top, new(0, -610), new(760, 56), InkPlate, "", 38, Color.White);
         var label = RoomView.TeamButtonText(TeamAction.Switch);
-        _teamButton = Solid(ActionButton("TeamSwitch", _roomPanel, Anchor.Top, new(0, -684), new(820, 84), RoomOrange, label, 40, NetLobby.SwitchTeam));
+        _teamButton = Solid(ActionButton(
+            "TeamSwitch", _roomPanel, Anchor.Top, new(0, -684), new(820, 84), RoomOrange, label, 40, NetLobby.SwitchTeam));
         ShowTeamUi(RoomView.Empty, waiting: false);
     }
 

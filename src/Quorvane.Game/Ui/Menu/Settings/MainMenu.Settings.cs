@@ -65,7 +65,8 @@ public sealed partial class MainMenu
         RowLabel(_settingsPullRow, "ИНВЕРСИЯ ВПЕРЁД–НАЗАД (Y)", SettingsEdge, 460, "тянешь назад — летит вперёд");
         Switch(_settingsPullRow, "InvertY", 460, () => GameSettings.InvertAimY, on => GameSettings.InvertAimY = on);
         _settingsHoldRow = new UiRect("HoldRow", plate).Stretch();
-        Paragraph("Text", _settingsHoldRow, Anchor.Top, new(0, -460), new(1420, 80), 30, "Держишь — летит дальше, палец влево–вправо — поворот.");
+        Paragraph(
+            "Text", _settingsHoldRow, Anchor.Top, new(0, -460), new(1420, 80), 30, "Держишь — летит дальше, палец влево–вправо — поворот.");
 
         RowLabel(plate, "ИНВЕРСИЯ ВЛЕВО–ВПРАВО (X)", SettingsEdge, 570, "палец влево — летит вправо");
         Switch(plate, "InvertX", 570, () => GameSettings.InvertAimX, on => GameSettings.InvertAimX = on);
@@ -77,12 +78,14 @@ public sealed partial class MainMenu
         var step = labels.Length == 3 ? 220 : 330;
         var width = step * labels.Length + 12f;
         var back = Ui.MakeSliced(
-            name + "Back", panel, Anchor.TopRight, new(-width / 2 - SettingsEdge, -y), new(width, 82), InkPlate, Ui.Rounded, PillCorners).Node;
+            name + "Back", panel, Anchor.TopRight, new(-width / 2 - SettingsEdge, -y), new(width, 82),
+            InkPlate, Ui.Rounded, PillCorners).Node;
 
         foreach (var (index, label) in labels.Index())
         {
             var position = new Vector2(PlaceInRow(index, labels.Length, step), 0);
-            var segment = ActionButton($"{name}_{index}", back, Ui.Center, position, new(step - 6, 70), SegOff, label, 31, () => set(index));
+            var segment = ActionButton(
+                $"{name}_{index}", back, Ui.Center, position, new(step - 6, 70), SegOff, label, 31, () => set(index));
             segment.Clicked += RefreshSettings;
             _settingsRefresh.Add(() => segment.Face.Color = get() == index ? SegOn : SegOff);
         }
@@ -113,6 +116,7 @@ public sealed partial class MainMenu
         if (sub is null) return;
 
         var faint = Color.White.WithAlpha(0.72f);
-        Ui.MakeLabel("Sub", parent, Anchor.TopLeft, new(x, -y - 25), new(Width, 34), 24, faint, TextAlign.Left, Ui.FontWeight.Medium).Text = sub;
+        Ui.MakeLabel("Sub", parent, Anchor.TopLeft, new(x, -y - 25), new(Width, 34), 24, faint, TextAlign.Left, Ui.FontWeight.Medium)
+            .Text = sub;
     }
 }

@@ -118,7 +118,8 @@ public sealed partial class MainMenu
     private void BuildUpdateBanner()
     {
         var banner = ActionButton(
-            "UpdateBanner", _mainPanel, Anchor.TopLeft, new(255, -150), new(420, 92), RoomOrange, "", 1, () => OpenUpdate(forOnline: false));
+            "UpdateBanner", _mainPanel, Anchor.TopLeft, new(255, -150), new(420, 92), RoomOrange, "", 1,
+            () => OpenUpdate(forOnline: false));
         _updateBanner = Hidden(banner).Node;
         _updateBannerVersion = Ui.MakeLabel("BannerVersion", _updateBanner, Ui.Center, new(0, 26), new(400, 38), 26, Color.White);
         HeavyLabel("Action", _updateBanner, Ui.Center, new(0, -12), new(400, 48), 40, UpdateTexts.BannerAction);

@@ -23,9 +23,10 @@ public abstract class AnimatedFx : Component
     }
 
     /// <summary>A see-through material to fade in place. Asking the palette for every alpha on the way would fill it for good.</summary>
-    protected Material OwnMaterial(Color color)
+    protected Material OwnMaterial(Color color) => Own(Palette.Unique(color, transparent: true));
+
+    protected Material Own(Material material)
     {
-        var material = Palette.Unique(color, transparent: true);
         _ownMaterials.Add(material);
         return material;
     }

@@ -6,6 +6,9 @@ internal static class FxShapes
     /// <summary>The sort bias of a mark on the ground, which belongs under whatever smokes or glows above it.</summary>
     public const float GroundMarkBias = -10;
 
+    /// <summary>That of see-through ground itself, such as ice, which belongs under the marks on it.</summary>
+    public const float GroundBias = -40;
+
     /// <summary>An empty object that goes when the arena is cleared.</summary>
     public static SceneObject Place(string name, Vector3 position) => new(name, ArenaBuilder.DynamicRoot) { Position = position };
 

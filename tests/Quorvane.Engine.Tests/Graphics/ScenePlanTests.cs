@@ -56,6 +56,21 @@ public sealed class ScenePlanTests : EngineTest
         Assert.Equal([Shader.Clay, Shader.Water, Shader.AlphaParticle], _plan.Visible.Batches.ToArray().Select(batch => batch.Material.Shader));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(50, true)]
+    public void A_sort_bias_puts_a_farther_glow_over_nearer_smoke(float bias, bool glowIsOnTop)
+    {
+        Place(PrimitiveKind.Cube, new Material(Shader.AdditiveParticle), new Vector3(0, 0, 11));
+        Renderer.Running.Single().SortBias = bias;
+        Place(PrimitiveKind.Cube, new Material(Shader.AlphaParticle), new Vector3(0, 0, 10));
+
+        _plan.Build(_camera);
+
+        Assert.Equal(glowIsOnTop, _plan.Visible.Batches[^1].Material.Shader == Shader.AdditiveParticle);
+    }
+
     [Fact]
     public void The_shadow_map_moves_by_whole_texels()
     {

@@ -27,7 +27,9 @@ internal sealed class MatchInspector(SteppedHost host, MatchManager match)
         ("lairs", LairSpot.All.Count),
         ("chest spots", ChestSpot.All.Count),
         ("stalls", ShopStall.All.Count),
-        ("renderers", Renderer.Running.Count),
+
+        // The pool of explosions is meant to outlive a match.
+        ("renderers", Renderer.Running.Count(renderer => !renderer.Node.GetInParents<ExplosionFx>().Exists())),
         ("colliders", World.FindAll<Engine.Physics.Collider>(includeInactive: true).Count),
     ];
 

@@ -61,7 +61,8 @@ public sealed class ScenePlan(int shadowMapSize, float shadowDistance)
         var instance = new Instance(AffineRows.Of(toWorld), surface.LinearColor);
         var skin = renderer is SkinnedRenderer { IsSkinned: true } skinned ? skinned : null;
         var batch = new Batch(mesh, material, skin, instance.ToWorld.Mirrors, renderer.ReceivesShadows);
-        if (isVisible) Visible.Add(surface.Style.Blends ? BlendedKey(batch, distance) : OpaqueKey(batch, size), batch, instance);
+        var sortDistance = MathF.Max(distance - renderer.SortBias, 0);
+        if (isVisible) Visible.Add(surface.Style.Blends ? BlendedKey(batch, sortDistance) : OpaqueKey(batch, size), batch, instance);
         if (casts) AddCaster(batch, instance, bounds);
     }
 

@@ -20,7 +20,7 @@ public sealed partial class ArenaBuilder
     }
 
     public static void MakeIce(Vector3 basePoint, Vector3 size, Color color) =>
-        Patch<IcePatch>("Ice", basePoint, size.WithY(IceThickness), color);
+        Patch<IcePatch>("Ice", basePoint, size.WithY(IceThickness), color).Node.Require<Renderer>().SortBias = FxShapes.GroundBias;
 
     /// <summary>With art the box is not shown: the terrain has a river of its own.</summary>
     public static void MakeWater(Vector3 basePoint, Vector3 size, Color color, bool art) =>

@@ -67,7 +67,8 @@ public sealed partial class ExplosionFx
         _scorch.SortBias = FxShapes.GroundMarkBias;
         _ring.SortBias = FxShapes.GroundMarkBias + 1;
         _smoke.SortBias = -2;
-        _flash.SortBias = _debris.SortBias = _embers.SortBias = _sparks.SortBias = 2;
+        _debris.SortBias = 1.5f;
+        _flash.SortBias = _embers.SortBias = _sparks.SortBias = 3;
     }
 
     private void SetupClouds()

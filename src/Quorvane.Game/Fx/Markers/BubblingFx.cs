@@ -1,6 +1,6 @@
 namespace Quorvane;
 
-/// <summary>A status shown as bubbles that spiral up round a fighter inside a faint aura. It stays on the fighter, off in between.</summary>
+/// <summary>A status shown as bubbles that spiral up inside a faint aura. It stays on the fighter, off in between.</summary>
 public abstract class BubblingFx : AnimatedFx
 {
     private protected readonly Fighter _fighter;

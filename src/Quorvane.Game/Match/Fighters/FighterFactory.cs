@@ -65,5 +65,6 @@ public static class FighterFactory
     }
 
     private static void AddRing(Fighter fighter, string name, float height, Vector3 scale, Color color) =>
-        Shapes.Make(PrimitiveKind.Cylinder, name, fighter.Node, Vector3.Up * height, scale, color, transparent: true);
+        Shapes.Make(PrimitiveKind.Cylinder, name, fighter.Node, Vector3.Up * height, scale, color, transparent: true)
+            .Require<Renderer>().SortBias = FxShapes.GroundMarkBias;
 }

@@ -31,6 +31,7 @@ public sealed class HealthBar : Component
     {
         var bar = new SceneObject("HealthBar", fighter.Node) { LocalPosition = new(0, 2.4f, 0) };
         bar.Add(new HealthBar(fighter, bar, fillColor));
+        Shapes.CastNoShadows(bar);
     }
 
     protected override void LateUpdate(float dt)

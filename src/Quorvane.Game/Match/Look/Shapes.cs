@@ -24,4 +24,10 @@ public static class Shapes
         box.LocalRotation = rotation ?? Quaternion.Identity;
         return box;
     }
+
+    /// <summary>For signs that float in the world without being things in it.</summary>
+    public static void CastNoShadows(SceneObject root)
+    {
+        foreach (var renderer in root.GetAllInChildren<Renderer>(includeInactive: true)) renderer.CastsShadows = false;
+    }
 }

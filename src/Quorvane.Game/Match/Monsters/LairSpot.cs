@@ -72,6 +72,7 @@ public sealed class LairSpot : Component
     {
         var nest = Shapes.Make(PrimitiveKind.Cylinder, "Nest", lair, Vector3.Up * 0.012f, NestSize, NestColor, transparent: true);
         nest.Require<Renderer>().ReceivesShadows = false;
+        nest.Require<Renderer>().SortBias = FxShapes.GroundBias;
 
         // Seeded by the place, so that every peer sees the same rocks.
         var rng = new Random(Scalar.RoundToInt(point.X * 31 + point.Z * 17));

@@ -35,6 +35,7 @@ public sealed partial class Monster
         _bar = ClayLook.Pivot("MonsterBar", Node, Vector3.Up * 2.35f);
         Shapes.Box("Back", _bar, Vector3.Zero, new(1.46f, 0.18f, 0.02f), Palette.Dark);
         _barFill = Shapes.Box("Fill", _bar, new(0, 0, -0.015f), new(BarWidth, 0.12f, 0.02f), BarColor);
+        Shapes.CastNoShadows(_bar);
         Node.Add<GrowIn>();
     }
 

@@ -14,7 +14,7 @@ public sealed class JetPuffFx : TimedFx
 
     public void Init(Vector3 velocity)
     {
-        (_velocity, _material) = (velocity, OwnMaterial(Gas));
+        (_velocity, _material) = (velocity, Own(ShadedGas()));
         FxShapes.Glowing(PrimitiveKind.Sphere, "JetPuff", Node, _material).LocalScale = new Vector3(0.3f);
         Show();
     }
@@ -25,5 +25,14 @@ public sealed class JetPuffFx : TimedFx
     {
         Node.LocalScale = new Vector3(Scalar.Lerp(0.5f, 1.6f, Progress));
         _material?.BaseColor = Faded(Gas);
+    }
+
+    /// <summary>Gas is as green as grass: in flat colour a puff vanishes on a meadow, so it takes light and a bright rim.</summary>
+    private static Material ShadedGas()
+    {
+        var material = new Material(Shader.Clay, "Jet gas");
+        material.UseAlphaBlending(writesDepth: false);
+        material.SetFloat("_Rim", 3);
+        return material;
     }
 }

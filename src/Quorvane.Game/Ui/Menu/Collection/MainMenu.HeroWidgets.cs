@@ -1,0 +1,108 @@
+using Quorvane.Engine.Ui;
+
+namespace Quorvane;
+
+// The pieces that the collection, the hero page and the wardrobe have in common.
+public sealed partial class MainMenu
+{
+    /// <summary>The slice scale of small tags, whose ends are half circles.</summary>
+    private const float TagCorners = 0.5f;
+
+    private static readonly Color CheckGreen = new(0.3f, 0.8f, 0.28f);
+    private static readonly Color CounterPlate = new(0.05f, 0.04f, 0.12f, 0.6f);
+
+    /// <summary>Gives a card a golden frame to mark it with and a face to click, both following its size. Returns the face.</summary>
+    private static UiImage CardFace(UiRect card, Color color, float border, out SceneObject selected, Action onClick)
+    {
+        selected = Filling("Selected", card, Gold, Ui.Candy, margin: -border).Node;
+        var face = Filling("Face", card, color, Ui.Candy);
+        Ui.AddButton(face).Clicked += onClick;
+        face.Node.Add<PressDip>();
+        return face;
+    }
+
+    /// <summary>A sliced image that covers its parent.</summary>
+    private static UiImage Filling(string name, UiRect parent, Color color, Sprite sprite, float margin = 0, float sliceScale = 1)
+    {
+        var image = Ui.MakeSliced(name, parent, Ui.Center, Vector2.Zero, Vector2.Zero, color, sprite, sliceScale);
+        image.Node.Stretch(margin);
+        return image;
+    }
+
+    /// <summary>A dark band along the foot of a card, for its name.</summary>
+    private static UiRect NameRibbon(UiRect face, float alpha, float sideMargin, float bottom, float top) =>
+        Filling("Ribbon", face, InkPlate.WithAlpha(alpha), Ui.Rounded, sliceScale: PillCorners).Node
+            .Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(sideMargin, bottom), new(-sideMargin, top));
+
+    /// <summary>An empty picture that is placed by the edge it is anchored to.</summary>
+    private static UiImage PortraitImage(UiRect parent, Vector2 edge, Vector2 position, float size)
+    {
+        var portrait = Ui.MakeIcon("Portrait", parent, edge, position, new(size), sprite: null);
+        portrait.Node.Pivot = edge;
+        return portrait;
+    }
+
+    private static UiRect SoftGlow(UiRect parent, Vector2 anchor, Vector2 position, float size, float alpha) =>
+        Ui.MakeImage("Glow", parent, anchor, position, new(size), Color.White.WithAlpha(alpha), Ui.SoftDot).Node;
+
+    private static UiRect Padlock(UiRect parent, Vector2 anchor, Vector2 position, float size, float alpha, Vector2? keyhole = null)
+    {
+        var padlock = Ui.MakeImage("Lock", parent, anchor, position, new(size), Color.White.WithAlpha(alpha), Ui.Lock).Node;
+        if (keyhole is { } hole) Ui.MakeImage("Keyhole", padlock, Ui.Center, new(0, -6), hole, new(0.2f, 0.17f, 0.3f), Ui.Circle);
+        return padlock;
+    }
+
+    private static UiRect CupIcon(UiRect parent, Vector2 anchor, Vector2 position, float size) =>
+        Ui.MakeImage("Cup", parent, anchor, position, new(size), Palette.Cup, Ui.Cup).Node;
+
+    private static UiRect StarIcon(UiRect parent, Vector2 anchor, Vector2 position, float size) =>
+        Ui.MakeImage("Star", parent, anchor, position, new(size), Palette.Star, Ui.Star).Node;
+
+    private static UiImage Swatch(string name, UiRect parent, Vector2 anchor, Vector2 position, float diameter, float outline)
+    {
+        var swatch = Ui.MakeImage(name, parent, anchor, position, new(diameter), Color.White, Ui.Circle);
+        swatch.Node.Add(new OutlineEffect(InkPlate.WithAlpha(0.9f), new(outline, -outline)));
+        return swatch;
+    }
+
+    /// <summary>Two dots in a skin's colours.</summary>
+    private static void ShowSwatches(UiImage first, UiImage second, SkinDef skin, bool shown)
+    {
+        first.Node.SetActive(shown);
+        second.Node.SetActive(shown);
+        (first.Color, second.Color) = (skin.main, skin.pattern == SkinPattern.Plain ? skin.trim : skin.accent);
+    }
+
+    /// <summary>The line under a skin's picture: worn, owned, or the price.</summary>
+    private static void ShowSkinStatus(UiLabel status, SceneObject star, SkinDef skin, bool worn)
+    {
+        var owned = Skins.Owns(skin);
+        star.SetActive(!owned && !skin.cups);
+        (status.Text, status.Color) =
+            worn ? ("НАДЕТО", Owned)
+            : owned ? ("ЕСТЬ", Color.White)
+            : (skin.cups ? $"{skin.price} к." : $"{skin.price}", Palette.Star);
+    }
+
+    /// <summary>A clipped window that takes drags and the wheel, also in the gaps of its content.</summary>
+    private static UiRect MakeViewport(UiRect parent)
+    {
+        var viewport = Ui.MakeImage("Viewport", parent, Ui.Center, Vector2.Zero, Vector2.Zero, Color.Clear, raycast: true).Node.Stretch();
+        viewport.Add<UiClip>();
+        return viewport;
+    }
+
+    private void BackArrow(UiRect panel, Action back)
+    {
+        Ui.MakeBackButton("Back", panel, new(80, -70), 100).Clicked += back;
+        _backActions[panel] = back;
+    }
+
+    /// <summary>Wears the skin, buying it first when it is not owned. Nothing happens when it costs too much.</summary>
+    private void BuyAndWear(HeroDef? hero, SkinDef? skin)
+    {
+        if (hero is null || !Skins.Buy(skin)) return;
+        Skins.Equip(hero, skin);
+        RefreshStars();
+    }
+}

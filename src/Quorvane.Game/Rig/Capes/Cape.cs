@@ -130,7 +130,8 @@ public sealed class Cape : Component
             }
         }
 
-        return new Mesh("Cape") { Uvs = uvs, Colors = Enumerable.Repeat(Color32.White, VertexCount).ToArray(), Indices = triangles.ToArray() };
+        var white = Enumerable.Repeat(Color32.White, VertexCount).ToArray();
+        return new Mesh("Cape") { Uvs = uvs, Colors = white, Indices = triangles.ToArray() };
     }
 
     private void Shape(float lift, float sway)

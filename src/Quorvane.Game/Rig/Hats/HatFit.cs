@@ -42,7 +42,9 @@ public readonly struct HatFit(float up, float size, float tall, float tilt, floa
     public static HatFit For(HeroRig? rig)
     {
         var key = KeyOf(rig);
-        return rig?.outfit.weapon is { } skin && Table.TryGetValue($"{key}/{skin.id}", out var own) ? own : Table.GetValueOrDefault(key, Plain);
+        return rig?.outfit.weapon is { } skin && Table.TryGetValue($"{key}/{skin.id}", out var own)
+            ? own
+            : Table.GetValueOrDefault(key, Plain);
     }
 
     /// <summary>Whether the outfit covers the head by itself, so that no hat is put on.</summary>

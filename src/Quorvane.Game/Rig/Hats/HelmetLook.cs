@@ -72,7 +72,8 @@ public static class HelmetLook
         var rim = V(0, 0.33f, -0.02f);
         var helmet = Skullcap(V(0, 0.06f, -0.02f), V(1.09f, 1.06f, 1.1f), Gloss(new(0.74f, 0.78f, 0.84f), 0.75f))
             .Ring(rim, 1.04f, 0.09f, steel, 0.03f, Quaternion.Identity);
-        for (var rivet = 0; rivet < Rivets; rivet++) helmet.Ball(rim + Vector3.FromHeading(360f * rivet / Rivets) * 1.1f, 0.06f, steel, 0.01f);
+        for (var rivet = 0; rivet < Rivets; rivet++)
+            helmet.Ball(rim + Vector3.FromHeading(360f * rivet / Rivets) * 1.1f, 0.06f, steel, 0.01f);
         for (var tuft = 0; tuft < PlumeTufts; tuft++)
         {
             var (sin, cos) = MathF.SinCos(2.15f * tuft / (PlumeTufts - 1) - 0.9f);

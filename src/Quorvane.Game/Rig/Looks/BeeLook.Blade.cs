@@ -33,7 +33,8 @@ public static partial class BeeLook
         {
             for (var piece = 0f; piece < PiecesPerVein; piece++)
             {
-                Vector2 p0 = Vector2.LerpUnclamped(from, to, piece / PiecesPerVein), p1 = Vector2.LerpUnclamped(from, to, (piece + 1) / PiecesPerVein);
+                var p0 = Vector2.LerpUnclamped(from, to, piece / PiecesPerVein);
+                var p1 = Vector2.LerpUnclamped(from, to, (piece + 1) / PiecesPerVein);
                 if (Inside((p0 + p1) / 2, veined)) Strip(m, p0, p1, VeinHalfWidth, sheet);
             }
         }
@@ -46,7 +47,8 @@ public static partial class BeeLook
         foreach (var (index, (reach, color)) in SkinRings.Index())
         {
             var ring = m.Count;
-            foreach (var point in edge.Select(point => Vector2.LerpUnclamped(center, point, reach))) m.Add(sheet.Point(point), sheet.Normal(point), color);
+            foreach (var point in edge.Select(point => Vector2.LerpUnclamped(center, point, reach)))
+                m.Add(sheet.Point(point), sheet.Normal(point), color);
             if (index == 0) m.Fan(ring, OutlinePoints, hub);
             else m.JoinRings(ring - OutlinePoints, ring, OutlinePoints);
         }

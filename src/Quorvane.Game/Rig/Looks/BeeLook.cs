@@ -35,7 +35,8 @@ public static partial class BeeLook
         var wings = new HeroVisuals.MeshBuilder();
         var hind = Petal(WingLength, 0.25f, root: 0.5f, lean: 0.05f);
         var fore = Petal(WingLength, 0.27f, root: 0.45f, lean: 0.12f);
-        Blade(wings, t => hind(t) * HindWingScale, new(0.248f, 0), turn: -24, new(0, -0.02f, -0.012f), cup: 0.1f / HindWingScale, cell: 0.085f);
+        Blade(wings, t => hind(t) * HindWingScale, new(0.248f, 0), turn: -24, new(0, -0.02f, -0.012f),
+            cup: 0.1f / HindWingScale, cell: 0.085f);
         Blade(wings, fore, new(0.4f, 0.02f), turn: 18, Vector3.Zero, cup: 0.1f, cell: 0.11f);
         return wings.ToMesh("bee.wings");
     });

@@ -33,7 +33,8 @@ public static partial class HedgehogLook
         return quill.ToMesh("hedgehog.quill");
     });
 
-    public static void Quill(HeroVisuals.MeshBuilder m, Vector3 at, Vector3 dir, float length, float radius, Color root, Color tip, int sides)
+    public static void Quill(
+        HeroVisuals.MeshBuilder m, Vector3 at, Vector3 dir, float length, float radius, Color root, Color tip, int sides)
     {
         var axis = dir.LengthSquared() > 1e-8f ? dir.Normalized : Vector3.Up;
         var frame = Quaternion.Look(axis, MathF.Abs(axis.Y) > 0.95f ? Vector3.Forward : Vector3.Up);

@@ -15,7 +15,8 @@ public static partial class HedgehogLook
         .CutBall(V(0, 0.1f, 0) * size, V(0.035f, 0.025f, 0.035f) * size, 0.02f * size, Quaternion.Identity)
         // Stalk, leaf, highlight
         .Limb(V(0, 0.07f, 0) * size, V(0.012f, 0.135f, 0) * size, 0.011f * size, 0.008f * size, new(0.38f, 0.24f, 0.12f), 0.006f * size)
-        .Ball(V(0.04f, 0.12f, 0) * size, V(0.04f, 0.012f, 0.022f) * size, new(0.3f, 0.66f, 0.24f), 0.008f * size, Quaternion.Euler(0, 0, 25))
+        .Ball(V(0.04f, 0.12f, 0) * size, V(0.04f, 0.012f, 0.022f) * size, new(0.3f, 0.66f, 0.24f), 0.008f * size,
+            Quaternion.Euler(0, 0, 25))
         .PaintBall(V(-0.045f, 0.035f, 0.07f) * size, V(0.03f, 0.025f, 0.02f) * size, Gloss(new(1, 0.55f, 0.5f), 0.6f), 0.02f * size);
 
     /// <summary>The hedgehog curled up, with its nose along +z. The ball starts hidden.</summary>

@@ -12,12 +12,16 @@ internal sealed class PortraitMaker : IAssetMaker
     private const int ShotPixels = 1024;
 
     private const float LooseZoom = 0.9f;
+    private const float JauntyDegrees = 10;
 
     public string Name => "portraits";
 
     public void Make(string assetsFolder)
     {
         using var studio = new Studio();
+        Lighting.AmbientEquator = new Color(0.76f, 0.76f, 0.8f);
+        Lighting.AmbientGround = new Color(0.62f, 0.56f, 0.54f);
+
         var folder = Directory.CreateDirectory(Path.Combine(assetsFolder, HeroPortraits.Folder)).FullName;
         foreach (var hero in Heroes.All)
         {
@@ -35,7 +39,11 @@ internal sealed class PortraitMaker : IAssetMaker
     {
         var rig = Fitting.Wear(hero, skin);
         var sitting = Sitting.Of(hero);
-        studio.Frame(HeroGallery.BoundsOf(rig), sitting.Yaw, sitting.Pitch, LooseZoom);
+        sitting.Pose(rig);
+        studio.Frame(HeroGallery.BoundsOf(rig), sitting.Yaw, pitch: 4, LooseZoom);
+
+        // A low sun from near the camera reaches the eyes under every brow and brim.
+        Lighting.Sun?.Node.Rotation = Quaternion.Euler(26, 180 + sitting.Yaw + 24, 0);
         var shot = studio.CaptureCutOut(ShotPixels, ShotPixels);
         rig.Node.DestroyNow();
         return Sticker.Standing(shot, PortraitPixels, sitting.ShownShare);
@@ -43,8 +51,11 @@ internal sealed class PortraitMaker : IAssetMaker
 
     private static Picture HatIcon(Studio studio, SkinDef hat)
     {
-        var model = ClayLook.Part("Hat", parent: null, HelmetLook.Mesh(HelmetLook.LookOf(hat)), Vector3.Zero).Node;
-        studio.Frame(model, yaw: hat.id == "hat.crown" ? 0 : 50, pitch: 16, LooseZoom);
+        var look = HelmetLook.LookOf(hat);
+        var model = ClayLook.Part("Hat", parent: null, HelmetLook.Mesh(look), Vector3.Zero).Node;
+        var yaw = look == HelmetLook.KnightLook ? 55 : 12;
+        studio.Frame(model, yaw, pitch: look == HelmetLook.CrownLook ? 14 : -6, LooseZoom);
+        studio.Camera.Node.Turn(0, 0, JauntyDegrees);
         var shot = studio.CaptureCutOut(ShotPixels, ShotPixels);
         model.DestroyNow();
         return Sticker.Centered(shot, HatPixels);

@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything and runs every test. Options go to `dotnet test`.
+# Checks the formatting, builds everything, runs every test and a short soak. Options go to `dotnet test`.
 source "$(dirname "$0")/scripts/common.sh"
 cd "$root"
 
 dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 dotnet build Quorvane.slnx --configuration Release --verbosity quiet -nodeReuse:false
 on_virtual_screen dotnet test Quorvane.slnx --configuration Release --no-build "$@"
+dotnet "$(program_of tools/Quorvane.Workbench)" soak --matches 42 --jobs "$(getconf _NPROCESSORS_ONLN)"

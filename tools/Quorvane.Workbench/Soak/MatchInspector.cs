@@ -57,10 +57,12 @@ internal sealed class MatchInspector(SteppedHost host, MatchManager match)
         {
             var position = fighter.Node.Position;
             var numbers = fighter.Health + fighter.Shield + fighter.Ammo + fighter.Super + fighter.BuildMaterial;
-            if (!position.AllFinite || !fighter.Node.Forward.AllFinite || !float.IsFinite(numbers)) return $"NaN in the state of {fighter.hero}";
+            if (!position.AllFinite || !fighter.Node.Forward.AllFinite || !float.IsFinite(numbers))
+                return $"NaN in the state of {fighter.hero}";
 
             var inside = MathF.Abs(position.X) <= ArenaBuilder.Width / 2 && MathF.Abs(position.Z) <= ArenaBuilder.Length / 2;
-            if (fighter.IsAlive && !(inside && position.Y is > Floor and < Ceiling)) return $"{fighter.hero} is outside the arena, at {position}";
+            if (fighter.IsAlive && !(inside && position.Y is > Floor and < Ceiling))
+                return $"{fighter.hero} is outside the arena, at {position}";
         }
 
         return null;

@@ -9,7 +9,9 @@ internal static class Soak
     public static int Run(SoakOptions options)
     {
         var seeds = Enumerable.Range(options.Seed, options.Matches);
-        var results = options.Jobs == 1 ? [.. seeds.Select(seed => Announce(SoakMatch.Play(new(seed))))] : PlayInWorkers(seeds, options.Jobs);
+        var results = options.Jobs == 1
+            ? [.. seeds.Select(seed => Announce(SoakMatch.Play(new SoakCase(seed))))]
+            : PlayInWorkers(seeds, options.Jobs);
         PrintSummary(results);
 
         // A few seeds cannot be expected to show every hero at work.

@@ -77,8 +77,10 @@ internal sealed class Contact
         }
     }
 
-    public void SolveVelocity()
+    /// <summary>Does nothing once a whole pass has left both bodies alone: most contacts of a standing wall settle at once.</summary>
+    public void SolveVelocity(int pass)
     {
+        if (pass > Math.Max(_a.StirredInPass, _b.StirredInPass) + 1) return;
         Motion.Twist a = _a.Velocity, b = _b.Velocity;
         float totalLoad = 0;
         foreach (ref var point in _points.AsSpan(0, _count))
@@ -100,7 +102,8 @@ internal sealed class Contact
             point.Grip = grip;
         }
 
-        (_a.Velocity, _b.Velocity) = (a, b);
+        _a.Settle(a, pass);
+        _b.Settle(b, pass);
         if (_rollingMass > 0) ResistRolling(totalLoad);
     }
 

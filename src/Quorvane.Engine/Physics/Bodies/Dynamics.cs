@@ -153,7 +153,7 @@ internal static partial class Dynamics
         }
 
         for (var pass = 0; pass < VelocityPasses; pass++)
-            foreach (var contact in Contacts) contact.SolveVelocity();
+            foreach (var contact in Contacts) contact.SolveVelocity(pass);
         for (var pass = 0; pass < OverlapPasses && isAnyOverlapping; pass++)
             foreach (var contact in Contacts) contact.SolveOverlap();
     }

@@ -3,6 +3,9 @@ namespace Quorvane.Engine.Physics;
 /// <summary>What the solver knows of a body during one step. <see cref="Immovable"/> stands for all that cannot be pushed.</summary>
 internal sealed class Motion
 {
+    /// <summary>In metres and radians per second; well below the speed at which a body counts as calm.</summary>
+    private const float NegligibleChange = 0.008f;
+
     public static readonly Motion Immovable = new();
 
     public Vector3 CenterOfMass;
@@ -15,6 +18,9 @@ internal sealed class Motion
 
     /// <summary>Moves the body out of overlaps in this step only. Apart from the velocity, so that overlaps give no energy.</summary>
     public Twist Correction;
+
+    /// <summary>The last solver pass of this step that changed the velocity by enough to matter to the body's contacts.</summary>
+    public int StirredInPass;
 
     /// <summary>Takes the solid as evenly filled.</summary>
     public void SetMass(in Solid solid, float mass)
@@ -35,6 +41,14 @@ internal sealed class Motion
         var axis = solid.HalfShaft.Normalized is var shaft && shaft != Vector3.Zero ? shaft : Vector3.Up;
         var side = axis.AnyPerpendicular();
         InverseInertia = About(axis, ball) + About(side, across) + About(Vector3.Cross(axis, side), across);
+    }
+
+    /// <summary>Takes the velocity that a contact arrived at in that pass.</summary>
+    public void Settle(in Twist solved, int pass)
+    {
+        var change = Vector3.DistanceSquared(solved.Linear, Velocity.Linear) + Vector3.DistanceSquared(solved.Angular, Velocity.Angular);
+        if (change > NegligibleChange * NegligibleChange) StirredInPass = pass;
+        Velocity = solved;
     }
 
     public Vector3 VelocityAt(Vector3 point) => Velocity.Linear + Vector3.Cross(Velocity.Angular, point - CenterOfMass);

@@ -50,6 +50,7 @@ public sealed partial class RigidBody
         var solid = Collider.Exists() ? Collider.Solid : Solid.Sphere(_current.Position, 1);
         Motion.SetMass(solid, Mass);
         Motion.Correction = default;
+        Motion.StirredInPass = 0;
         ref var velocity = ref Motion.Velocity;
         velocity.Linear = (velocity.Linear + PhysicsWorld.Gravity * dt).ClampLength(MaxSpeed);
         velocity.Angular = velocity.Angular.ClampLength(MaxSpin) / (1 + dt * (solid.IsBox ? SpinDamping : RoundSpinDamping));

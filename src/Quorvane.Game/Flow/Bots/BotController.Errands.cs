@@ -69,7 +69,8 @@ public sealed partial class BotController
     {
         if (MatchManager.Instance is not { Mode.Squads: true, Fighters: var fighters }) return null;
         for (var slot = 0; slot < fighters.Count; slot++)
-            if (fighters[slot] is { IsAlive: true } mate && mate.side == Fighter.side && mate.Node.Get<BotController>() is null) return mate;
+            if (fighters[slot] is { IsAlive: true } mate && mate.side == Fighter.side && mate.Node.Get<BotController>() is null)
+                return mate;
         return null;
     }
 

@@ -42,6 +42,9 @@ public sealed partial class BotController
         ShotKind.HeadSwing => GiraffeRules.SwingReach(spec) - 0.3f,
         ShotKind.FeatherStorm => spec.maxRange - 1,
         ShotKind.Shards => spec.maxRange - 0.2f,
+
+        // The leopard stands off by its dash's length, so the radius of the blow would never be near enough.
+        ShotKind.Pounce => spec.maxRange - 0.2f,
         _ => spec.UsesMelee ? spec.explosionRadius + FarmHitSlack : null,
     };
 
@@ -56,8 +59,10 @@ public sealed partial class BotController
     private Vector3? FarmTarget()
     {
         (Vector3? Point, float Distance) best = (null, FarmDistance);
+
+        // The chest itself, not its spot: a chest that was shoved aside would be struck at for ever and never hit.
         foreach (var spot in ChestSpot.All)
-            if (spot.HasChest) Consider(spot.Point, penalty: 0);
+            if (spot.Chest is { } chest) Consider(chest.Node.Position, penalty: 0);
         if (HealthBelow(LairHealth)) return best.Point;
 
         foreach (var lair in LairSpot.All)

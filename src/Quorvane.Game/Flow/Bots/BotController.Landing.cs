@@ -17,7 +17,8 @@ public sealed partial class BotController
 
     private bool Lands(int slot, Fighter target) => slot != NoSlot && ShotLands(target, Weapons[slot]);
 
-    private bool Reaches(int slot, Fighter target, float distance) => distance <= Weapons[slot].maxRange + RangeSlack && Lands(slot, target);
+    private bool Reaches(int slot, Fighter target, float distance) =>
+        distance <= Weapons[slot].maxRange + RangeSlack && Lands(slot, target);
 
     private bool ShotLands(Fighter target, BombSpec spec) => spec.kind switch
     {
@@ -59,5 +60,6 @@ public sealed partial class BotController
     private bool InOpenCone(Fighter target, float reach, BombSpec spec) =>
         BeeRules.InCone(Position, Towards(target), target.Node.Position, reach - ConeMargin, spec.meleeAngle) && !WallBetween(target);
 
-    private bool TraceHits(Fighter target, Vector3 direction, BombSpec spec) => Quorvane.Melee.Trace(Fighter, direction, spec).fighter == target;
+    private bool TraceHits(Fighter target, Vector3 direction, BombSpec spec) =>
+        Quorvane.Melee.Trace(Fighter, direction, spec).fighter == target;
 }

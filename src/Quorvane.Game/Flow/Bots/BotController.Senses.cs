@@ -26,7 +26,8 @@ public sealed partial class BotController
     private Vector3 Towards(Fighter other) => other.Node.Position - Position;
 
     /// <summary>The flat unit direction to a point; the facing when the point is no farther than <paramref name="least"/>.</summary>
-    private Vector3 DirectionTo(Vector3 point, float least) => DistanceTo(point) > least ? (point - Position).Flat.Normalized : Node.Forward;
+    private Vector3 DirectionTo(Vector3 point, float least) =>
+        DistanceTo(point) > least ? (point - Position).Flat.Normalized : Node.Forward;
 
     private bool WallBetween(Fighter other) => Giraffe.Blocked(Position, other.Node.Position);
 

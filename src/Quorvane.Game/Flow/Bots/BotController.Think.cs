@@ -58,7 +58,8 @@ public sealed partial class BotController
         { OwlBot: true } => HealthBelow(Hurt) ? HurtOwlDistance : OwlDistance,
         { ChameleonBot: true } => GiraffeBot ? GiraffeDistance : MeleeDistance,
         { FightsClose: true } => HealthBelow(BadlyHurt) ? HurtJabberDistance : MeleeDistance,
-        _ => (HedgehogBot ? HedgehogDistance : BulldogBot ? BulldogDistance : preferredDistance) + (HealthBelow(Hurt) ? HurtExtraDistance : 0),
+        _ => (HedgehogBot ? HedgehogDistance : BulldogBot ? BulldogDistance : preferredDistance)
+            + (HealthBelow(Hurt) ? HurtExtraDistance : 0),
     };
 
     private void Think(Fighter? target, bool visible)
@@ -108,7 +109,7 @@ public sealed partial class BotController
         Go(Mode.Strafe, Position + step);
     }
 
-    /// <summary>For the tactics that take over the bot's movement: goes for the point when there is a reason to, and says whether.</summary>
+    /// <summary>For tactics that take over the movement: goes for the point if there is a reason, and says whether it did.</summary>
     private bool ChaseIf(bool reason, Vector3 point)
     {
         if (reason) Go(Mode.Chase, point);

@@ -137,7 +137,8 @@ public sealed partial class BotController
     private Vector3 Ahead(Fighter target, float seconds) =>
         target.Node.Position + (target.Motor?.Velocity.Flat ?? Vector3.Zero) * (seconds * leadFactor);
 
-    private void SlowToAim(float seconds, bool super = false) => Fighter.Aim(ShotRules.AimFactor(Fighter.aimMoveFactor, super), seconds, super);
+    private void SlowToAim(float seconds, bool super = false) =>
+        Fighter.Aim(ShotRules.AimFactor(Fighter.aimMoveFactor, super), seconds, super);
 
     private float Pause() => Roll(throwPause);
 

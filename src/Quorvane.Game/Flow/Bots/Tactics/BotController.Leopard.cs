@@ -21,5 +21,6 @@ public sealed partial class BotController
 
     private bool DashLands(Fighter target, BombSpec spec) => Leopard.DashTrace(Fighter, Towards(target), spec).fighter == target;
 
-    private bool TailLands(Fighter target, BombSpec spec) => InSpin(target, spec, TailSlack) && ClearLineTo(target, Quorvane.Melee.SpinHeight);
+    private bool TailLands(Fighter target, BombSpec spec) =>
+        InSpin(target, spec, TailSlack) && ClearLineTo(target, Quorvane.Melee.SpinHeight);
 }

@@ -29,7 +29,8 @@ public sealed partial class BotController
     private bool WantsMill(float distance) =>
         distance < MillMax && Fighter.SuperReady && (distance < MillClose || IncomingShot(MillShotRadius) || Dice.Chance(MillChance));
 
-    private bool PandaLands(Fighter target, BombSpec spec) => spec.kind != ShotKind.Poke || InOpenCone(target, PandaRules.PokeReach(spec), spec);
+    private bool PandaLands(Fighter target, BombSpec spec) =>
+        spec.kind != ShotKind.Poke || InOpenCone(target, PandaRules.PokeReach(spec), spec);
 
     private bool IncomingShot(float radius)
     {

@@ -37,7 +37,8 @@ public sealed partial class BotController
         var side = StrafeSide(forward, SnakeStrafeSeconds);
         if (Fighter.SuperReady && !_thrower.Leaping && (distance > ChaseHasteDistance || LowHealth)) _thrower.Throw(Position, super: true);
 
-        if (distance < SnakeCircleDistance && visible && !LowHealth) Go(Mode.Strafe, known - forward * CloseStrafeGap + side * SnakeStrafeStep);
+        if (distance < SnakeCircleDistance && visible && !LowHealth)
+            Go(Mode.Strafe, known - forward * CloseStrafeGap + side * SnakeStrafeStep);
         else if (LowHealth && Fighter.Hasted) Go(Mode.Retreat, Position - forward * SnakeRetreatStep + side * SnakeRetreatSidestep);
         else Go(Mode.Chase, known);
     }
@@ -63,8 +64,11 @@ public sealed partial class BotController
         if (Strike(0, target.Node.Position, Pause() * BitePause)) SlowToAim(BiteAimSeconds);
     }
 
-    private void LeapOnto(Fighter target) =>
-        Strike(1, Ahead(target, SnakeRules.LeapSeconds) + RandomOffset(aimError * LeapErrorShare), SnakeRules.LeapSeconds + Roll(LeapPause));
+    private void LeapOnto(Fighter target)
+    {
+        var point = Ahead(target, SnakeRules.LeapSeconds) + RandomOffset(aimError * LeapErrorShare);
+        Strike(1, point, SnakeRules.LeapSeconds + Roll(LeapPause));
+    }
 
     private void SnakeFarm(Vector3 point)
     {

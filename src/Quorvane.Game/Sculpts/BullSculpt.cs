@@ -10,7 +10,7 @@ public static partial class HeroVisuals
 
         public BullSculpt(SkinDef? skin)
         {
-            _id = skin?.id ?? "bull.classic";
+            _id = skin?.id ?? BullRules.ClassicId;
             (_fur, _horn, _iron) = (skin?.main ?? BullRules.Fur, skin?.accent ?? BullRules.Horn, skin?.trim ?? BullRules.Iron);
             body.gear = GearStyle.Mittens;
             (body.head, body.headRadii) = (V(0, 1.05f, 0.08f), V(0.44f, 0.38f, 0.42f));

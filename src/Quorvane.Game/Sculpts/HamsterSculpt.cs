@@ -12,7 +12,7 @@ public static partial class HeroVisuals
 
         public HamsterSculpt(SkinDef? skin)
         {
-            _id = skin?.id ?? "hamster.classic";
+            _id = skin?.id ?? HamsterRules.ClassicId;
             body.gear = GearStyle.Mittens;
             (body.head, body.headRadii) = (V(0, 1, 0.04f), V(0.5f, 0.38f, 0.4f));
             (body.neckY, body.scarfRadius) = (0.72f, 0.2f);

@@ -57,9 +57,9 @@ public static partial class HeroVisuals
 
     public static (Color Shell, Color Belly, Color Seam) ScorpionColors(string? id) => id switch
     {
-        "scorpion.emperor" => (new(0.14f, 0.12f, 0.16f), new(0.45f, 0.43f, 0.5f), new(0.72f, 0.48f, 0.22f)),
-        "scorpion.gladiator" => (new(0.7f, 0.25f, 0.16f), new(0.9f, 0.78f, 0.6f), new(0.78f, 0.6f, 0.3f)),
-        "scorpion.toxic" => (new(0.52f, 0.82f, 0.22f), new(0.6f, 0.42f, 0.78f), new(0.44f, 0.22f, 0.56f)),
+        ScorpionRules.EmperorId => (new(0.14f, 0.12f, 0.16f), new(0.45f, 0.43f, 0.5f), new(0.72f, 0.48f, 0.22f)),
+        ScorpionRules.GladiatorId => (new(0.7f, 0.25f, 0.16f), new(0.9f, 0.78f, 0.6f), new(0.78f, 0.6f, 0.3f)),
+        ScorpionRules.ToxicId => (new(0.52f, 0.82f, 0.22f), new(0.6f, 0.42f, 0.78f), new(0.44f, 0.22f, 0.56f)),
         _ => (new(0.88f, 0.58f, 0.22f), new(0.97f, 0.9f, 0.74f), new(0.5f, 0.28f, 0.14f)),
     };
 

@@ -23,7 +23,7 @@ public static partial class HeroVisuals
 
         public LeopardSculpt(SkinDef? skin)
         {
-            _id = skin?.id ?? "leopard.hunter";
+            _id = skin?.id ?? LeopardRules.HunterId;
             body.gear = GearStyle.Pounce;
             (body.head, body.headRadii) = (V(0, 1.42f, 0.05f), V(0.34f, 0.3f, 0.3f));
             (body.neckY, body.scarfRadius) = (1.05f, 0.24f);

@@ -9,7 +9,7 @@ public static partial class HeroVisuals
 
         public MonkeySculpt(SkinDef? skin)
         {
-            _id = skin?.id ?? "monkey.classic";
+            _id = skin?.id ?? MonkeyRules.ClassicId;
             body.gear = GearStyle.Mittens;
             (body.head, body.headRadii) = (V(0, 1.1f, 0.04f), V(0.34f, 0.32f, 0.34f));
             (body.neckY, body.scarfRadius) = (0.8f, 0.18f);

@@ -21,7 +21,7 @@ public static partial class HeroVisuals
 
         public OwlSculpt(SkinDef? skin)
         {
-            _id = skin?.id ?? "owl.forest";
+            _id = skin?.id ?? OwlRules.ForestId;
             (body.head, body.headRadii) = (V(0, 1.33f, 0.02f), V(0.42f, 0.38f, 0.38f));
             (body.shoulderX, body.armLength) = (0.28f, 0.3f);
             (body.eyeAt, body.eyeRadii) = (body.head + V(0.16f, 0.045f, 0.35f), V(0.098f, 0.104f, 0.046f));

@@ -18,7 +18,7 @@ public static partial class HeroVisuals
 
         public ScorpionSculpt(SkinDef? skin)
         {
-            _id = skin?.id ?? "scorpion.desert";
+            _id = skin?.id ?? ScorpionRules.DesertId;
             (_shell, _belly, _seam) = ScorpionColors(_id);
             body.gear = GearStyle.Pincers;
             (body.head, body.headRadii) = (V(0, 1.05f, 0.04f), V(0.3f, 0.26f, 0.28f));

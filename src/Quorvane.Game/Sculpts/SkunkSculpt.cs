@@ -10,7 +10,7 @@ public static partial class HeroVisuals
 
         public SkunkSculpt(SkinDef? skin)
         {
-            _id = skin?.id ?? "skunk.classic";
+            _id = skin?.id ?? SkunkRules.ClassicId;
             (_fur, _stripe) = (skin?.main ?? SkunkRules.Fur, skin?.accent ?? SkunkRules.Stripe);
             body.gear = GearStyle.Mittens;
             (body.head, body.headRadii) = (V(0, 1, 0.06f), V(0.4f, 0.36f, 0.4f));

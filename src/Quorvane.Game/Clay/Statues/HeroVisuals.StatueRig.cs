@@ -123,7 +123,7 @@ public static partial class HeroVisuals
 
         rig.spitsFromMouth = true;
         PlaceAt(HamsterMouth);
-        if (StatueFighter.LookOf(rig.hero, rig.outfit)?.id == "hamster.space") HamsterHelmet.Attach(rig.Node, rig.head);
+        if (StatueFighter.LookOf(rig.hero, rig.outfit)?.id == HamsterRules.SpaceId) HamsterHelmet.Attach(rig.Node, rig.head);
 
         void PlaceAt(Vector3 inModel) =>
             rig.mouthPoint = ClayLook.Pivot("MouthPoint", rig.head, rig.statueHeadRest.Inverted.MapPoint(inModel));

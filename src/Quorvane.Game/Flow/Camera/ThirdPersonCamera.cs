@@ -9,7 +9,6 @@ public sealed partial class ThirdPersonCamera : Component
     private const float TurnDoneDegrees = 0.1f;
     private const float MinTurnDistance = 0.1f;
     private const float LookHeight = 0.5f;
-    private const float PeriscopeZoom = 1.35f;
     private const float ZoomPerSecond = 1.2f;
 
     /// <summary>The share of the view by which a point may lie outside it and still count as on screen.</summary>
@@ -125,7 +124,7 @@ public sealed partial class ThirdPersonCamera : Component
     private float WantedZoom(SceneObject followed)
     {
         if (followed != _zoomTarget) (_zoomTarget, _zoomFighter) = (followed, followed.GetInParents<Fighter>());
-        return _zoomFighter is { PeriscopeActive: true } ? PeriscopeZoom : 1;
+        return _zoomFighter is { PeriscopeActive: true } ? GiraffeRules.PeriscopeZoom : 1;
     }
 
     private Vector3 WantedPosition(SceneObject followed) => followed.Position + Quaternion.Euler(0, yaw, 0) * offset * _zoom;

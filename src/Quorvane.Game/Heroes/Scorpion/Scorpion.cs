@@ -8,7 +8,7 @@ public static class Scorpion
 
     public static int Grabs { get; private set; }
 
-    /// <summary>Grabs the nearest enemy in front, or else on a monster. True when the rush is over, even by a parry.</summary>
+    /// <summary>Grabs the nearest enemy in front, or else a monster. True when the rush is over, even by a parry.</summary>
     public static bool TryGrab(Fighter? owner, BombSpec? spec)
     {
         if (!Blow.CanStrike(owner, spec)) return false;

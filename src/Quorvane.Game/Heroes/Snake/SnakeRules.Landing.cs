@@ -15,6 +15,9 @@ public static partial class SnakeRules
     /// <summary>The distance kept from a fighter that stands on the landing.</summary>
     public const float Personal = 0.95f;
 
+    /// <summary>A shorter step leads nowhere and has no direction.</summary>
+    private const float LeastStep = 0.01f;
+
     private const float LandingEdgeMargin = 0.5f;
     private const float SkyGateScale = 0.7f;
 
@@ -25,7 +28,7 @@ public static partial class SnakeRules
     {
         var offset = (target - from).Flat;
         var direction = offset.Normalized;
-        for (var distance = offset.Length(); distance > 0.01f; distance -= LandingStep)
+        for (var distance = offset.Length(); distance > LeastStep; distance -= LandingStep)
             if (FreeSpot(from + direction * distance, self, out var spot)) return Beside(spot, from, self);
         return from.Flat;
     }
@@ -49,7 +52,7 @@ public static partial class SnakeRules
             if (other == self || !other.IsAlive || Ballistics.FlatDistance(stand, spot) >= Personal) continue;
 
             var back = (from - stand).Flat;
-            if (FreeSpot(stand + (back.Length() < 0.01f ? Vector3.Back : back.Normalized) * Personal, self, out var beside)) return beside;
+            if (FreeSpot(stand + (back.Length() < LeastStep ? Vector3.Back : back.Normalized) * Personal, self, out var beside)) return beside;
         }
 
         return spot;

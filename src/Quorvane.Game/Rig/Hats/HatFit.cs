@@ -5,7 +5,7 @@ public readonly struct HatFit(float up, float size, float tall, float tilt, floa
 {
     public static readonly HatFit Plain = new(0, 1, 1, 0, 0);
 
-    private static readonly HashSet<string?> OwnHeadgearSkins = ["skunk.chemist", "skunk.plague", "skunk.flower"];
+    private static readonly HashSet<string?> OwnHeadgearSkins = [SkunkRules.ChemistId, SkunkRules.PlagueId, SkunkRules.FlowerId];
 
     private static readonly Dictionary<string, HatFit> Table = new()
     {

@@ -8,7 +8,6 @@ public static class HamsterLook
 
     private const int SegmentsPerRung = 3;
     private const float RimRadius = 0.47f;
-    private const float HalfWidth = 0.42f;
 
     public static Clay WheelClay()
     {
@@ -26,7 +25,7 @@ public static class HamsterLook
     /// <summary>The wheel starts hidden.</summary>
     public static SceneObject BuildWheel(SceneObject parent)
     {
-        var wheel = ClayLook.Pivot("HamsterWheel", parent, new Vector3(0, 0.5f, 0));
+        var wheel = ClayLook.Pivot("HamsterWheel", parent, Vector3.Up * HamsterRules.WheelRadius);
         ClayLook.Part("WheelRims", wheel, ClayLook.Sculpted("hamster.wheel.r50b", WheelClay, cell: 0.03f), Vector3.Zero);
         wheel.SetActive(false);
         return wheel;
@@ -35,6 +34,6 @@ public static class HamsterLook
     private static Vector3 OnRim(int side, int corner)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * corner / Segments);
-        return new Vector3(side * HalfWidth, RimRadius * sin, RimRadius * cos);
+        return new Vector3(side * HamsterRules.WheelHalfWidth, RimRadius * sin, RimRadius * cos);
     }
 }

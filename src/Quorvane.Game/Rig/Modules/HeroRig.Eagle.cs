@@ -6,7 +6,6 @@ namespace Quorvane;
 public sealed partial class HeroRig
 {
     private const float EagleBurstSeconds = 0.35f;
-    private const float EaglePeckSeconds = 0.28f;
     private const float EagleFlapHz = 2.2f;
 
     private static readonly List<Vector3> FeatherEnds = new(5);
@@ -42,7 +41,7 @@ public sealed partial class HeroRig
         _eaglePeckT += dt;
         _eagleFly = Follow(_eagleFly, alive && _fighter is { Flying: true }, TakeOffPerSecond, dt);
         var burst = alive ? BurstEnvelope(_eagleBurstT) : 0;
-        var peck = alive ? Arch(_eaglePeckT, EaglePeckSeconds) : 0;
+        var peck = alive ? Arch(_eaglePeckT, EagleRules.PeckSeconds) : 0;
         var flight = Ease(_eagleFly);
         var flap = Wave(Tau * EagleFlapHz);
 

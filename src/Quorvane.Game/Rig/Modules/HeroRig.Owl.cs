@@ -3,7 +3,6 @@ namespace Quorvane;
 // The owl, on top of the eagle's wings: talons that reach out in a raid and kick in a claw strike.
 public sealed partial class HeroRig
 {
-    private const float OwlClawSeconds = 0.3f;
     private const float OwlRaidPerSecond = 4;
 
     private static readonly List<Vector3> OwlEnds = new(1);
@@ -40,7 +39,7 @@ public sealed partial class HeroRig
         SwingLeg(legR, -22 - paddle, roll: 7, raid);
         Lean(body, -10 * raid);
 
-        var claw = alive ? Arch(_owlClawT, OwlClawSeconds) : 0;
+        var claw = alive ? Arch(_owlClawT, OwlRules.ClawSeconds) : 0;
         Lean(body, -14 * claw);
         SwingLeg(legR, -75, roll: 6, claw);
         SwingLeg(legL, -20, roll: -4, 0.6f * claw);

@@ -3,8 +3,6 @@ namespace Quorvane;
 // The skunk: the whirl and the stink jet.
 public sealed partial class HeroRig
 {
-    private const float SkunkSpinDegreesPerSecond = 720;
-
     private float _skunkAngle;
     private bool _skunkSpun;
 
@@ -23,7 +21,7 @@ public sealed partial class HeroRig
     {
         if (alive && _fighter is { Whirling: true })
         {
-            _skunkAngle = Scalar.Repeat(_skunkAngle + SkunkSpinDegreesPerSecond * dt, 360);
+            _skunkAngle = Scalar.Repeat(_skunkAngle + SkunkRules.WhirlSpinSpeed * dt, 360);
             _skunkSpun = true;
             Node.LocalRotation = Quaternion.Euler(0, _skunkAngle, 0);
         }

@@ -21,15 +21,15 @@ internal sealed class StatueMaker : IAssetMaker
     {
         yield return (Heroes.Raccoon.id, new RaccoonStatue());
         yield return (Heroes.Mosquito.id, new BloodMosquito(Skins.WeaponsFor(Heroes.Mosquito)[0]));
-        yield return Look("mosquito.swamp", skin => new SwampMosquito(skin));
-        yield return Look("mosquito.pilot", skin => new PilotMosquito(skin));
-        yield return Look("mosquito.count", skin => new CountMosquito(skin));
-        yield return Look("hamster.ice", skin => new IceHamster(skin));
-        yield return Look("hamster.space", skin => new SpaceHamster(skin));
-        yield return Look("hamster.wizard", skin => new WizardHamster(skin));
-        yield return Look("skunk.chemist", skin => new ChemistSkunk(skin));
-        yield return Look("skunk.plague", skin => new PlagueSkunk(skin));
-        yield return Look("skunk.flower", skin => new FlowerSkunk(skin));
+        yield return Look(MosquitoRules.SwampId, skin => new SwampMosquito(skin));
+        yield return Look(MosquitoRules.PilotId, skin => new PilotMosquito(skin));
+        yield return Look(MosquitoRules.CountId, skin => new CountMosquito(skin));
+        yield return Look(HamsterRules.IceId, skin => new IceHamster(skin));
+        yield return Look(HamsterRules.SpaceId, skin => new SpaceHamster(skin));
+        yield return Look(HamsterRules.WizardId, skin => new WizardHamster(skin));
+        yield return Look(SkunkRules.ChemistId, skin => new ChemistSkunk(skin));
+        yield return Look(SkunkRules.PlagueId, skin => new PlagueSkunk(skin));
+        yield return Look(SkunkRules.FlowerId, skin => new FlowerSkunk(skin));
     }
 
     private static (string, Statue) Look(string id, Func<SkinDef, Statue> model)

@@ -4,7 +4,7 @@ namespace Quorvane;
 public sealed partial class BombThrower
 {
     /// <summary>A replayed shot may start this many seconds before the state that blocks it ends: on the client it already has.</summary>
-    private const float ReplaySlack = 0.3f;
+    private const float ReplaySlack = HedgehogRules.RollEndGrace;
 
     public bool CanThrow(bool super, bool ignoreCooldown = false)
     {

@@ -9,12 +9,8 @@ public sealed partial class PoseGate
     /// <summary>Seconds after a displacement's end in which a hold is still anchored at its destination.</summary>
     public const float DisplaceHold = 0.3f;
 
-    private const float StunCorridor = 1;
-
     /// <summary>The most that a fighter keeps of its budget when a hold ends.</summary>
     private const float ReleaseBudget = 4;
-
-    private const float MinSegmentLengthSquared = 1e-6f;
 
     private bool _frozen;
     private bool _carried;
@@ -35,13 +31,7 @@ public sealed partial class PoseGate
     public bool LastFrozen { get; private set; }
 
     /// <summary>The flat distance from p to the segment a–b; t says how far along the segment its nearest point lies.</summary>
-    public static float PlanarToSegment(Vector3 p, Vector3 a, Vector3 b, out float t)
-    {
-        var along = (b - a).Flat;
-        var lengthSquared = along.LengthSquared();
-        t = lengthSquared <= MinSegmentLengthSquared ? 0 : Scalar.Clamp01(Vector3.Dot(p - a, along) / lengthSquared);
-        return Planar(p, a + along * t);
-    }
+    public static float PlanarToSegment(Vector3 p, Vector3 a, Vector3 b, out float t) => GiraffeRules.DistanceToSegment(a, b, p, out t);
 
     /// <summary>Says where a push or a dash ends, so that a hold that begins meanwhile is anchored there. It grants no metres.</summary>
     public void Displace(Vector3 to, float now, float seconds, bool alongPath)
@@ -69,7 +59,7 @@ public sealed partial class PoseGate
         _frozenFrom = Vector3.LerpUnclamped(_frozenFrom, _frozenAt, covered);
 
         var distance = PlanarToSegment(position, _frozenFrom, _frozenAt, out _);
-        return distance <= StunCorridor || RefuseHeld($"оглушён: шаг на {distance:0.0} м от места оглушения");
+        return distance <= GorillaRules.StunDrift || RefuseHeld($"оглушён: шаг на {distance:0.0} м от места оглушения");
     }
 
     private void BeginHold(float now)

@@ -20,7 +20,6 @@ public sealed partial class PoseGate
     public const float ResyncRadius = 1.5f;
     public const float ResyncCooldown = 10;
 
-    private const float FlightCeiling = 2.35f;
     private const float MinSpeedScale = 0.3f;
     private const float MaxSpeedScale = 3;
     private const float LongAgo = -1000;
@@ -108,7 +107,7 @@ public sealed partial class PoseGate
         _ when !NetSanity.IsSane(pose) => "числа вне пределов",
         { Y: > MaxHeight and var height } => $"высота {height:0.0} м",
         { Y: < MinHeight and var height } => $"под полом: высота {height:0.00} м",
-        { Y: > FlightCeiling and var height } => $"{(airborne ? "выше полёта" : "в воздухе без полёта")}: высота {height:0.00} м",
+        { Y: > BeeRules.GroundPoseHeight and var height } => $"{(airborne ? "выше полёта" : "в воздухе без полёта")}: высота {height:0.00} м",
         var at when plan is not null && !plan.InBounds(at, BoundsMargin) => $"за краем карты ({at.X:0.0}; {at.Z:0.0})",
         _ => null,
     };

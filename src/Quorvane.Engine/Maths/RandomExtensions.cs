@@ -10,6 +10,9 @@ public static class RandomExtensions
         /// <summary>Up to half the span either side of zero.</summary>
         public float Jitter(float span) => (random.NextSingle() - 0.5f) * span;
 
+        /// <summary>-1 or 1, at even odds.</summary>
+        public float EitherSign() => random.NextDouble() < 0.5 ? -1 : 1;
+
         /// <summary>Any angle, in radians.</summary>
         public float Radians() => random.NextSingle() * MathF.Tau;
     }

@@ -52,6 +52,20 @@ public sealed class ArenaBuilderTests : GameTest
     }
 
     [Fact]
+    public void A_barrel_has_an_upright_collider_of_its_own_size_and_darkens_when_hurt()
+    {
+        var plan = Build("canyon", "duel");
+        var barrel = World.Objects.First(node => node.Name == "Barrel");
+        var bounds = barrel.Require<Collider>().Bounds;
+
+        Near.Equal(plan.barrels[0].center + new Vector3(-0.45f, 0.01f, -0.45f), bounds.Min);
+        Near.Equal(plan.barrels[0].center + new Vector3(0.45f, 1.11f, 0.45f), bounds.Max);
+
+        barrel.Require<Destructible>().TakeDamage(4);
+        Assert.Equal("ArenaSolid72", barrel.Require<Renderer>().Material?.Name);
+    }
+
+    [Fact]
     public void Fifty_rounds_leave_nothing_behind()
     {
         Build("jungle", "duel");
@@ -67,6 +81,7 @@ public sealed class ArenaBuilderTests : GameTest
 
         Assert.Equal(first, Census());
         Assert.Single(World.Roots, root => root.Name == "Arena");
+        AssertWalkable(ArenaBuilder.PlayerSpawn, ArenaBuilder.BotSpawn, within: 0.3f);
 
         _builder.Clear();
         Host.Step();
@@ -134,10 +149,10 @@ public sealed class ArenaBuilderTests : GameTest
     }
 
     [Theory]
-    [InlineData("meadow", "duo", 1)]
-    [InlineData("meadow", "trio", 2)]
-    [InlineData("winter", "trio", 4)]
-    public void No_tree_beyond_the_fence_hides_a_fighter_at_the_spawn(string level, string mode, int slot)
+    [InlineData("meadow", "duo", 1, 90)]
+    [InlineData("meadow", "trio", 2, 117)]
+    [InlineData("winter", "trio", 4, 117)]
+    public void No_tree_beyond_the_fence_hides_a_fighter_at_the_spawn(string level, string mode, int slot, int decorCount)
     {
         ArenaBuilder.PointsOfInterest = false;
         var plan = Build(level, mode);
@@ -146,7 +161,7 @@ public sealed class ArenaBuilderTests : GameTest
 
         var trees = World.FindAll<Renderer>().FindAll(renderer => renderer.Node.Name == "Decor" && renderer.Material == ArenaArt.Solid);
 
-        Assert.InRange(trees.Count, 75, 120);
+        Assert.Equal(decorCount, trees.Count);
         Assert.DoesNotContain(trees, tree => tree.Bounds.RayEntry(eye, (body - eye).Normalized) < Vector3.Distance(eye, body));
     }
 

@@ -81,6 +81,16 @@ public sealed class ArenaShapeTests : GameTest
         Assert.All(b.vertices.Zip(b.colors).Chunk(13), ring => Assert.Equal(ring[0], ring[12]));
     }
 
+    [Fact]
+    public void The_snow_on_a_fir_covers_its_tip_instead_of_lying_inside_it()
+    {
+        var fir = ArenaArt.FirMesh(ArenaArt.Winter, k: 1, variant: 0);
+
+        var (_, tipColor) = fir.Positions.ToArray().Zip(fir.Colors.ToArray()).MaxBy(vertex => vertex.First.Y);
+
+        Assert.Equal((Color32)new Color(0.97f, 0.98f, 1), tipColor);
+    }
+
     /// <summary>Triangles whose front is on the other side from their normals, and that have no twin wound the other way.</summary>
     private static int BackwardTriangles(Mesh mesh)
     {

@@ -15,6 +15,9 @@ public sealed partial class ArenaBuilder
     private const float ArtDecorDepth = 13.5f;
     private const float PlainDecorDepth = 10;
 
+    /// <summary>Metres of plain ground round the arena.</summary>
+    private const float PlainGroundMargin = 25;
+
     // The clearing that the camera starts a round in, in metres: how far behind the spawn, and its radius.
     private const float CameraClearingDistance = 7;
     private const float CameraClearingRadius = 4.5f;
@@ -23,18 +26,13 @@ public sealed partial class ArenaBuilder
     public void Decor(LevelDef level, MapPlan plan, bool art)
     {
         if (!_root.Exists()) return;
-        if (!art)
-        {
-            var size = new Vector3(plan.width + 50, 1, plan.length + 50);
-            Shapes.Make(PrimitiveKind.Cube, "OuterGround", _root, new(0, -0.52f, 0), size, Palette.Shade(level.ground, 0.92f));
-            if (level.pillars == PillarStyle.Block) return;
-        }
+        if (!art) OuterGround(level, plan);
+        if (!art && level.pillars == PillarStyle.Block) return;
 
         var rng = new Random(ArenaArt.KeyHash(level.id));
         var count = Scalar.RoundToInt((art ? ArtDecorCount : PlainDecorCount) * (plan.width + plan.length) / (level.width + level.length));
         var points = Enumerable.Range(0, count).Select(_ => DecorPoint(plan, art ? ArtDecorDepth : PlainDecorDepth, rng)).ToList();
         var artRng = new Random(count * 31 + 7);
-        if (art) points.RemoveAll(point => HidesASpawn(plan, point));
         foreach (var point in points)
         {
             if (art) ArenaArt.DecorPiece(_root, point, level, artRng, plan.DistanceOutside(point.XZ));
@@ -56,13 +54,23 @@ public sealed partial class ArenaBuilder
             Slab("Bridge", center + Vector3.Up * 0.04f, new(size.X, 0.06f, size.Z + 0.6f), new(0.62f, 0.42f, 0.24f));
 
         void Slab(string name, Vector3 at, Vector3 size, Color color) =>
-            CastNoShadows(Shapes.Make(PrimitiveKind.Cube, name, _root, at, size, color));
+            Shapes.CastNoShadows(Shapes.Make(PrimitiveKind.Cube, name, _root, at, size, color));
+    }
+
+    private void OuterGround(LevelDef level, MapPlan plan)
+    {
+        var size = new Vector3(plan.width + 2 * PlainGroundMargin, 1, plan.length + 2 * PlainGroundMargin);
+        Shapes.Make(PrimitiveKind.Cube, "OuterGround", _root, new(0, -0.52f, 0), size, Palette.Shade(level.ground, 0.92f));
     }
 
     private static Vector3 DecorPoint(MapPlan plan, float depth, Random rng)
     {
-        var heading = rng.Radians();
-        return plan.BeyondBorder(heading, DecorSetback + rng.Range(0, depth));
+        while (true)
+        {
+            var heading = rng.Radians();
+            var point = plan.BeyondBorder(heading, DecorSetback + rng.Range(0, depth));
+            if (!HidesASpawn(plan, point)) return point;
+        }
     }
 
     /// <summary>A team's camera starts outside the fence, where a tall tree would stand between it and the fighter.</summary>
@@ -76,7 +84,7 @@ public sealed partial class ArenaBuilder
         var color = Palette.Shade(level.stone, 0.85f + 0.25f * rng.NextSingle());
         var rotation = Quaternion.Euler(0, 90 * rng.NextSingle(), 0);
         var size = new Vector3(1, 0.8f, 0.9f) * edge;
-        CastNoShadows(Shapes.Box("Rock", _root, point + Vector3.Up * (0.4f * edge), size, color, rotation));
+        Shapes.CastNoShadows(Shapes.Box("Rock", _root, point + Vector3.Up * (0.4f * edge), size, color, rotation));
     }
 
     private void PlainTree(Vector3 point, LevelDef level, Random rng)
@@ -84,11 +92,6 @@ public sealed partial class ArenaBuilder
         var side = 1.1f + 0.9f * rng.NextSingle();
         var tree = Pillar(new Piece(point, new Vector3(side, Levels.PillarHeight, side)), level);
         tree.Require<Collider>().DestroyNow();
-        CastNoShadows(tree);
-    }
-
-    private static void CastNoShadows(SceneObject thing)
-    {
-        foreach (var renderer in thing.GetAllInChildren<Renderer>()) renderer.CastsShadows = false;
+        Shapes.CastNoShadows(tree);
     }
 }

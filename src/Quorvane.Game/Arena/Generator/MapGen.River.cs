@@ -51,7 +51,7 @@ public static partial class MapGen
         for (var i = 0; i < cells.Length; i++)
         {
             var probe = new Piece(source + BandCell * i + BandCell / 2, 0, BandCell, 0.1f, width);
-            if (Fits(plan, placed, zones, ImagesOf([new Item(Kind.Water, probe)], turns: 2))) cells[i] = RiverCell.Deep;
+            if (Fits(plan, placed, zones, ImagesOf([new Item(Kind.Water, probe)], HalfTurns))) cells[i] = RiverCell.Deep;
         }
 
         DrainPuddles(cells);
@@ -60,9 +60,12 @@ public static partial class MapGen
         foreach (var run in RunsOf(cells))
         {
             var stretch = new Stretch(source + BandCell * run.Start, source + BandCell * run.End);
-            if (run.Value == RiverCell.Bridge) plan.bridges.AddRange(ImagesOf(stretch.ToPiece(0, BridgeHeight, width), turns: 2));
-            else if (run.Value == RiverCell.Deep) AcceptImages(plan, placed, Kind.Water, stretch.ToPiece(0, Levels.WaterDepth, width), 2);
-            else AcceptImages(plan, placed, Kind.Ford, stretch.ToPiece(0, FordDepth, width), 2);
+            if (run.Value == RiverCell.Bridge)
+                plan.bridges.AddRange(ImagesOf(stretch.ToPiece(0, BridgeHeight, width), HalfTurns));
+            else if (run.Value == RiverCell.Deep)
+                AcceptImages(plan, placed, Kind.Water, stretch.ToPiece(0, Levels.WaterDepth, width), HalfTurns);
+            else
+                AcceptImages(plan, placed, Kind.Ford, stretch.ToPiece(0, FordDepth, width), HalfTurns);
         }
 
         var middleFord = new Piece(0, 0, -2 * (source + BandCell * cells.Length), FordDepth, width, selfSymmetric: true);

@@ -78,12 +78,10 @@ public static partial class MapGen
         var thickness = MathF.Min(wall.X, wall.Z);
         var wallLength = MathF.Max(wall.X, wall.Z);
         var length = Math.Clamp(wallLength * StubShare, MinStubLength, MaxStubLength);
-        var along = EitherSign(wallLength * 0.5f - thickness * 0.5f, rng);
-        var across = EitherSign(thickness * 0.5f + length * 0.5f, rng);
+        var along = rng.EitherSign() * (wallLength * 0.5f - thickness * 0.5f);
+        var across = rng.EitherSign() * (thickness * 0.5f + length * 0.5f);
         return wall.X >= wall.Z ? new(along, across, thickness, wall.Y, length) : new(across, along, length, wall.Y, thickness);
     }
-
-    private static float EitherSign(float value, Random rng) => rng.NextDouble() < 0.5 ? -value : value;
 
     private static Vector3 RandomSpot(MapPlan plan, Random rng)
     {

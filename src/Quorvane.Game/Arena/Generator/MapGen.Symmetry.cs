@@ -5,6 +5,10 @@ namespace Quorvane;
 // Fairness: whatever is placed is placed for every side, turned about the centre.
 public static partial class MapGen
 {
+    // How many images a piece has.
+    private const int HalfTurns = 2;
+    private const int QuarterTurns = 4;
+
     public static Vector3 Rotate90(Vector3 point) => new(point.Z, point.Y, -point.X);
 
     public static Piece Rotate90(Piece piece) =>
@@ -24,10 +28,9 @@ public static partial class MapGen
     public static void Quad(List<Vector3> to, float x, float z) =>
         to.AddRange(new Vector3(x, 0, z), new Vector3(z, 0, -x), new Vector3(-x, 0, -z), new Vector3(-z, 0, x));
 
-    /// <summary>How many images everything has: half turns for teams, quarter turns for survival.</summary>
-    private static int TurnsOf(ModeDef mode) => mode.Survival ? 4 : 2;
+    private static int TurnsOf(ModeDef mode) => mode.Survival ? QuarterTurns : HalfTurns;
 
-    private static IEnumerable<int> QuartersOf(int turns) => Enumerable.Range(0, turns).Select(image => image * 4 / turns);
+    private static IEnumerable<int> QuartersOf(int turns) => Enumerable.Range(0, turns).Select(image => image * QuarterTurns / turns);
 
     private static IEnumerable<Piece> ImagesOf(Piece piece, int turns) => QuartersOf(turns).Select(quarter => Turn(piece, quarter));
 

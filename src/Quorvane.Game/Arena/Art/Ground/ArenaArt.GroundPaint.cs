@@ -37,7 +37,7 @@ public static partial class ArenaArt
             var mid = Noise.Gradient(offset.Y + 0.13f * p.X, offset.Z + 0.13f * p.Y);
             var grain = Noise.Gradient(offset.Z + 0.9f * p.X, offset.X + 0.9f * p.Y);
 
-            var color = PaintPath(Turf(art, broad, mid, plan.DistanceOutside(p)), art, ground, texel, mid);
+            var color = PaintPath(Turf(art, broad, mid, plan.DistanceOutside(p)), art, ground.path[texel], mid);
             if (masks is not null) color = PaintTerrain(masks, texel, color, art, mid);
             return Mul(Mottled(color, 0.08f, grain), 1 - art.contactShadow * shade[texel]);
         }
@@ -50,16 +50,10 @@ public static partial class ArenaArt
         return Color.Lerp(color, art.outer, 0.75f * Scalar.Clamp01(outside / OuterFade));
     }
 
-    private static Color PaintPath(Color turf, LevelArt art, GroundSet ground, int texel, float mid)
+    private static Color PaintPath(Color turf, LevelArt art, float trodden, float mid)
     {
-        var trodden = ground.path[texel];
         if (trodden <= FaintMask) return turf;
         var earth = Color.Lerp(art.pathEdge, art.path, Scalar.InverseLerp(0.45f, 0.9f, trodden));
-
-        // The verge is barely a texel wide, and would show as a saw's edge unless it were averaged with its neighbours.
-        var around = Bare(texel - 1) + Bare(texel + 1) + Bare(texel - ground.w) + Bare(texel + ground.w);
-        return Color.Lerp(turf, Mottled(earth, 0.06f, mid), (2 * Bare(texel) + around) / 6);
-
-        float Bare(int at) => Step01(0.3f, 0.62f, ground.path[Scalar.Clamp(at, 0, ground.path.Length - 1)]);
+        return Color.Lerp(turf, Mottled(earth, 0.06f, mid), Step01(0.3f, 0.62f, trodden));
     }
 }

@@ -62,7 +62,7 @@ public static partial class ArenaArt
         for (var i = 0; i < vines; i++)
         {
             var along = rng.Jitter(0.85f * length);
-            var facing = OnWall(size, 0, 0, across: EitherSide(rng));
+            var facing = OnWall(size, 0, 0, across: rng.EitherSign());
             var top = OnWall(size, along, size.Y - 0.02f, 0) + facing * (thickness / 2 + 0.03f);
             Vine(b, top, size.Y * rng.Range(0.45f, 0.85f), rng.Range(0, 6), facing, new(0.1f, 0.34f, 0.1f), new(0.34f, 0.64f, 0.22f), rng);
         }
@@ -125,7 +125,7 @@ public static partial class ArenaArt
         var (length, thickness) = WallExtent(size);
         for (var left = 1 + rng.Next(3); left > 0; left--)
         {
-            var side = EitherSide(rng);
+            var side = rng.EitherSign();
             var at = OnWall(size, along: rng.Jitter(0.9f * length), 0, across: side * (thickness / 2 + rng.Range(0.12f, 0.22f)));
             var radius = rng.Range(0.12f, 0.24f);
             Lump(b, at, radius, 0.7f * radius, art.stoneDark, art.stone, seed: rng.Range(0, 30));
@@ -140,6 +140,4 @@ public static partial class ArenaArt
     /// <summary>A point given along and across a wall, whichever way the wall runs.</summary>
     private static Vector3 OnWall(Vector3 size, float along, float height, float across) =>
         size.X >= size.Z ? new(along, height, across) : new(across, height, along);
-
-    private static float EitherSide(Random rng) => rng.NextSingle() < 0.5f ? -1 : 1;
 }

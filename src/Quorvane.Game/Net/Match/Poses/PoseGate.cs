@@ -107,7 +107,8 @@ public sealed partial class PoseGate
         _ when !NetSanity.IsSane(pose) => "числа вне пределов",
         { Y: > MaxHeight and var height } => $"высота {height:0.0} м",
         { Y: < MinHeight and var height } => $"под полом: высота {height:0.00} м",
-        { Y: > BeeRules.GroundPoseHeight and var height } => $"{(airborne ? "выше полёта" : "в воздухе без полёта")}: высота {height:0.00} м",
+        { Y: > BeeRules.GroundPoseHeight and var height } =>
+            $"{(airborne ? "выше полёта" : "в воздухе без полёта")}: высота {height:0.00} м",
         var at when plan is not null && !plan.InBounds(at, BoundsMargin) => $"за краем карты ({at.X:0.0}; {at.Z:0.0})",
         _ => null,
     };

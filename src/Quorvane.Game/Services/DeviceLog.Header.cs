@@ -33,7 +33,7 @@ public static partial class DeviceLog
     private static IEnumerable<string> HeaderLines()
     {
         var graphics = Display.Graphics;
-        yield return "=== ZIVIRADIZ · журнал с телефона ===";
+        yield return "=== QUORVANE · журнал с телефона ===";
         yield return $"{BuildInfo.VersionLine}  (протокол сети {NetStack.Protocol})";
         if (NativeVersion() is { Length: > 0 } package) yield return $"пакет на телефоне: {package}";
         yield return $"снято: {TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss}"

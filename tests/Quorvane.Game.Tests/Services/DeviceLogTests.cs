@@ -67,7 +67,7 @@ public class DeviceLogTests : GameTest
 
         var notice = DeviceLog.CopyToClipboard();
 
-        Assert.StartsWith($"=== ZIVIRADIZ · журнал с телефона ===\nверсия {App.Version} · сборка 72  (протокол сети 728)\n", Clipboard.Text);
+        Assert.StartsWith($"=== QUORVANE · журнал с телефона ===\nверсия {App.Version} · сборка 72  (протокол сети 728)\n", Clipboard.Text);
         Assert.EndsWith(" · [ЖУРНАЛ] hello\n", Clipboard.Text);
         Assert.Equal($"Журнал скопирован ({Clipboard.Text.Split('\n').Length - 1} строк) — вставь в чат", notice);
         Assert.Contains("журнал скопирован в буфер", File.ReadAllText(DeviceLog.FilePath));

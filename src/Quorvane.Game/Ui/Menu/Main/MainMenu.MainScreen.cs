@@ -39,7 +39,7 @@ public sealed partial class MainMenu
     private void BuildMain()
     {
         _mainPanel = Panel("Main");
-        Ui.MakeLogo("Logo", _mainPanel, Anchor.Top, new(0, -98), new(1000, 150), 118, "ZIVIRADIZ");
+        Ui.MakeLogo("Logo", _mainPanel, Anchor.Top, new(0, -98), new(1000, 150), 118, "QUORVANE");
         _stars = StarsPill(_mainPanel, Anchor.TopLeft, new(160, -60));
         _cups = CupsPill(_mainPanel, Anchor.TopLeft, new(410, -60));
 

@@ -19,6 +19,9 @@ internal readonly record struct SoakCase(int Seed)
     /// <summary>Now and then with models, art, effects and sound, which are much slower and have faults of their own.</summary>
     public Presentation Presentation => Seed % ShownEvery == 0 ? Presentation.Match : Presentation.None;
 
+    /// <summary>Everyone starts in one heap with a full super: the states collide, and the supers meant for crowds get used.</summary>
+    public bool StartsAsBrawl => Mode.Survival && Seed % 2 == 0;
+
     /// <summary>Match servers and clients run at different rates.</summary>
     public float Dt => Seed % 5 == 0 ? 1f / 60 : 1f / 30;
 

@@ -1,3 +1,5 @@
+using Quorvane.Engine.Navigation;
+
 namespace Quorvane.Workbench;
 
 /// <summary>Plays one bot-only match in a fresh world, from the start to the result card and back out.</summary>
@@ -8,6 +10,8 @@ internal static class SoakMatch
 
     /// <summary>Long enough for the last effects of a match to fade.</summary>
     private const float SettleSeconds = 15;
+
+    private const float HuddleRadius = 3;
 
     public static SoakResult Play(SoakCase soakCase)
     {
@@ -35,6 +39,20 @@ internal static class SoakMatch
         GameSettings.BotLevel = Dice.Index(BotSkill.Min, BotSkill.Max + 1);
         match.StartMatch(soakCase.Mode, soakCase.Level, soakCase.Hero);
         match.LetBotPlay();
+        if (soakCase.StartsAsBrawl) Huddle(match);
+    }
+
+    private static void Huddle(MatchManager match)
+    {
+        var center = ArenaBuilder.Plan.spawns[0];
+        foreach (var bot in match.Bots)
+        {
+            if (NavQuery.TryNearest(center + Dice.InsideCircle().OnGround() * HuddleRadius, HuddleRadius, out var spot))
+                bot.Fighter.Motor?.Teleport(spot, bot.Node.Rotation);
+            bot.Fighter.FillSuper();
+            bot.firstThrowDelay = 0;
+            bot.ResetBrain();
+        }
     }
 
     private static string? PlayOut(SteppedHost host, MatchManager match, MatchInspector inspector, SoakResult result)

@@ -45,11 +45,7 @@ public static class ClayDiskCache
     public static void Save(string key, Clay.MeshData data) => SaveTo(PathOf(key), data);
 
     /// <summary>Null while the cache is off.</summary>
-    public static string? PathOf(string key)
-    {
-        if (_dir is not { } folder) return null;
-        return Path.Combine(folder, string.Concat(key.Select(c => char.IsLetterOrDigit(c) || c is '-' or '.' ? c : '_')) + ".mesh");
-    }
+    public static string? PathOf(string key) => _dir is { } folder ? Path.Combine(folder, FileNameOf(key)) : null;
 
     /// <summary>Null for a file that is missing, unreadable or damaged.</summary>
     public static Clay.MeshData? LoadFrom(string? path)
@@ -78,6 +74,9 @@ public static class ClayDiskCache
             // The mesh is simply made again on the next run.
         }
     }
+
+    internal static string FileNameOf(string key) =>
+        string.Concat(key.Select(c => char.IsLetterOrDigit(c) || c is '-' or '.' ? c : '_')) + ".mesh";
 
     /// <summary>Starts over as a new process would, with the cache on or off.</summary>
     internal static void Restart(bool enabled) => (Enabled, _prepared, _dir) = (enabled, false, null);

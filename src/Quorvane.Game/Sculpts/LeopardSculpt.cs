@@ -112,15 +112,9 @@ public static partial class HeroVisuals
             .Limb(tailAnchor + V(0, 0.05f, -0.45f), tailAnchor + V(0, 0.55f, -0.6f), 0.06f, 0.055f, body.fur, 0.03f)
             // Tip
             .Ball(tailAnchor + V(0, 0.6f, -0.58f), V(0.065f, 0.08f, 0.065f), LeopardRules.Spot, 0.03f)
-            .PaintWith(TailRings);
+            .PaintWith(TailRings(LeopardRules.Spot, from: 0.12f, spacing: 0.16f, width: 0.22f));
 
         private static Clay Spots(Clay c, Vector3 center, ReadOnlySpan<Vector3> directions, float size) =>
             Speckle(c, center, directions, new(size), LeopardRules.Spot, 0.3f * size);
-
-        private Color TailRings(Vector3 p, Color color)
-        {
-            var along = Vector3.Distance(p, tailAnchor);
-            return along > 0.12f && MathF.Abs(MathF.Sin(MathF.PI * along / 0.16f)) < 0.22f ? LeopardRules.Spot : color;
-        }
     }
 }

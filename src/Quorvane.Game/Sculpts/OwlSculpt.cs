@@ -112,8 +112,8 @@ public static partial class HeroVisuals
             return clay;
         }
 
-        public override Clay Tail() =>
-            TailFan(perSide: 1, degreesApart: 17, V(0, -0.8f, -0.6f), V(0.075f, 0.026f, 0.15f), OwlBrown).PaintWith(TailBars);
+        public override Clay Tail() => TailFan(perSide: 1, degreesApart: 17, V(0, -0.8f, -0.6f), V(0.075f, 0.026f, 0.15f), OwlBrown)
+            .PaintWith(TailRings(OwlDark, from: 0.08f, spacing: 0.07f, width: 0.3f));
 
         private Color TuftTipsAndFaceDiscs(Vector3 p, Color color)
         {
@@ -128,12 +128,6 @@ public static partial class HeroVisuals
             if (MathF.Abs(offset.X) < 0.2f && fromEye.Y < -0.06f) distance = MathF.Min(distance, 0.12f);
             var rimmed = Color.Lerp(color, OwlDark, Scalar.Smooth((0.225f - distance) / 0.025f));
             return Color.Lerp(rimmed, OwlCream, Scalar.Smooth((0.185f - distance) / 0.015f));
-        }
-
-        private Color TailBars(Vector3 p, Color color)
-        {
-            var along = Vector3.Distance(p, tailAnchor);
-            return along > 0.08f && MathF.Abs(MathF.Sin(MathF.PI * along / 0.07f)) < 0.3f ? OwlDark : color;
         }
     }
 }

@@ -41,6 +41,13 @@ public static partial class HeroVisuals
             return clay;
         }
 
+        /// <summary>A painter of rings at even distances from the tail's root. The width is 0..1: at 1 they touch.</summary>
+        protected Func<Vector3, Color, Color> TailRings(Color ring, float from, float spacing, float width) => (p, color) =>
+        {
+            var along = Vector3.Distance(p, tailAnchor);
+            return along > from && MathF.Abs(MathF.Sin(MathF.PI * along / spacing)) < width ? ring : color;
+        };
+
         /// <summary>Where a ray from inside leaves the bare ellipsoid of the head.</summary>
         protected Vector3 OnHead(Vector3 from, Vector3 dir)
         {

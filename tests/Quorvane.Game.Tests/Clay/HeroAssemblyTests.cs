@@ -22,6 +22,28 @@ public class HeroAssemblyTests : GameTest
         }
     }
 
+    [Fact]
+    public void No_outfit_keeps_a_placeholder_from_a_cold_warm_up_or_shares_a_cache_file_with_another_mesh()
+    {
+        ClayLook.ForgetMeshes();
+        HeroVisuals.WarmEverything();
+        Host.Step();
+
+        var rigs =
+            from hero in Heroes.All
+            from weapon in Skins.WeaponsFor(hero)
+            from look in Skins.LooksFor(hero).DefaultIfEmpty()
+            select HeroVisuals.Build(hero, null, Palette.Blue, new Outfit(weapon, Skins.Capes[0], look));
+        var meshes = rigs.SelectMany(rig => rig.Node.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            .Select(renderer => renderer.Mesh).OfType<Mesh>().Distinct().ToList();
+
+        Assert.DoesNotContain(ClayLook.Placeholder, meshes);
+        Assert.All(meshes, mesh => Assert.True(mesh.Positions.ToArray().All(point => float.IsFinite(point.Length())), mesh.Name));
+
+        // Windows and macOS do not tell file names apart by case.
+        Assert.Distinct(meshes.Select(mesh => mesh.Name).Distinct().Select(ClayDiskCache.FileNameOf), StringComparer.OrdinalIgnoreCase);
+    }
+
     [Theory]
     [InlineData("beaver", "Body/ArmL/Hand/Weapon")]
     [InlineData("squirrel", "Pouch")]

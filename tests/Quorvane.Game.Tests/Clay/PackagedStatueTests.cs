@@ -91,6 +91,22 @@ public sealed class PackagedStatueTests : GameTest
         Assert.Equal(hero.look == HeroLook.Mosquito, rig.wingR.Exists());
     }
 
+    [Fact]
+    public void The_raccoon_blinks_and_opens_his_eyes_again()
+    {
+        var eye = HeroVisuals.Build(Heroes.Raccoon, parent: null, Palette.Blue).eyeR;
+        Assert.NotNull(eye);
+
+        List<float> openness = [];
+        while (Clocks.Game < 5)
+        {
+            Host.Step();
+            openness.Add(eye.LocalScale.Y);
+        }
+
+        Assert.Contains(1, openness.SkipWhile(open => open > 0.3f));
+    }
+
     private static bool FacesInward(BlenderModel.Part part, int[] corners)
     {
         var (a, b, c) = (part.vertices[corners[0]], part.vertices[corners[1]], part.vertices[corners[2]]);

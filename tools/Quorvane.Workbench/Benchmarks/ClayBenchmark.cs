@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Quorvane.Workbench;
 
 /// <summary>The menu's warm-up until its last mesh is done: on a first run, and on a later one that finds the disk cache full.</summary>
+/// <remarks>Both share one process, so only the first pays for compiling the model code, which a real launch does every time.</remarks>
 internal sealed class ClayBenchmark : IBenchmark
 {
     public string Name => "clay";

@@ -41,26 +41,15 @@ public static partial class HeroVisuals
         m.Add(offset + rotation * V(0, 0, r.Z), rotation * Vector3.Forward, center);
         for (var k = 0; k < rings.Count; k++)
         {
-            int ring = m.Count, previous = ring - segments;
+            var ring = m.Count;
             for (var i = 0; i < segments; i++)
             {
                 var (point, normal) = OnDome(r, rings[k].Fraction, 360f * i / segments);
                 m.Add(offset + rotation * point, rotation * normal, rings[k].Color);
             }
 
-            if (k > 0 && Scalar.Approximately(rings[k].Fraction, rings[k - 1].Fraction)) continue;
-            for (var i = 0; i < segments; i++)
-            {
-                var j = (i + 1) % segments;
-                if (k == 0)
-                {
-                    m.Tri(apex, ring + j, ring + i);
-                    continue;
-                }
-
-                m.Tri(previous + i, previous + j, ring + i);
-                m.Tri(previous + j, ring + j, ring + i);
-            }
+            if (k == 0) m.Fan(ring, segments, apex);
+            else if (!Scalar.Approximately(rings[k].Fraction, rings[k - 1].Fraction)) m.JoinRings(ring - segments, ring, segments);
         }
     }
 

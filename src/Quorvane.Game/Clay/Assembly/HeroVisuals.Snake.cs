@@ -22,7 +22,7 @@ public static partial class HeroVisuals
         AddMesh("HeadMesh", head, ClayLook.Sculpted(key + ".head", () => headClay, HeadCell, shape.NeckBase, [new(bodyClay)]));
 
         var rig = root.Add(new HeroRig(hero, shape, outfit, body, head) { coil = coil, bodyMesh = bodyMesh });
-        Face(rig, headClay, shape, key, ownBrow: null, browCell: 0.011f, refine: 2, lidCell: 0.012f);
+        Face(rig, headClay, shape, key, ownBrow: null, sculpt.BrowCell, sculpt.Refine, sculpt.LidCell);
         AddMesh("Fangs", head, ClayLook.Sculpted(hero.id + ".fangs", () => fangClay, FangCell, shape.NeckBase, [new(headClay)]));
         AddScarf(rig, team);
         rig.tail = ClayLook.Pivot("Tail", coil, sculpt.tailAnchor);

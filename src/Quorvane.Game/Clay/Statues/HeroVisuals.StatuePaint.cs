@@ -20,16 +20,12 @@ public static partial class HeroVisuals
     }
 
     /// <summary>The accent colour's share at a point, 0..1.</summary>
-    private static float GlovePatternAt(SkinPattern pattern, Vector3 p)
+    private static float GlovePatternAt(SkinPattern pattern, Vector3 p) => pattern switch
     {
-        var cells = p / GloveDotSpacing;
-        return pattern switch
-        {
-            SkinPattern.Stripes => Scalar.Smooth(2 * (MathF.Sin(MathF.Tau * (p.Y + 0.35f * p.X) / GloveStripePeriod) + 0.25f)),
-            SkinPattern.Dots => Scalar.Smooth((0.36f - Vector3.Distance(cells, Vector3.Round(cells))) / 0.1f),
-            _ => 0,
-        };
-    }
+        SkinPattern.Stripes => PatternCover.Stripes(p, GloveStripePeriod),
+        SkinPattern.Dots => PatternCover.Dots(p, GloveDotSpacing, radius: 0.36f),
+        _ => 0,
+    };
 
     /// <summary>The material, or a new copy of plain clay where it is gone, showing that texture.</summary>
     private static Material Textured(Material? material, string name, Texture? texture)

@@ -59,21 +59,13 @@ public static partial class HeroGear
     {
         Func<Vector3, float>? coverAt = skin.pattern switch
         {
-            SkinPattern.Stripes => StripeCover,
-            SkinPattern.Dots => DotCover,
+            SkinPattern.Stripes => p => PatternCover.Stripes(p, StripePeriod),
+            SkinPattern.Dots => p => PatternCover.Dots(p, DotSpacing, radius: 0.32f),
             _ => null,
         };
         if (coverAt is null) return clay;
 
         var accent = Gloss(skin.accent, skin.gloss);
-        return clay.PaintWith((p, color) => where(p) ? Color.Lerp(color, accent, Scalar.Smooth(coverAt(p))) : color);
-    }
-
-    private static float StripeCover(Vector3 p) => 2 * (MathF.Sin(MathF.Tau * (p.Y + 0.35f * p.X) / StripePeriod) + 0.25f);
-
-    private static float DotCover(Vector3 p)
-    {
-        var inCells = p / DotSpacing;
-        return Scalar.InverseLerp(0.32f, 0.22f, Vector3.Distance(inCells, Vector3.Round(inCells)));
+        return clay.PaintWith((p, color) => where(p) ? Color.Lerp(color, accent, coverAt(p)) : color);
     }
 }

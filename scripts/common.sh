@@ -5,7 +5,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 window_packages=(libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2)
-virtual_screen_packages=(xvfb xauth)
+virtual_screen_packages=(xvfb xauth xdotool)
 
 # Installs those of the named Debian packages that are missing. Other systems are left alone.
 need_packages() {

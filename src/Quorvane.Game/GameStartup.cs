@@ -29,7 +29,7 @@ public static class GameStartup
     private static void BuildScene(bool withMenu)
     {
         new SceneObject("Sun") { Rotation = Quaternion.Euler(50, -30, 0) }.Add<SunLight>();
-        var camera = new SceneObject("Main Camera").Add(new Camera { IsMain = true });
+        var camera = new SceneObject("Camera").Add(new Camera { IsMain = true });
         var cameraRig = camera.Node.Add<ThirdPersonCamera>();
         new SceneObject("Match").Add(new MatchManager
         {

@@ -22,13 +22,10 @@ public sealed class FrameRenderer : IDisposable
         _textureBuffers = new(texture => MakeBuffers(texture.Width, texture.Height));
     }
 
-    /// <summary>What the graphics driver calls itself.</summary>
-    public string DeviceName => _device.Name;
-
     /// <summary>Of the last frame or capture.</summary>
     public FrameStats Stats => _device.Stats;
 
-    public GraphicsFacts Facts => _device.Describe();
+    public GraphicsFacts Facts => _device.Describe() with { Accepts = _scenePass.CanDraw };
 
     /// <summary>How many meshes and textures the device holds: what a leak check watches.</summary>
     public int ResidentAssets => _device.Meshes.Count + _device.Textures.Count;

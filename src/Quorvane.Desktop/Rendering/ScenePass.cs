@@ -35,6 +35,8 @@ internal sealed class ScenePass(GlDevice device) : IDisposable
         _gl.Disable(EnableCap.Blend);
     }
 
+    public bool CanDraw(Shader shader) => _programs.Compiles(shader);
+
     public void Dispose()
     {
         _programs.Dispose();

@@ -26,6 +26,21 @@ internal sealed class SurfacePrograms(GlDevice device) : IDisposable
 
     public GlProgram ForShadow(SurfaceFeatures features) => Get("shadow.vert", "shadow.frag", features);
 
+    /// <summary>Tries the shader in the form that most surfaces use, which drawing would compile anyway.</summary>
+    public bool Compiles(Shader shader)
+    {
+        try
+        {
+            ForSurface(shader, shader.IsTransparent ? SurfaceFeatures.Blended : SurfaceFeatures.Shadowed);
+            return true;
+        }
+        catch (InvalidOperationException refusal)
+        {
+            Log.Warning(refusal.Message);
+            return false;
+        }
+    }
+
     public void Dispose()
     {
         foreach (var program in _programs.Values) program.Dispose();

@@ -35,6 +35,7 @@ public sealed class DesktopWindow : IWindow, IDisposable
 
     public void PollEvents()
     {
+        MouseReader.WatchForRelease();
         Raylib.PollInputEvents();
         if (Raylib.WindowShouldClose()) App.Quit();
         ReadSize();
@@ -52,6 +53,7 @@ public sealed class DesktopWindow : IWindow, IDisposable
 
     public void Dispose()
     {
+        Display.Graphics = new GraphicsFacts();
         Renderer.Dispose();
         Clipboard.Device = null;
         Raylib.CloseWindow();

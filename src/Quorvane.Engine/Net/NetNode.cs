@@ -72,6 +72,9 @@ public sealed partial class NetNode(NetSettings settings) : Component
         if (!IsServer || !_outboxes.Remove(clientId, out var outbox)) return;
         _clients.Remove(clientId);
         outbox.SendAll();
+
+        // The transport discards what it has not yet sent to a peer that it drops.
+        Transport.Flush();
         Transport.Disconnect(clientId, reason);
     }
 

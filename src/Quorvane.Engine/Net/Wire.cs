@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Quorvane.Engine.Net;
 
@@ -68,9 +69,11 @@ public sealed partial class Wire
     /// <summary>One byte, whatever the enum's own size. A value that is read may be one that the enum does not name.</summary>
     public void EnumByte<T>(ref T value) where T : struct, Enum
     {
-        var number = Convert.ToByte(value);
+        // An enum's first byte is its lowest; converting it the usual way would box it.
+        var number = Unsafe.As<T, byte>(ref value);
         Field(ref number);
-        value = (T)Enum.ToObject(typeof(T), number);
+        value = default;
+        Unsafe.As<T, byte>(ref value) = number;
     }
 
     public void Record<T>(ref T record) where T : struct, IWireRecord => record.NetworkSerialize(this);

@@ -8,7 +8,7 @@ public sealed partial class ParticleEmitter
     /// <summary>Particles born together once the delay is over.</summary>
     public int BurstCount { get; set; }
 
-    /// <summary>Particles born each second from then on, until the emitter is stopped.</summary>
+    /// <summary>Particles born each second from then on.</summary>
     public float Rate { get; set; }
 
     /// <summary>Seconds from <see cref="Play"/> to the first birth.</summary>

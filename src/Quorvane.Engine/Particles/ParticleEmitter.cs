@@ -39,9 +39,6 @@ public sealed partial class ParticleEmitter : Renderer
         IsEmitting = true;
     }
 
-    /// <summary>Ends the emission; the live particles run their course.</summary>
-    public void Stop() => IsEmitting = false;
-
     public void Clear() => _particles.Clear();
 
     /// <summary>Runs ahead by that much time at once, which is how weather fills its first frame.</summary>

@@ -66,7 +66,7 @@ public static class PhysicsWorld
     {
         var box = Solid.Box(center, halfSize, rotation);
         foreach (var collider in BroadPhase.Gather(box.Bounds, includeTriggers))
-            if (Gap.Within(box, collider.Solid, 0)) return true;
+            if (Finds(box, collider)) return true;
         return false;
     }
 
@@ -74,9 +74,11 @@ public static class PhysicsWorld
     {
         var count = 0;
         foreach (var collider in BroadPhase.Gather(probe.Bounds, includeTriggers))
-            if (count < found.Length && Gap.Within(probe, collider.Solid, 0)) found[count++] = collider;
+            if (count < found.Length && Finds(probe, collider)) found[count++] = collider;
         return count;
     }
+
+    private static bool Finds(in Solid probe, Collider collider) => !collider.HidesFromQueries && Gap.Within(probe, collider.Solid, 0);
 
     /// <summary>A ray, or with a radius a moving sphere.</summary>
     private readonly record struct Cast(Vector3 Origin, float Radius, Vector3 Direction, float Length)
@@ -97,6 +99,9 @@ public static class PhysicsWorld
 
         public bool Hits(Collider collider, out CastHit hit)
         {
+            hit = default;
+            if (collider.HidesFromQueries) return false;
+
             var sphere = Solid.Sphere(Origin, Radius);
             if (Radius > 0 && Gap.Within(sphere, collider.Solid, 0))
             {

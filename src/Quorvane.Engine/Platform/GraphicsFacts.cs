@@ -21,4 +21,7 @@ public sealed record GraphicsFacts
 
     /// <summary>The screen refreshes that each frame waits for; 0 when it does not wait.</summary>
     public int SwapInterval { get; init; }
+
+    /// <summary>Whether the driver accepts a shader. Without a device none is accepted.</summary>
+    public Func<Shader, bool> Accepts { get; init; } = static _ => false;
 }

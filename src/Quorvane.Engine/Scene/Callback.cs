@@ -6,7 +6,6 @@ internal enum Callback
     Create,
     Enable,
     Start,
-    FixedUpdate,
     Update,
     LateUpdate,
     Disable,

@@ -5,7 +5,7 @@ namespace Quorvane.Engine.Scene;
 /// <summary>The engine's clocks, in seconds since the world began.</summary>
 public static class Clocks
 {
-    /// <summary>The step of the physics and of <c>FixedUpdate</c>.</summary>
+    /// <summary>The step of the physics.</summary>
     public const float FixedDelta = 0.02f;
 
     /// <summary>A frame that took longer moves the game on by only this much.</summary>

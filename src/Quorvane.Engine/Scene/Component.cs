@@ -47,7 +47,10 @@ public abstract class Component : Destroyable
 
     public void StopAllRoutines()
     {
-        for (var i = 0; i < _routines?.Count; i++) _routines[i].Stop();
+        // Taken out first: a finally block may start another routine.
+        if (_routines is not { } stopping) return;
+        _routines = null;
+        foreach (var routine in stopping) routine.Stop();
     }
 
     /// <summary>Called once, as the component is added.</summary>
@@ -57,9 +60,6 @@ public abstract class Component : Destroyable
 
     /// <summary>Called once before the first update, so it sees what was set after adding.</summary>
     protected virtual void OnStart() { }
-
-    /// <summary>Called before each physics step.</summary>
-    protected virtual void FixedUpdate(float dt) { }
 
     protected virtual void Update(float dt) { }
 
@@ -103,7 +103,6 @@ public abstract class Component : Destroyable
                 case Callback.Create: OnCreate(); break;
                 case Callback.Enable: OnEnable(); break;
                 case Callback.Start: OnStart(); break;
-                case Callback.FixedUpdate: FixedUpdate(dt); break;
                 case Callback.Update: Update(dt); break;
                 case Callback.LateUpdate: LateUpdate(dt); break;
                 case Callback.Disable: OnDisable(); break;

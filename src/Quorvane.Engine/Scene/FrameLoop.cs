@@ -16,11 +16,7 @@ public static class FrameLoop
         Run(FramePhase.ReceiveNetwork);
         Run(FramePhase.Input);
         MainThread.RunPending();
-        while (Clocks.TakeFixedStep())
-        {
-            Scheduler.Run(Scheduler.FixedUpdates, Clocks.FixedDelta);
-            Run(FramePhase.PhysicsStep);
-        }
+        while (Clocks.TakeFixedStep()) Run(FramePhase.PhysicsStep);
 
         Run(FramePhase.BeforeUpdate);
         Scheduler.Run(Scheduler.Updates, Clocks.Delta);

@@ -8,7 +8,7 @@ public enum FramePhase
     /// <summary>Keys, the pointer and UI events; the continuations of awaited tasks follow.</summary>
     Input,
 
-    /// <summary>Once per fixed step, after the components' fixed updates.</summary>
+    /// <summary>Once per fixed step.</summary>
     PhysicsStep,
 
     /// <summary>After the last fixed step and before the updates: where bodies are interpolated.</summary>

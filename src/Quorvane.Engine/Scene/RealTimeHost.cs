@@ -31,15 +31,17 @@ public sealed class RealTimeHost(IWindow? window)
 
     private void RunFrames()
     {
+        Action? poll = window is null ? null : window.PollEvents;
+        Action? draw = window is null ? null : window.Draw;
         var previous = Clocks.PreciseReal;
         var due = previous;
         while (!App.IsQuitting)
         {
             var now = Clocks.PreciseReal;
-            window?.PollEvents();
+            if (poll is not null) Log.Guard(poll);
             App.WatchMemory();
             FrameLoop.RunFrame((float)(now - previous));
-            window?.Draw();
+            if (draw is not null) Log.Guard(draw);
             previous = now;
             due = SleepUntilNextFrame(due);
         }

@@ -67,7 +67,7 @@ public partial class SceneObject
 
     internal void Forget(Component component)
     {
-        // A dying object is walking this list.
+        // A dying object keeps its list, so that its destroy callbacks can still walk it.
         if (!IsDying) _components.Remove(component);
     }
 }

@@ -114,20 +114,12 @@ public partial class SceneObject
         LocalRotation = rotation;
     }
 
-    /// <summary>Points +z at a place in the world.</summary>
-    public void LookAt(Vector3 point) => Rotation = Quaternion.Look(point - Position);
-
     /// <summary>Turns about the object's own axes, by Euler angles in degrees.</summary>
     public void Turn(float x, float y, float z) => LocalRotation *= Quaternion.Euler(x, y, z);
 
     public Vector3 PointToWorld(Vector3 local) => WorldMatrix.MapPoint(local);
 
     public Vector3 PointToLocal(Vector3 world) => WorldMatrix.Inverted.MapPoint(world);
-
-    /// <summary>Rotates and scales.</summary>
-    public Vector3 VectorToWorld(Vector3 local) => WorldMatrix.MapVector(local);
-
-    public Vector3 VectorToLocal(Vector3 world) => WorldMatrix.Inverted.MapVector(world);
 
     /// <summary>Only rotates.</summary>
     public Vector3 DirectionToWorld(Vector3 local) => Rotation * local;

@@ -104,8 +104,13 @@ public partial class SceneObject : Destroyable
     {
         // Everything below stops before anything is destroyed, so no callback meets a half-dead neighbour that still runs.
         RefreshActive();
-        for (var i = 0; i < _components.Count; i++) _components[i].DestroyNow();
-        foreach (var child in _children.Count == 0 ? [] : _children.ToArray()) child.DestroyNow();
+        do
+        {
+            VisitAll(_components, static component => component.DestroyNow());
+            VisitAll(_children, static child => child.DestroyNow());
+        }
+        while (_components.Exists(static component => !component.IsDying));
+
         Siblings.Remove(this);
     }
 
@@ -115,8 +120,18 @@ public partial class SceneObject : Destroyable
         if (active == IsActive) return;
         IsActive = active;
 
-        // By index: the callbacks may add components and children.
-        for (var i = 0; i < _components.Count; i++) _components[i].FollowNode();
-        for (var i = 0; i < _children.Count; i++) _children[i].RefreshActive();
+        VisitAll(_components, static component => component.FollowNode());
+        VisitAll(_children, static child => child.RefreshActive());
+    }
+
+    /// <summary>The callbacks that a visit runs may change the list; it then starts over, so a second visit must be harmless.</summary>
+    private static void VisitAll<T>(List<T> items, Action<T> visit) where T : class
+    {
+        for (var i = 0; i < items.Count;)
+        {
+            var item = items[i];
+            visit(item);
+            i = i < items.Count && items[i] == item ? i + 1 : 0;
+        }
     }
 }

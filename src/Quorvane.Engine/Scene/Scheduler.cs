@@ -3,7 +3,6 @@ namespace Quorvane.Engine.Scene;
 /// <summary>Calls the components' start and update callbacks in their fixed order.</summary>
 internal static class Scheduler
 {
-    public static readonly UpdateList FixedUpdates = new(Callback.FixedUpdate);
     public static readonly UpdateList Updates = new(Callback.Update);
     public static readonly UpdateList LateUpdates = new(Callback.LateUpdate);
 
@@ -11,7 +10,6 @@ internal static class Scheduler
 
     public static void Register(Component component)
     {
-        FixedUpdates.Offer(component, order: 0);
         Updates.Offer(component, order: 0);
         LateUpdates.Offer(component, component.LateOrder);
     }
@@ -29,7 +27,6 @@ internal static class Scheduler
     public static void Clear()
     {
         Unstarted.Clear();
-        FixedUpdates.Clear();
         Updates.Clear();
         LateUpdates.Clear();
     }

@@ -7,8 +7,6 @@ public static class Preferences
 
     private static PreferenceStore Store => _store ??= new PreferenceStore(App.DataFolder);
 
-    public static bool Has(string key) => Store.Get(key) is not null;
-
     /// <summary>The fallback also stands in for a stored value of the other kind.</summary>
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;
 

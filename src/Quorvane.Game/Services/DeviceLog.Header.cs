@@ -5,15 +5,15 @@ public static partial class DeviceLog
 {
     private const int BytesPerMegabyte = 1 << 20;
 
-    private static readonly string[] ProbedShaders =
-        ["Quorvane/Hidden/CoreCopy", "Quorvane/Hidden/Sampling", "Quorvane/Hidden/CopyDepth", "Quorvane/Hidden/FallbackError"];
+    private static readonly string[] ProbedShaders = ["Quorvane/Clay", "Quorvane/ClayGlass", "Quorvane/ClayWater", "Quorvane/Unlit"];
 
     private static string? _nativeVersion;
 
     internal static string Header() => string.Join('\n', HeaderLines());
 
+    /// <summary>Which of the main shaders this machine's driver can draw with.</summary>
     internal static string ShaderProbe() =>
-        string.Join(", ", ProbedShaders.Select(name => $"{Path.GetFileName(name)}={(Shader.Find(name) is null ? "НЕТ" : "да")}"));
+        string.Join(", ", ProbedShaders.Select(name => $"{Path.GetFileName(name)}={(IsUsable(name) ? "да" : "НЕТ")}"));
 
     /// <summary>The installed package's version as Android reports it, or why it could not be read. Asked only once.</summary>
     internal static string NativeVersion()
@@ -29,6 +29,8 @@ public static partial class DeviceLog
             return _nativeVersion = $"не прочитался ({exception.GetType().Name})";
         }
     }
+
+    private static bool IsUsable(string shaderName) => Shader.Find(shaderName) is { } shader && Display.Graphics.Accepts(shader);
 
     private static IEnumerable<string> HeaderLines()
     {

@@ -54,6 +54,9 @@ public sealed class DesktopWindowTests : WindowTest
         Assert.Equal(resident - 2, Window.Renderer.ResidentAssets);
     }
 
+    [Fact]
+    public void The_device_accepts_every_shader() => Assert.All(Shader.All, shader => Assert.True(Display.Graphics.Accepts(shader)));
+
     private Vector2 PolledSize()
     {
         Window.PollEvents();

@@ -44,12 +44,14 @@ public class NetNodeTests : EngineTest
     }
 
     [Fact]
-    public void A_dropped_client_learns_why_and_comes_back_with_a_new_id_and_a_fresh_object()
+    public void A_dropped_client_hears_the_last_call_and_the_reason_and_comes_back_with_a_new_id_and_a_fresh_object()
     {
         var (client, echo) = Join();
+        _serverEcho.Tell.Send([1]);
         _server.Disconnect(client.LocalClientId, "Пока");
         Await(() => !client.IsListening);
         Assert.Equal(("Пока", false), (client.DisconnectReason, echo.Exists()));
+        Assert.Equal([1], echo.Told);
 
         Assert.True(client.StartClient());
         Await(() => client.IsConnected);

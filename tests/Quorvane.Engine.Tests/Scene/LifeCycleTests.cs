@@ -19,8 +19,11 @@ public class LifeCycleTests : EngineTest
         probe.Node.Destroy();
         Assert.Equal("a.create a.enable tick", TakeCalls());
 
+        Action physics = () => _calls.Add("physics");
+        FrameLoop.Add(FramePhase.PhysicsStep, physics);
         Host.Step();
-        Assert.Equal("continuation a.start a.fixed a.update tick a.late a.disable a.destroy", TakeCalls());
+        FrameLoop.Remove(FramePhase.PhysicsStep, physics);
+        Assert.Equal("continuation physics a.start a.update tick a.late a.disable a.destroy", TakeCalls());
         Assert.False(probe.Exists());
     }
 
@@ -124,6 +127,75 @@ public class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void Switching_off_reaches_everything_although_a_callback_removes_a_neighbour()
+    {
+        var parent = new SceneObject("parent");
+        var (leaver, child) = (Spawn("leaver", parent), Spawn("child", parent));
+        var (quitter, twin) = (parent.Add(new Probe(_calls, 0)), parent.Add(new Probe(_calls, 0)));
+        leaver.WhenDisabled = leaver.Node.DestroyNow;
+        quitter.WhenDisabled = quitter.DestroyNow;
+
+        parent.SetActive(false);
+
+        Assert.Equal((false, false), (child.IsRunning, twin.IsRunning));
+    }
+
+    [Fact]
+    public void Destruction_takes_what_callbacks_add_and_spares_what_they_move_out()
+    {
+        var parent = new SceneObject("parent");
+        var (first, rescued) = (Spawn("first", parent), Spawn("rescued", parent));
+        List<Destroyable> added = [];
+        first.WhenDestroyed = () =>
+        {
+            rescued.Node.SetParent(null);
+            added.AddRange(new SceneObject("late", parent), parent.Add(new Probe(_calls, 0)));
+        };
+
+        parent.DestroyNow();
+
+        Assert.Equal([false, false], added.Select(thing => thing.Exists()));
+        Assert.True(rescued.IsRunning);
+    }
+
+    [Fact]
+    public void Stopping_all_routines_reaches_each_although_one_starts_another_as_it_ends()
+    {
+        var probe = Spawn("a");
+        probe.StartRoutine(HandsOver());
+        Routine[] others = [probe.StartRoutine(Ticks()), probe.StartRoutine(Ticks())];
+
+        probe.StopAllRoutines();
+
+        Assert.DoesNotContain(others, routine => routine.IsRunning);
+
+        IEnumerator<Wait> HandsOver()
+        {
+            try
+            {
+                yield return Wait.Frame;
+            }
+            finally
+            {
+                probe.StartRoutine(Sleep(Wait.Frame));
+            }
+        }
+    }
+
+    [Fact]
+    public void A_window_that_fails_is_logged_and_the_game_still_quits_in_order()
+    {
+        App.Quitting += () => _calls.Add("quitting");
+
+        var exitCode = new RealTimeHost(new BrokenWindow()).Run(new Startup { BuildScene = () => Spawn("a").WhenUpdated = () => App.Quit(7) });
+
+        Assert.Equal(7, exitCode);
+        Assert.EndsWith("quitting a.disable a.destroy", TakeCalls());
+        Assert.Equal(2, Host.Failures.Count());
+        Host.ClearLog();
+    }
+
+    [Fact]
     public void An_exception_in_one_callback_is_logged_and_the_frame_goes_on()
     {
         Spawn("a").WhenUpdated = () => throw new InvalidOperationException("broken");
@@ -170,9 +242,20 @@ public class LifeCycleTests : EngineTest
         return calls;
     }
 
+    private sealed class BrokenWindow : IWindow
+    {
+        public void PollEvents() => throw new InvalidOperationException("no events");
+
+        public void Draw() => throw new InvalidOperationException("no picture");
+    }
+
     private sealed class Probe(List<string> calls, int lateOrder) : Component
     {
         public Action? WhenUpdated { get; set; }
+
+        public Action? WhenDisabled { get; set; }
+
+        public Action? WhenDestroyed { get; set; }
 
         protected internal override int LateOrder => lateOrder;
 
@@ -182,8 +265,6 @@ public class LifeCycleTests : EngineTest
 
         protected override void OnStart() => Note("start");
 
-        protected override void FixedUpdate(float dt) => Note("fixed");
-
         protected override void Update(float dt)
         {
             Note("update");
@@ -192,9 +273,17 @@ public class LifeCycleTests : EngineTest
 
         protected override void LateUpdate(float dt) => Note("late");
 
-        protected override void OnDisable() => Note("disable");
+        protected override void OnDisable()
+        {
+            Note("disable");
+            WhenDisabled?.Invoke();
+        }
 
-        protected override void OnDestroy() => Note("destroy");
+        protected override void OnDestroy()
+        {
+            Note("destroy");
+            WhenDestroyed?.Invoke();
+        }
 
         private void Note(string call) => calls.Add($"{Node.Name}.{call}");
     }

@@ -24,7 +24,7 @@ public class TransformTests : EngineTest
         Near.Equal(Vector3.Left, hand.PointToWorld(Vector3.Forward));
         Near.Equal(Vector3.Left, hand.Forward);
 
-        hand.LookAt(new Vector3(3, 0, 4));
+        hand.Rotation = Quaternion.Look(new Vector3(3, 0, 4));
         Near.Equal(new Vector3(0.6f, 0, 0.8f), hand.PointToWorld(Vector3.Forward));
     }
 

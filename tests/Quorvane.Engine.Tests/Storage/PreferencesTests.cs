@@ -17,7 +17,7 @@ public class PreferencesTests : EngineTest
         Assert.Equal(8, Preferences.GetInt("cups"));
 
         Preferences.Forget();
-        Assert.Equal((7, "ёж \"1\"", false), (Preferences.GetInt("cups"), Preferences.GetString("hero"), Preferences.Has("gone")));
+        Assert.Equal((7, "ёж \"1\"", -1), (Preferences.GetInt("cups"), Preferences.GetString("hero"), Preferences.GetInt("gone", -1)));
         Assert.Equal(-1, Preferences.GetInt("hero", -1));
     }
 

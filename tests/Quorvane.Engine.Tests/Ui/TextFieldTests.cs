@@ -35,8 +35,8 @@ public sealed class TextFieldTests : UiTest
         Assert.Equal("ЯB1234", _label.Text);
         Assert.False(_placeholder.Enabled);
 
-        _field.SetTextSilently("");
-        Assert.Equal(3, changes.Count);
+        _field.Text = "";
+        Assert.Equal("", changes[^1]);
         Assert.True(_placeholder.Enabled);
     }
 

@@ -1,3 +1,5 @@
+using Quorvane.Engine.Physics;
+
 namespace Quorvane.Game.Tests;
 
 public sealed class AbilityFxTests : EffectTest
@@ -108,6 +110,21 @@ public sealed class AbilityFxTests : EffectTest
         Assert.All(chips, chip => Assert.InRange(chip.Node.Position.Y, 0, 0.5f));
         Assert.All(chips, chip => Assert.True(Quaternion.Angle(chip.Rotation, chip.Node.Rotation) > 5));
         Assert.All(chips, chip => Assert.InRange(chip.Node.LocalScale.X / size, 0.07f, 0.1f));
+    }
+
+    [Fact]
+    public void A_pile_of_debris_hides_nothing_from_a_query_and_takes_no_room()
+    {
+        var pile = new Vector3(0, 2, 2);
+        for (var burst = 0; burst < 20; burst++) DebrisFx.Spawn(pile, Vector3.One, Palette.Crate);
+        var wall = Block(new Vector3(0, 2, 9), Vector3.One).Require<Collider>();
+        var (hits, found) = (new CastHit[1], new Collider[1]);
+
+        PhysicsWorld.SphereCastAll(pile.WithZ(0), 0.3f, Vector3.Forward, 20, hits);
+        PhysicsWorld.OverlapCapsule(pile, wall.Node.Position, 0.5f, found);
+
+        Assert.Equal((wall, wall), (hits[0].Collider, found[0]));
+        Assert.False(PhysicsWorld.AnyInBox(pile, Vector3.One, Quaternion.Identity));
     }
 
     [Fact]

@@ -61,6 +61,16 @@ public class DeviceLogTests : GameTest
     }
 
     [Fact]
+    public void The_shader_probe_tells_which_shader_the_driver_refuses()
+    {
+        Display.Graphics = new GraphicsFacts { Accepts = shader => shader != Shader.Water };
+        var probe = DeviceLog.ShaderProbe();
+        Display.Graphics = new GraphicsFacts();
+
+        Assert.Equal("Clay=да, ClayGlass=да, ClayWater=НЕТ, Unlit=да", probe);
+    }
+
+    [Fact]
     public void Copying_fills_the_clipboard_and_the_file()
     {
         DeviceLog.Add("hello");

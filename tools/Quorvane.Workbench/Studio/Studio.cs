@@ -36,7 +36,7 @@ internal sealed class Studio : IDisposable
     public void Clear()
     {
         Host.Run(World.Clear);
-        new SceneObject("Main Camera").Add(new Camera { IsMain = true, UsesPostProcessing = true, Background = new(0.56f, 0.79f, 0.98f) });
+        new SceneObject("Camera").Add(new Camera { IsMain = true, UsesPostProcessing = true, Background = new(0.56f, 0.79f, 0.98f) });
         new SceneObject("Sun") { Rotation = Quaternion.Euler(48, 38, 0) }
             .Add(new SunLight { Color = new(1, 0.95f, 0.84f), Intensity = 1.25f, ShadowStrength = 0.9f });
         Lighting.AmbientSky = new Color(0.72f, 0.83f, 0.98f);

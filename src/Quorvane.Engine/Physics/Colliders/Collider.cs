@@ -14,6 +14,9 @@ public abstract class Collider : Component
         set => Reshape(ref field, value);
     }
 
+    /// <summary>Bodies and characters still run into it, but no query finds it, so it never takes a place in a query's buffer.</summary>
+    public bool HidesFromQueries { get; set; }
+
     /// <summary>The middle of the volume, in the object's own units.</summary>
     public Vector3 Center
     {

@@ -46,9 +46,6 @@ public sealed class TextField(UiLabel label, UiGraphic? placeholder = null) : Ui
 
     private int AfterCaret => Caret + (Caret < _text.Length && char.IsSurrogatePair(_text, Caret) ? 2 : 1);
 
-    /// <summary>Sets the text without raising <see cref="Changed"/>.</summary>
-    public void SetTextSilently(string text) => Show(Admit(text, MaxLength), Caret);
-
     public void Focus()
     {
         if (!IsRunning || !AcceptsInput) return;

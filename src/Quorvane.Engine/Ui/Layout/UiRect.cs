@@ -9,6 +9,7 @@ public sealed class UiRect : SceneObject
     /// <summary>The anchor or pivot in the middle of a rectangle.</summary>
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
 
+    // The points of the parent, as shares of its size, that the lower left and the upper right corner are tied to.
     private Vector2 _anchorMin = Middle;
     private Vector2 _anchorMax = Middle;
     private Vector2 _pivot = Middle;
@@ -16,12 +17,6 @@ public sealed class UiRect : SceneObject
     private Vector2 _sizeBeyondAnchors;
 
     public UiRect(string name, SceneObject? parent = null) : base(name, parent) => Arrange();
-
-    /// <summary>The point of the parent, as shares of its size, that the lower left corner is tied to.</summary>
-    public Vector2 AnchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
-
-    /// <summary>The same for the upper right corner. Where the two anchors differ, the rectangle stretches with its parent.</summary>
-    public Vector2 AnchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
 
     /// <summary>The point of the rectangle, as shares of its size, that is placed and that it turns and scales about.</summary>
     public Vector2 Pivot { get => _pivot; set => Change(ref _pivot, value); }

@@ -29,6 +29,8 @@ public sealed class DebrisFx : Component
         }
     }
 
+    protected override void OnCreate() => Node.Require<Collider>().HidesFromQueries = true;
+
     protected override void Update(float dt)
     {
         _time += dt;

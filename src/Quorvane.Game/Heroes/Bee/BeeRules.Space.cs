@@ -63,7 +63,7 @@ public static partial class BeeRules
         foreach (var (collider, point, _, _) in Under.AsSpan(0, count))
         {
             var standsUp = point.Y > LandingStepHeight && point.Y < position.Y + ProbeGap;
-            if (standsUp && collider is { Fighter: null, IsDebris: false }) return true;
+            if (standsUp && collider.Fighter is null) return true;
         }
 
         return false;

@@ -16,7 +16,7 @@ public static class ColliderKinds
         /// <summary>The block, crate, barrel or chest that the collider is part of.</summary>
         public Destructible? Breakable => collider.Node.GetInParents<Destructible>();
 
-        /// <summary>A flying chip of something broken, which the rules never notice.</summary>
+        /// <summary>A flying chip of something broken, which no query finds; only a walking fighter meets it.</summary>
         public bool IsDebris => collider.Node.Get<DebrisFx>().Exists();
 
         /// <summary>Scenery or a breakable: not a creature and not debris.</summary>

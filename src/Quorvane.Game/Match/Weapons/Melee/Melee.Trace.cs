@@ -50,7 +50,7 @@ public static partial class Melee
     {
         if (collider.Fighter is { } fighter) return fighter.IsAlive && !fighter.Skying && owner.IsEnemy(fighter) && !isBehind;
         if (collider.Monster is { } monster) return monster.IsAlive && !isBehind;
-        return !collider.IsDebris;
+        return true;
     }
 
     /// <summary>What a trace stopped on, if it was anything that can be hurt, and where it ended.</summary>

@@ -68,7 +68,7 @@ public sealed partial class Bomb
     }
 
     private static bool Stops(Collider collider, Fighter? owner) =>
-        collider.Fighter is { } fighter ? fighter != owner && !fighter.Skying : !collider.IsDebris;
+        collider.Fighter is not { } fighter || (fighter != owner && !fighter.Skying);
 
     private void BeginArc(Vector3 start, Vector3 velocity, Vector3 lookPosition)
     {

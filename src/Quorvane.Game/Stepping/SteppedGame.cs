@@ -44,6 +44,7 @@ internal static class SteppedGame
         ClayLook.Collecting = false;
         GorillaRules.Clock = MonkeyRules.Clock = BulldogRules.Clock = BurstRules.Clock = null;
         MonkeyRules.PhoneOverride = null;
+        MainMenu.TricksEnabled = true;
 
         ArenaArt.Enabled = true;
         ArenaBuilder.Plan = MapPlans.Standard(Levels.Meadow, Modes.Duel);

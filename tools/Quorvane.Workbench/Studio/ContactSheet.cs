@@ -22,7 +22,7 @@ internal sealed class ContactSheet(int columns)
         if (_cells.Count > 0) Compose().Save(folder, name);
     }
 
-    private Picture Compose()
+    public Picture Compose()
     {
         var width = _cells.Max(cell => cell.Picture.Width) + Gap;
         var height = _cells.Max(cell => cell.Picture.Height) + LabelHeight;

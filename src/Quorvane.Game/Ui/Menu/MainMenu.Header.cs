@@ -13,8 +13,7 @@ public sealed partial class MainMenu
     private UiLabel BuildHeader(UiRect panel, string title, Action back, float titleWidth, bool pills = true)
     {
         Shade(panel);
-        Ui.MakeBackButton("Back", panel, new(80, -70), 100).Clicked += back;
-        _backActions[panel] = back;
+        BackArrow(panel, back);
         var label = Ui.MakeLogo("Title", panel, Anchor.TopLeft, new(titleWidth / 2 + 160, -68), new(titleWidth, 110), 76, title);
         label.Align = TextAlign.Left;
         if (!pills) return label;
@@ -29,6 +28,12 @@ public sealed partial class MainMenu
     private void RefreshPills()
     {
         foreach (var (cups, stars) in _pills) ShowTotals(cups, stars);
+    }
+
+    private void BackArrow(UiRect panel, Action back)
+    {
+        Ui.MakeBackButton("Back", panel, new(80, -70), 100).Clicked += back;
+        _backActions[panel] = back;
     }
 
     private void BackButton(UiRect panel, Action back, string label)

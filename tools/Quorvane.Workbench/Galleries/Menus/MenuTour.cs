@@ -8,14 +8,14 @@ internal sealed class MenuTour
     /// <summary>Long enough for the lobby to answer, buttons to fade and the camera to glide.</summary>
     private const float SettleSeconds = 0.6f;
 
-    private readonly Studio _studio;
     private readonly Action<string, Picture> _keep;
 
     public MenuTour(Studio studio, Action<string, Picture> keep)
     {
-        (_studio, _keep) = (studio, keep);
+        (Studio, _keep) = (studio, keep);
         Host.Run(World.Clear);
         SteppedGame.ResetStatics();
+        ForgetProgress();
 
         // Staged before the game starts: the menu asks for updates in its first frame.
         Servers = new StagedServers();
@@ -24,7 +24,9 @@ internal sealed class MenuTour
         Host.StepFor(SettleSeconds);
     }
 
-    public SteppedHost Host => _studio.Host;
+    public Studio Studio { get; }
+
+    public SteppedHost Host => Studio.Host;
 
     public MainMenu Menu { get; }
 
@@ -48,9 +50,18 @@ internal sealed class MenuTour
         return this;
     }
 
-    public MenuTour Shoot(string name)
+    public MenuTour Shoot(string name) => Keep(name, Studio.CaptureFrame());
+
+    public MenuTour Keep(string name, Picture picture)
     {
-        _keep(name, _studio.CaptureFrame());
+        _keep(name, picture);
         return this;
+    }
+
+    /// <summary>What an earlier tour chose, bought or spent must not show in this one.</summary>
+    private static void ForgetProgress()
+    {
+        Preferences.Forget();
+        foreach (var file in Directory.GetFiles(App.DataFolder)) File.Delete(file);
     }
 }

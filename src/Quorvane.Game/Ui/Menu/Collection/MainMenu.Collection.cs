@@ -70,7 +70,8 @@ public sealed partial class MainMenu
         _collectionStars = StarsPill(panel, Anchor.TopRight, new(-410, -62));
         _filterChips = [.. Enum.GetValues<HeroFilter>().Select(filter => MakeFilterChip(panel, filter))];
 
-        var countPill = Ui.MakeSliced("CountPill", panel, Anchor.TopLeft, new(955, -152), new(380, 60), CounterPlate, Ui.Rounded, PillCorners);
+        var countPill = Ui.MakeSliced(
+            "CountPill", panel, Anchor.TopLeft, new(955, -152), new(380, 60), CounterPlate, Ui.Rounded, PillCorners);
         _collectionCount = HeavyLabel("Count", countPill.Node, Ui.Center, Vector2.Zero, new(370, 56), 32);
 
         _collectionScroll = MakeCollectionScroll(panel);
@@ -87,8 +88,8 @@ public sealed partial class MainMenu
     {
         var position = new Vector2(125 + 205 * (int)filter, -152);
         var color = filter == HeroFilter.All ? ChipOn : ChipOff;
-        return ActionButton(
-            $"Filter_{filter}", panel, Anchor.TopLeft, position, new(190, 64), color, FilterNames[(int)filter], 34, () => SetFilter(filter)).Face;
+        var title = FilterNames[(int)filter];
+        return ActionButton($"Filter_{filter}", panel, Anchor.TopLeft, position, new(190, 64), color, title, 34, () => SetFilter(filter)).Face;
     }
 
     private static ScrollView MakeCollectionScroll(UiRect panel)
@@ -97,15 +98,18 @@ public sealed partial class MainMenu
         Stretch(scroll, new(30, 20), new(-30, -CollectionHeader));
         var viewport = MakeViewport(scroll);
         Stretch(viewport, Vector2.Zero, new(-14, 0));
-        var content = new UiRect("Content", viewport) { Pivot = Anchor.Top }.Stretch(Anchor.TopLeft, Anchor.TopRight, Vector2.Zero, Vector2.Zero);
-        return scroll.Add(new ScrollView(viewport, content, ScrollAxis.Vertical) { Elasticity = 0.08f, Deceleration = 0.12f, WheelStep = 40 });
+        var content = new UiRect("Content", viewport) { Pivot = Anchor.Top }
+            .Stretch(Anchor.TopLeft, Anchor.TopRight, Vector2.Zero, Vector2.Zero);
+        return scroll.Add(
+            new ScrollView(viewport, content, ScrollAxis.Vertical) { Elasticity = 0.08f, Deceleration = 0.12f, WheelStep = 40 });
     }
 
     private static (UiRect Bar, UiRect Handle) MakeScrollIndicator(UiRect scroll)
     {
         var bar = Filling("ScrollBar", scroll, new(0, 0, 0, 0.3f), Ui.Rounded).Node
             .Stretch(Anchor.BottomRight, Anchor.TopRight, new(-12, 6), new(-4, -6));
-        var handle = Ui.MakeSliced("Handle", bar, Anchor.Top, Vector2.Zero, new(ScrollHandleWidth, 100), Color.White.WithAlpha(0.55f), Ui.Rounded);
+        var handle = Ui.MakeSliced(
+            "Handle", bar, Anchor.Top, Vector2.Zero, new(ScrollHandleWidth, 100), Color.White.WithAlpha(0.55f), Ui.Rounded);
         handle.Node.Pivot = Anchor.Top;
         return (bar, handle.Node);
     }

@@ -84,18 +84,21 @@ public sealed partial class MainMenu
             : (skin.cups ? $"{skin.price} к." : $"{skin.price}", Palette.Star);
     }
 
+    /// <summary>A button's label, made to keep clear of the rim: a price in cups is long.</summary>
+    private static UiLabel FittingLabelOf(UiButton button)
+    {
+        const float Rims = 32;
+        var label = LabelOf(button);
+        label.Node.Width -= Rims;
+        return ShrinkToFit(label);
+    }
+
     /// <summary>A clipped window that takes drags and the wheel, also in the gaps of its content.</summary>
     private static UiRect MakeViewport(UiRect parent)
     {
         var viewport = Ui.MakeImage("Viewport", parent, Ui.Center, Vector2.Zero, Vector2.Zero, Color.Clear, raycast: true).Node.Stretch();
         viewport.Add<UiClip>();
         return viewport;
-    }
-
-    private void BackArrow(UiRect panel, Action back)
-    {
-        Ui.MakeBackButton("Back", panel, new(80, -70), 100).Clicked += back;
-        _backActions[panel] = back;
     }
 
     /// <summary>Wears the skin, buying it first when it is not owned. Nothing happens when it costs too much.</summary>

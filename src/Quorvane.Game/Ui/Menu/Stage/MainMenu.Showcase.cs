@@ -85,7 +85,8 @@ public sealed partial class MainMenu
     [MemberNotNull(nameof(_dragArea))]
     private void BuildSpinArea()
     {
-        _dragArea = new UiRect("ShowcaseDrag", _root).Stretch().Add(new ShowcaseDragArea(this) { Color = Color.Clear, CatchesPointer = true });
+        _dragArea = new UiRect("ShowcaseDrag", _root).Stretch()
+            .Add(new ShowcaseDragArea(this) { Color = Color.Clear, CatchesPointer = true });
         _dragArea.Node.SetActive(false);
     }
 

@@ -82,7 +82,7 @@ public static class ShowcaseFraming
     public static Matrix4x4 Projection(float fov, float aspect, float near, float far, Vector2 shift) =>
         Camera.Perspective(fov, aspect, near, far) with { M31 = -2 * shift.X, M32 = -2 * shift.Y };
 
-    /// <summary>Centres a model that overhangs the pedestal, and shrinks it if it still does. The model is the holder's first child.</summary>
+    /// <summary>Centres the holder's first child when it overhangs the pedestal, and shrinks it if it still does.</summary>
     public static void FitToStage(SceneObject holder)
     {
         if (holder.Children is not [var model, ..]) return;

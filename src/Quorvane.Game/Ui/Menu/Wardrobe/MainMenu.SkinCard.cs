@@ -50,7 +50,7 @@ public sealed partial class MainMenu
         {
             var width = MathF.Min(CardRow / count - Gap, CardMax);
             slot.Pivot = Anchor.Top;
-            slot.Place(Anchor.Top, new((index - (count - 1) / 2f) * (width + Gap), -108), new(width, WardrobeCardHeight));
+            slot.Place(Anchor.Top, new(PlaceInRow(index, count, width + Gap), -108), new(width, WardrobeCardHeight));
 
             var artWidth = width - 2 * Margin;
             portrait.Node.Size = new Vector2(MathF.Min(artWidth + 40, 260));

@@ -56,8 +56,11 @@ public sealed partial class MainMenu
 
         _stripScroll = BuildStrip(panel);
         var action = ActionButton("SkinAction", panel, Anchor.BottomRight, new(-230, 100), new(400, 110), Buy, "", 44, PressSkinAction);
-        (_skinActionImage, _skinAction) = (action.Face, LabelOf(action));
-        _skinHint = Paragraph("Hint", panel, Anchor.BottomRight, new(-230, 176), new(400, 40), 22, color: Color.White.WithAlpha(0.8f));
+        (_skinActionImage, _skinAction) = (action.Face, FittingLabelOf(action));
+
+        // Two lines high and filled from below: what is missing for a purchase does not fit on one.
+        _skinHint = Paragraph(
+            "Hint", panel, Anchor.BottomRight, new(-230, 191), new(400, 56), 22, color: Color.Grey(1, 0.8f), align: TextAlign.Bottom);
     }
 
     private WardrobeTab MakeTab(UiRect shelf, int index)
@@ -72,7 +75,8 @@ public sealed partial class MainMenu
 
     private ScrollView BuildStrip(UiRect panel)
     {
-        var strip = new UiRect("HeroStrip", panel) { Pivot = Anchor.Bottom }.Stretch(Anchor.Bottom, Anchor.BottomRight, new(-300, 26), new(-470, 134));
+        var strip = new UiRect("HeroStrip", panel) { Pivot = Anchor.Bottom }
+            .Stretch(Anchor.Bottom, Anchor.BottomRight, new(-300, 26), new(-470, 134));
         var viewport = MakeViewport(strip);
         var content = new UiRect("Content", viewport) { Pivot = Anchor.Left }
             .Stretch(Anchor.BottomLeft, Anchor.TopLeft, Vector2.Zero, new(Heroes.All.Length * AvatarPitch + 12, 0));
@@ -106,7 +110,8 @@ public sealed partial class MainMenu
     /// <summary>Brings the hero's avatar to the middle, as far as the strip's ends allow.</summary>
     private void ScrollStripTo(HeroDef hero)
     {
-        if (_strip.Find(avatar => avatar.hero == hero) is { } found) _stripScroll.ScrollTo(found.slot.Offset.X - _stripScroll.Viewport.Width / 2);
+        if (_strip.Find(avatar => avatar.hero == hero) is { } found)
+            _stripScroll.ScrollTo(found.slot.Offset.X - _stripScroll.Viewport.Width / 2);
     }
 
     private sealed record WardrobeTab(UiRect root, UiImage face, UiLabel label)

@@ -44,11 +44,13 @@ public sealed partial class MainMenu
 
         (_pageName, _pageLockMark) = MakePageNamePlate(panel);
         _pageRoleBack = Ui.MakeSliced("RoleRibbon", panel, Anchor.TopLeft, new(250, -266), new(420, 48), Gold, Ui.Rounded, PillCorners);
-        _pageRole = HeavyLabel("Role", _pageRoleBack.Node, Ui.Center, Vector2.Zero, new(410, 46), 25);
+        _pageRole = ShrinkToFit(HeavyLabel("Role", _pageRoleBack.Node, Ui.Center, Vector2.Zero, new(396, 46), 25));
         _pageWins = MakeWinsPill(panel);
-        _pageAboutTitle = HeavyLabel("AboutTitle", panel, Anchor.TopLeft, new(300, -318), new(520, 36), 28, color: Gold, align: TextAlign.Left);
+        MakeAboutBacking(panel);
+        _pageAboutTitle = HeavyLabel(
+            "AboutTitle", panel, Anchor.TopLeft, new(300, -318), new(520, 36), 28, color: Gold, align: TextAlign.Left);
         _pageAbout = Paragraph(
-            "About", panel, Anchor.TopLeft, new(300, -426), new(520, 120), 23, color: Color.White.WithAlpha(0.88f), align: TextAlign.TopLeft);
+            "About", panel, Anchor.TopLeft, new(300, -426), new(520, 120), 23, color: Color.Grey(1, 0.88f), align: TextAlign.TopLeft);
         (_pageHealthFill, _pageHealth) = MakeStatBar(panel, "Health", "ЗДОРОВЬЕ", y: -514, new(0.3f, 0.85f, 0.3f));
         (_pageSpeedFill, _pageSpeed) = MakeStatBar(panel, "Speed", "СКОРОСТЬ", y: -562, new(0.3f, 0.7f, 1));
 
@@ -57,11 +59,14 @@ public sealed partial class MainMenu
 
         HeavyLabel("LooksTitle", panel, Anchor.BottomLeft, new(165, 338), new(250, 44), 32, "СКИНЫ", align: TextAlign.Left);
         for (var i = 0; i < PageMaxLooks; i++) _pageLooks.Add(MakeLookCard(panel, i));
-        var lookAction = ActionButton("LookAction", panel, Anchor.BottomLeft, new(190, 78), new(300, 72), PageOrange, "", 34, PressLookAction);
-        (_pageLookAction, _pageLookActionImage, _pageLookActionLabel) = (lookAction.Node, lookAction.Face, LabelOf(lookAction));
-        ActionButton("MoreSkins", panel, Anchor.BottomLeft, new(490, 78), new(270, 72), new(0.55f, 0.3f, 0.85f), "ГАРДЕРОБ", 30, DressPageHero);
+        var lookAction = ActionButton(
+            "LookAction", panel, Anchor.BottomLeft, new(190, 78), new(300, 72), PageOrange, "", 34, PressLookAction);
+        (_pageLookAction, _pageLookActionImage, _pageLookActionLabel) = (lookAction.Node, lookAction.Face, FittingLabelOf(lookAction));
+        ActionButton(
+            "MoreSkins", panel, Anchor.BottomLeft, new(490, 78), new(270, 72), new(0.55f, 0.3f, 0.85f), "ГАРДЕРОБ", 30, DressPageHero);
 
-        var main = ActionButton("MainAction", panel, Anchor.BottomRight, new(-230, 100), new(400, 120), PageGreen, "ВЫБРАТЬ", 58, PressMain);
+        var main = ActionButton(
+            "MainAction", panel, Anchor.BottomRight, new(-230, 100), new(400, 120), PageGreen, "ВЫБРАТЬ", 58, PressMain);
         (_pageMainImage, _pageMainLabel, _pageMainCup) = (main.Face, LabelOf(main), CupIcon(main.Node, Anchor.Right, new(-50, 5), 60));
         _pageMainCup.Add(new OutlineEffect(new(0.25f, 0.1f, 0.02f, 0.95f), new(2.5f, -2.5f)));
         _pageMainCup.SetActive(false);
@@ -78,10 +83,15 @@ public sealed partial class MainMenu
 
     private static UiLabel MakeWinsPill(UiRect panel)
     {
-        var pill = Ui.MakeSliced("WinsPill", panel, Anchor.TopLeft, new(512, -266), new(96, 48), CounterPlate, Ui.Rounded, PillCorners).Node;
+        var pill = Ui.MakeSliced("WinsPill", panel, Anchor.TopLeft, new(512, -266), new(96, 48), CounterPlate, Ui.Rounded, PillCorners)
+            .Node;
         CupIcon(pill, Anchor.Left, new(26, 0), 34);
         return HeavyLabel("Wins", pill, Anchor.Right, new(-30, 0), new(48, 46), 28);
     }
+
+    /// <summary>The text lies across the stadium's string of lights, and could not be read without this.</summary>
+    private static void MakeAboutBacking(UiRect panel) =>
+        Ui.MakeSliced("AboutBack", panel, Anchor.TopLeft, new(300, -392), new(548, 192), InkPlate.WithAlpha(0.78f), Ui.Rounded);
 
     private static (UiRect Fill, UiLabel Value) MakeStatBar(UiRect panel, string name, string caption, float y, Color color)
     {

@@ -36,8 +36,10 @@ public static partial class MenuStadium
     {
         foreach (var top in pillarTops)
         {
-            Glow(mesh, top, 1, new(1, 0.5f, 0.15f, 0.85f));
-            Glow(mesh, top, 0.36f, new(1, 0.92f, 0.7f));
+            // Just in front of the pillar's top stone, which would otherwise hide the flame.
+            var flame = top + Vector3.Back * 0.25f;
+            Glow(mesh, flame, 1, new(1, 0.5f, 0.15f, 0.85f));
+            Glow(mesh, flame, 0.36f, new(1, 0.92f, 0.7f));
         }
     }
 

@@ -3,7 +3,8 @@ namespace Quorvane;
 // The evening light, which the scene has for as long as the menu is shown.
 public static partial class MenuStadium
 {
-    public static readonly LevelArt Mood = new() { saturation = 16, contrast = 12, exposure = -0.1f, bloom = 0.8f, filter = new(1, 0.95f, 0.98f) };
+    public static readonly LevelArt Mood =
+        new() { saturation = 16, contrast = 12, exposure = -0.1f, bloom = 0.8f, filter = new(1, 0.95f, 0.98f) };
 
     private static bool _saved;
     private static Quaternion _sunRotation;
@@ -21,7 +22,8 @@ public static partial class MenuStadium
         Lighting.AmbientGround = new Color(0.24f, 0.18f, 0.26f);
         if (Sun is { } sun)
         {
-            if (!_saved) (_sunRotation, _sunColor, _sunIntensity, _sunShadow) = (sun.Node.Rotation, sun.Color, sun.Intensity, sun.ShadowStrength);
+            if (!_saved)
+                (_sunRotation, _sunColor, _sunIntensity, _sunShadow) = (sun.Node.Rotation, sun.Color, sun.Intensity, sun.ShadowStrength);
             _saved = true;
             SetSun(sun, Quaternion.Euler(36, 24, 0), new(1, 0.87f, 0.76f), intensity: 1.2f, shadow: 0.7f);
         }

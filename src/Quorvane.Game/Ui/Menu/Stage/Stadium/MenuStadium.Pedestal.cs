@@ -9,7 +9,10 @@ public static partial class MenuStadium
 
     /// <summary>Radius and height, from the foot to the middle of the top.</summary>
     private static readonly Vector2[] PedestalProfile =
-        [new(1, 0), new(1.04f, 0.04f), new(1.04f, 0.16f), new(1, 0.2f), new(0.96f, 0.235f), new(0.9f, 0.25f), new(0.5f, 0.25f), new(0, 0.25f)];
+    [
+        new(1, 0), new(1.04f, 0.04f), new(1.04f, 0.16f), new(1, 0.2f),
+        new(0.96f, 0.235f), new(0.9f, 0.25f), new(0.5f, 0.25f), new(0, 0.25f),
+    ];
 
     public static void Pedestal(SceneObject root)
     {
@@ -40,7 +43,11 @@ public static partial class MenuStadium
         {
             var tangent = (profile[Math.Min(i + 1, profile.Length - 1)] - profile[Math.Max(i - 1, 0)]).Normalized;
             foreach (var spoke in Spokes(sides))
-                mesh.Vert(center + spoke * point.X + Vector3.Up * point.Y, (spoke * tangent.Y - Vector3.Up * tangent.X).Normalized, colorOf(i));
+            {
+                var normal = (spoke * tangent.Y - Vector3.Up * tangent.X).Normalized;
+                mesh.Vert(center + spoke * point.X + Vector3.Up * point.Y, normal, colorOf(i));
+            }
+
             if (i > 0) mesh.JoinLastRows(sides + 1);
         }
     }
@@ -56,7 +63,7 @@ public static partial class MenuStadium
                 .Select(foot => new UnlitBuilder.Rung(foot + Vector3.Up * y0, color, foot + Vector3.Up * y1, color)),
             twoSided: true);
 
-    /// <summary>The far half of a cone of light: the near half would veil the hero.</summary>
+    /// <summary>The far half of a cone of light, soft at its sides. The near half would veil the hero.</summary>
     private static void Beam(UnlitBuilder mesh, Vector3 from, Vector3 to, float r0, float r1, Color fromColor, Color toColor)
     {
         var along = (to - from).Normalized;
@@ -64,11 +71,14 @@ public static partial class MenuStadium
         var away = Vector3.Cross(along, across).Normalized;
         if (away.Z < 0) away = -away;
 
-        mesh.Strip(
-            Enumerable.Range(0, BeamSides + 1).Select(i => MathF.SinCos(MathF.PI * i / BeamSides))
-                .Select(angle => across * angle.Cos + away * angle.Sin)
-                .Select(offset => new UnlitBuilder.Rung(from + offset * r0, fromColor, to + offset * r1, toColor)),
-            twoSided: true);
+        mesh.Strip(Enumerable.Range(0, BeamSides + 1).Select(Ray), twoSided: true);
+
+        UnlitBuilder.Rung Ray(int index)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.PI * index / BeamSides);
+            var offset = across * cos + away * sin;
+            return new(from + offset * r0, fromColor, to + offset * r1, toColor, Fade: cos);
+        }
     }
 
     /// <summary>Level directions once round; the first comes again at the end.</summary>

@@ -20,9 +20,11 @@ public static partial class MenuStadium
         new(0.9f, 0.82f, 0.72f), new(0.62f, 0.36f, 0.26f), new(0.35f, 0.33f, 0.4f), new(0.85f, 0.5f, 0.3f),
     ];
 
-    private static readonly Color[] Shirts = [new(0.85f, 0.3f, 0.3f), new(0.3f, 0.5f, 0.9f), new(0.95f, 0.75f, 0.25f), new(0.35f, 0.7f, 0.4f)];
+    private static readonly Color[] Shirts =
+        [new(0.85f, 0.3f, 0.3f), new(0.3f, 0.5f, 0.9f), new(0.95f, 0.75f, 0.25f), new(0.35f, 0.7f, 0.4f)];
 
-    private static readonly Color[] PennantColors = [new(0.95f, 0.3f, 0.3f), new(1, 0.8f, 0.25f), new(0.3f, 0.6f, 1), new(0.35f, 0.8f, 0.45f)];
+    private static readonly Color[] PennantColors =
+        [new(0.95f, 0.3f, 0.3f), new(1, 0.8f, 0.25f), new(0.3f, 0.6f, 1), new(0.35f, 0.8f, 0.45f)];
 
     private static void Ground(MeshBuilder mesh)
     {
@@ -40,7 +42,8 @@ public static partial class MenuStadium
     /// <summary>A pool of light round the pedestal that fades into dusk, and a chalk circle.</summary>
     private static Color GroundColor(float radius)
     {
-        Color line = new(0.93f, 0.88f, 0.82f), pool = new(0.8f, 0.64f, 0.6f), sand = new(0.5f, 0.38f, 0.43f), outer = new(0.32f, 0.25f, 0.33f);
+        Color line = new(0.93f, 0.88f, 0.82f), pool = new(0.8f, 0.64f, 0.6f);
+        Color sand = new(0.5f, 0.38f, 0.43f), outer = new(0.32f, 0.25f, 0.33f);
         return radius switch
         {
             >= 5.95f and <= 6.05f => line,

@@ -28,14 +28,15 @@ public static partial class MenuStadium
 
         public void Quad(int a, int b, int c, int d) => _indices.AddRange(a, b, c, a, c, d);
 
-        /// <summary>A band in plain colours, with a quad between each two rungs.</summary>
+        /// <summary>A band with a quad between each two rungs.</summary>
         public void Strip(IEnumerable<Rung> rungs, bool twoSided = false)
         {
             var first = Count;
             foreach (var rung in rungs)
             {
-                var a = Vert(rung.A, TextureMiddle, rung.ColorA);
-                var b = Vert(rung.B, TextureMiddle, rung.ColorB);
+                var uv = TextureMiddle + Vector2.UnitX * (rung.Fade / 2);
+                var a = Vert(rung.A, uv, rung.ColorA);
+                var b = Vert(rung.B, uv, rung.ColorB);
                 if (a == first) continue;
                 Quad(a - 2, b - 2, b, a);
                 if (twoSided) Quad(a - 2, a, b, b - 2);
@@ -50,7 +51,7 @@ public static partial class MenuStadium
             Indices = CollectionsMarshal.AsSpan(_indices),
         };
 
-        /// <summary>Two points across a band.</summary>
-        public readonly record struct Rung(Vector3 A, Color ColorA, Vector3 B, Color ColorB);
+        /// <summary>Two points across a band. A fade of 1 or −1 takes them to the clear rim of the soft dot.</summary>
+        public readonly record struct Rung(Vector3 A, Color ColorA, Vector3 B, Color ColorB, float Fade = 0);
     }
 }

@@ -33,9 +33,10 @@ public static partial class MenuStadium
     private static Material? _glow;
     private static Material? _sky;
 
-    // Brighter than white, so that the bloom picks it up.
-    private static Material GlowMaterial =>
-        _glow.Exists() ? _glow : _glow = new Material(FxAssets.Additive) { Name = "MenuGlow", BaseColor = Color.Grey(1.3f) };
+    // Brighter than white, so that the bloom picks it up; culled, or what has two faces would add its light twice.
+    private static Material GlowMaterial => _glow.Exists()
+        ? _glow
+        : _glow = new Material(FxAssets.Additive) { Name = "MenuGlow", BaseColor = Color.Grey(1.3f), Cull = CullMode.Back };
 
     private static Material SkyMaterial => _sky.Exists() ? _sky : _sky = new Material(FxAssets.Solid) { Name = "MenuSky" };
 

@@ -104,7 +104,8 @@ public sealed partial class MainMenu
 
     private void ApplyTrickPose(SceneObject model, Trick trick, TrickPose pose, bool cameraShake)
     {
-        (model.LocalPosition, model.LocalRotation, model.LocalScale) = MenuTricks.Place(pose, trick.pivot, _trickPos0, _trickRot, _trickScale0);
+        (model.LocalPosition, model.LocalRotation, model.LocalScale) =
+            MenuTricks.Place(pose, trick.pivot, _trickPos0, _trickRot, _trickScale0);
 
         // The camera is placed anew in every update, so the jolts do not add up.
         if (cameraShake && pose.shake > MinTrickShake) Camera.Main?.Node.Position += Dice.InsideSphere() * (pose.shake * TrickShakeMetres);

@@ -20,7 +20,8 @@ public static partial class MenuTricks
             lift: Arc(u, 0.04f, 0.48f, 0.4f) + Arc(u, 0.48f, 0.95f, 0.55f),
             pitch: 12 * Wave(u, 0.04f, 0.48f),
             yaw: 360 * Ease(u, 0.52f, 0.9f),
-            squash: Keys(u, (0, 1), (0.02f, 0.86f), (0.06f, 1), (0.44f, 1), (0.48f, 0.82f), (0.54f, 1), (0.92f, 1), (0.95f, 0.86f), (1, 1)))),
+            squash: Keys(
+                u, (0, 1), (0.02f, 0.86f), (0.06f, 1), (0.44f, 1), (0.48f, 0.82f), (0.54f, 1), (0.92f, 1), (0.95f, 0.86f), (1, 1)))),
 
         ["beaver"] = new("Подскок и шлёп", duration: 0.9f, DefaultPivot, align: false, u => P(
             lift: Arc(u, 0.06f, 0.46f, 0.5f),
@@ -85,7 +86,8 @@ public static partial class MenuTricks
             lift: Arc(u, 0.2f, 0.5f, 0.45f) + Arc(u, 0.62f, 0.9f, 0.35f),
             forward: Keys(u, (0, 0), (0.14f, -0.05f), (0.5f, 0.7f), (0.6f, 0.7f), (0.88f, 0), (1, 0)),
             pitch: Keys(u, (0, 0), (0.14f, 14), (0.35f, -12), (0.5f, 8), (0.6f, 0), (0.7f, -8), (0.9f, 6), (1, 0)),
-            squash: Keys(u, (0, 1), (0.14f, 0.72f), (0.24f, 1.08f), (0.5f, 1), (0.54f, 0.88f), (0.62f, 1), (0.9f, 1), (0.94f, 0.9f), (1, 1)))),
+            squash: Keys(
+                u, (0, 1), (0.14f, 0.72f), (0.24f, 1.08f), (0.5f, 1), (0.54f, 0.88f), (0.62f, 1), (0.9f, 1), (0.94f, 0.9f), (1, 1)))),
 
         ["hamster"] = new("Бег в колесе", duration: 1, DefaultPivot, align: true, HamsterRun),
 

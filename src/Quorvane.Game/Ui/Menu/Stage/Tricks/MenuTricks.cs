@@ -26,7 +26,8 @@ public static partial class MenuTricks
         var bulge = 1 / MathF.Sqrt(squash);
         var turn = Quaternion.Euler(pose.euler);
         var center = Vector3.Up * (pivot * squash);
-        return (basePosition + baseRotation * (pose.offset + center - turn * center), baseRotation * turn, baseScale * V(bulge, squash, bulge));
+        var position = basePosition + baseRotation * (pose.offset + center - turn * center);
+        return (position, baseRotation * turn, baseScale * V(bulge, squash, bulge));
     }
 
     /// <summary>The degrees from a yaw to the nearer of the two profiles.</summary>
@@ -58,7 +59,8 @@ public static partial class MenuTricks
     }
 
     public static TrickPose P(
-        float side = 0, float lift = 0, float forward = 0, float pitch = 0, float yaw = 0, float roll = 0, float squash = 1, float shake = 0) =>
+        float side = 0, float lift = 0, float forward = 0, float pitch = 0, float yaw = 0, float roll = 0,
+        float squash = 1, float shake = 0) =>
         new(V(side, lift, forward), V(pitch, yaw, roll), squash, shake);
 
     public static Vector3 V(float x, float y, float z) => new(x, y, z);

@@ -29,6 +29,8 @@ internal sealed class Room
 
     public int Players { get; set; }
 
+    public bool IsListed => IsOpen && State == RoomStates.Waiting && Players < Mode.players;
+
     public RoomInfo Describe() =>
         new() { code = Code, mode = Mode.id, level = Level.id, players = Players, max = Mode.players, state = State, port = Port };
 }

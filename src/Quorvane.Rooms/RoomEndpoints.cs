@@ -21,7 +21,7 @@ internal static class RoomEndpoints
 
         var reportUrl = $"http://{IPAddress.Loopback}:{context.Connection.LocalPort}{ReportPath}";
         if (rooms.Create(mode, level, body.open, CallerOf(context), reportUrl, out var refusal) is { } room)
-            return Results.Json(new CreatedRoom { code = room.Code, port = room.Port, hostKey = room.HostKey }, statusCode: (int)HttpStatusCode.Created);
+            return Results.Created(uri: (string?)null, new CreatedRoom { code = room.Code, port = room.Port, hostKey = room.HostKey });
         return refusal == RoomRegistry.Refusal.TooManyFromAddress
             ? Refuse(HttpStatusCode.TooManyRequests, "rooms")
             : Refuse(HttpStatusCode.ServiceUnavailable, "busy");

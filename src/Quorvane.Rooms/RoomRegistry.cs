@@ -56,14 +56,10 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
         lock (_lock) return _rooms.GetValueOrDefault(code)?.Describe();
     }
 
-    /// <summary>The open rooms that wait for players and have a seat, oldest first.</summary>
+    /// <summary>The listed rooms, oldest first.</summary>
     public RoomInfo[] Joinable()
     {
-        lock (_lock)
-        {
-            var joinable = _rooms.Values.Where(room => room is { IsOpen: true, State: RoomStates.Waiting } && room.Players < room.Mode.players);
-            return [.. joinable.Select(room => room.Describe())];
-        }
+        lock (_lock) return [.. _rooms.Values.Where(room => room.IsListed).Select(room => room.Describe())];
     }
 
     /// <summary>False when there is no such room.</summary>

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Mime;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 
@@ -13,7 +14,6 @@ internal static class RoomService
     public const int RequestBurst = 100;
 
     private const int MaxBodyBytes = 1024;
-    private const int MaxConnections = 1000;
     private const string PerAddress = "per address";
 
     public static WebApplication Build(RoomsOptions options, IServerLauncher launcher, TimeProvider clock)
@@ -21,9 +21,9 @@ internal static class RoomService
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(options.LoopbackOnly ? IPAddress.Loopback : IPAddress.Any, options.Port);
+            var address = options.LoopbackOnly ? IPAddress.Loopback : IPAddress.Any;
+            kestrel.Listen(address, options.Port, listener => listener.Use(next => new ConnectionGate(next).ServeAsync));
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
-            kestrel.Limits.MaxConcurrentConnections = MaxConnections;
         });
         builder.Logging
             .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "HH:mm:ss "))
@@ -40,6 +40,7 @@ internal static class RoomService
         var service = builder.Build();
         service.UseStatusCodePages(pages => NameTheFault(pages.HttpContext));
         service.UseRateLimiter();
+        service.Use(IgnoreCharset);
         var rooms = service.MapGroup("/v1/rooms").RequireRateLimiting(PerAddress);
         rooms.MapPost("", RoomEndpoints.Create);
         rooms.MapGet("", RoomEndpoints.List);
@@ -59,6 +60,13 @@ internal static class RoomService
         };
         limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
         limiter.AddPolicy(PerAddress, context => RateLimitPartition.GetTokenBucketLimiter(RoomEndpoints.CallerOf(context), _ => bucket));
+    }
+
+    /// <summary>JSON is always read as UTF-8: the web server would throw on a character set that it does not know.</summary>
+    private static Task IgnoreCharset(HttpContext context, RequestDelegate next)
+    {
+        if (context.Request.HasJsonContentType()) context.Request.ContentType = MediaTypeNames.Application.Json;
+        return next(context);
     }
 
     /// <summary>Gives an error word to the refusals that the web server makes by itself.</summary>

@@ -3,7 +3,8 @@ namespace Quorvane.Rooms;
 /// <summary>The service's settings; each is a command-line option of the same name.</summary>
 internal sealed class RoomsOptions
 {
-    public const string Usage = "usage: serve.sh [--Port N] [--FirstRoomPort N] [--MaxRooms N] [--MaxRoomsPerAddress N] [--LoopbackOnly true]";
+    public const string Usage =
+        "usage: serve.sh [--Port N] [--FirstRoomPort N] [--MaxRooms N] [--MaxRoomsPerAddress N] [--LoopbackOnly true]";
 
     /// <summary>The HTTP port. Players' copies of the game know only the default.</summary>
     public ushort Port { get; set; } = NetConfig.RoomsPort;
@@ -22,8 +23,14 @@ internal sealed class RoomsOptions
     /// <summary>Throws <see cref="InvalidOperationException"/> for an unknown option or an impossible value.</summary>
     public static RoomsOptions Parse(string[] args)
     {
+        var given = new ConfigurationBuilder().AddCommandLine(args).Build();
+
+        // The reader skips what is not a pair, and a bare --LoopbackOnly would then open the service to everybody.
+        if (args.Sum(argument => argument.Split('=').Length) != 2 * given.GetChildren().Count())
+            throw new InvalidOperationException("Each option is given once, with a value.");
+
         var options = new RoomsOptions();
-        new ConfigurationBuilder().AddCommandLine(args).Build().Bind(options, binder => binder.ErrorOnUnknownConfiguration = true);
+        given.Bind(options, binder => binder.ErrorOnUnknownConfiguration = true);
         if (options.FirstRoomPort == 0 || options.FirstRoomPort + options.MaxRooms - 1 > ushort.MaxValue)
             throw new InvalidOperationException("The rooms' ports must lie between 1 and 65535.");
         return options;

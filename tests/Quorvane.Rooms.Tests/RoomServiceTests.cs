@@ -1,5 +1,5 @@
 using System.Net;
-using System.Text;
+using System.Net.Http.Headers;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
@@ -10,11 +10,12 @@ namespace Quorvane.Rooms.Tests;
 public sealed class RoomServiceTests : IAsyncLifetime
 {
     private readonly FakeLauncher _launcher = new();
+    private readonly ManualClock _clock = new();
     private readonly RoomsOptions _options = new() { Port = 0, LoopbackOnly = true, MaxRooms = 3 };
     private readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly WebApplication _service;
 
-    public RoomServiceTests() => _service = RoomService.Build(_options, _launcher, TimeProvider.System);
+    public RoomServiceTests() => _service = RoomService.Build(_options, _launcher, _clock);
 
     private RoomRegistry Registry => _service.Services.GetRequiredService<RoomRegistry>();
 
@@ -87,6 +88,12 @@ public sealed class RoomServiceTests : IAsyncLifetime
         Assert.Equal(7801, (await CreateAsync("duel", open: true)).Room.port);
     }
 
+    [Theory]
+    [InlineData("/v1/rooms")]
+    [InlineData("/v1/report")]
+    public async Task Garbage_in_an_unknown_character_set_is_refused_like_any_other(string path) =>
+        Assert.Equal(400, (await SendAsync(path, "garbage", charset: "bogus")).Status);
+
     [Fact]
     public async Task An_oversized_body_is_refused() =>
         Assert.Equal(413, (await SendAsync("/v1/rooms", new string(' ', 2000) + RoomsApi.CreateBody(728, "duel", "meadow", true))).Status);
@@ -105,7 +112,8 @@ public sealed class RoomServiceTests : IAsyncLifetime
     [Fact]
     public async Task A_flood_of_lookups_is_throttled()
     {
-        var answers = await Task.WhenAll(Enumerable.Range(0, 5 * RoomService.RequestBurst).Select(_ => SendAsync("/v1/rooms?protocol=728")));
+        var flood = Enumerable.Range(0, 5 * RoomService.RequestBurst).Select(_ => SendAsync("/v1/rooms?protocol=728"));
+        var answers = await Task.WhenAll(flood);
         Assert.True(answers.Count(answer => answer.Status == 200) >= RoomService.RequestBurst);
         Assert.Contains((429, """{"error":"rate"}"""), answers);
     }
@@ -118,6 +126,19 @@ public sealed class RoomServiceTests : IAsyncLifetime
         var answer = RoomEndpoints.Report(new StatusReport(room.code, 2, "playing"), stranger, Registry);
         Assert.Equal(403, Assert.IsAssignableFrom<IStatusCodeHttpResult>(answer).StatusCode);
         Assert.Equal("starting", Registry.Find(room.code)?.state);
+    }
+
+    [Fact]
+    public async Task A_server_is_stopped_a_minute_after_its_last_report()
+    {
+        var (_, server) = await CreateAsync("duel", open: true);
+        _clock.Advance(50);
+        await ReportAsync(server, players: 2, "playing");
+
+        _clock.Advance(59);
+        Assert.False(server.Exit.Task.IsCompleted);
+        _clock.Advance(2);
+        Assert.True(server.Exit.Task.IsCompleted);
     }
 
     [Fact]
@@ -140,9 +161,10 @@ public sealed class RoomServiceTests : IAsyncLifetime
         Assert.Equal(204, (await SendAsync(server["-qv-report"], report)).Status);
     }
 
-    private async Task<(int Status, string Body)> SendAsync(string url, string? body = null)
+    private async Task<(int Status, string Body)> SendAsync(string url, string? body = null, string charset = "utf-8")
     {
-        using var answer = await (body is null ? _http.GetAsync(url) : _http.PostAsync(url, new StringContent(body, Encoding.UTF8, "application/json")));
+        using var content = new StringContent(body ?? "", new MediaTypeHeaderValue("application/json", charset));
+        using var answer = await (body is null ? _http.GetAsync(url) : _http.PostAsync(url, content));
         return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 }

@@ -6,7 +6,6 @@ namespace Quorvane;
 public static partial class UpdateInstaller
 {
     private const float ProgressEverySeconds = 0.1f;
-    private const int StatusOk = 200;
     private const int FirstErrorStatus = 400;
 
     private static readonly DownloadStop Cancelled = new(Text: "", "отменено игроком");
@@ -37,7 +36,7 @@ public static partial class UpdateInstaller
         if (stall.HasStalled(bytes, Clocks.Real)) return new(UpdateTexts.Stalled, $"встала на {bytes} байт");
 
         // The length of an error page says nothing about the package.
-        if (request.Status != StatusOk) return null;
+        if (request.Status != RoomsApi.StatusOk) return null;
         if (bytes > UpdateRules.MaxApkBytes || bytes > info.Size)
             return new(UpdateTexts.TooBig, $"больше обещанного: {bytes} > {info.Size}");
         if (request.ContentLength is not { } announced || announced == info.Size) return null;
@@ -53,7 +52,7 @@ public static partial class UpdateInstaller
             { Outcome: HttpOutcome.StorageError } => new(UpdateTexts.NoSpace, detail),
             { Status: >= FirstErrorStatus } => new(serverError, detail),
             { Outcome: HttpOutcome.ConnectionError or HttpOutcome.DataError } => new(UpdateTexts.NoConnection, detail),
-            { Status: not StatusOk } => new(serverError, $"ответ {request.Status}"),
+            _ when request.Status != RoomsApi.StatusOk => new(serverError, $"ответ {request.Status}"),
             _ => null,
         };
     }

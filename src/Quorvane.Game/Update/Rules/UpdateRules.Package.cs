@@ -16,7 +16,7 @@ public static partial class UpdateRules
         if (rest.EndsWith(PartSuffix, StringComparison.Ordinal)) rest = rest[..^PartSuffix.Length];
         if (!rest.EndsWith(ApkSuffix, StringComparison.Ordinal)) return -1;
         var digits = rest[..^ApkSuffix.Length];
-        return IsDigits(digits, MaxCodeDigits) ? int.Parse(digits) : -1;
+        return Digits.IsNumber(digits, MaxCodeDigits) ? int.Parse(digits) : -1;
     }
 
     /// <summary>Whether the file has the offered length and digest. Reads all of it, so call it off the main thread.</summary>

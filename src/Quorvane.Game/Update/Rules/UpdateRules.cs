@@ -60,7 +60,7 @@ public static partial class UpdateRules
     public static bool IsVersionText(string? text) =>
         text is { Length: <= MaxVersionChars }
         && text.Split('.') is { Length: 3 } numbers
-        && numbers.All(number => IsDigits(number, maxCount: 3));
+        && numbers.All(number => Digits.IsNumber(number, maxDigits: 3));
 
     /// <summary>Only a plainly named package straight in the package folder of our own server.</summary>
     public static bool IsAllowedUrl(string? url, string? host)
@@ -71,8 +71,6 @@ public static partial class UpdateRules
     }
 
     private static string ServerUrl(string host, string path) => $"http://{host}:{Port}{path}";
-
-    private static bool IsDigits(string text, int maxCount) => text.Length > 0 && text.Length <= maxCount && text.All(char.IsAsciiDigit);
 
     private static bool IsPlainPackageName(string name) =>
         name.Length > ApkSuffix.Length

@@ -40,6 +40,7 @@ public class NetAutoPilotTests : LobbyTest
     [Theory]
     [InlineData("-qv-autoplay")]
     [InlineData("-qv-lure")]
+    [InlineData("-qv-bot")]
     public void In_a_match_the_pilot_walks_reports_and_leaves_on_time(string style)
     {
         var match = Boot($"-qv-join LOCAL -qv-leave-after 8 {style}");

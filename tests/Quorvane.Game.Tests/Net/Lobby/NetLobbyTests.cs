@@ -48,6 +48,27 @@ public class NetLobbyTests : LobbyTest
     }
 
     [Fact]
+    public void A_link_that_dies_after_the_match_began_but_before_it_was_adopted_ends_that_match()
+    {
+        var joining = new TaskCompletionSource();
+        var raccoon = NetPlayerInfo.Local("Я", Heroes.Raccoon);
+        Host.StartGame();
+        var match = Assert.IsType<MatchManager>(MatchManager.Instance);
+        NetLobby.LinkFactory = () => new FakeLink { Joining = joining.Task };
+        Do(() => NetLobby.Join("LOCAL"));
+
+        Do(() =>
+        {
+            NetLobby.MatchStarted();
+            match.StartOnline(Modes.Duel, Levels.Meadow, [raccoon, raccoon], [1, 2], localSlot: 0);
+            joining.SetException(new JoinFailedException(NetErrors.NoPoses));
+        });
+
+        Assert.Equal(NetErrors.NoPoses, match.OnlineMessage);
+        Assert.True(Host.StepUntil(() => !match.Online));
+    }
+
+    [Fact]
     public void A_create_that_was_left_does_not_disturb_the_next_join()
     {
         Create();

@@ -57,6 +57,19 @@ public class NetServerTests : GameTest
     }
 
     [Fact]
+    public void A_server_that_cannot_spawn_its_match_object_ends_with_code_5()
+    {
+        var node = new SceneObject("A node that knows no templates");
+        node.Add(new NetNode(NetStack.MakeConfig(NetStack.AttachTransport(node))));
+
+        Listen();
+
+        Assert.Equal((5, false), (App.ExitCode, NetServer.Listening));
+        Assert.Contains("(код 5)", Assert.Single(Host.Failures).Message);
+        Host.ClearLog();
+    }
+
+    [Fact]
     public void A_flood_of_bad_packets_costs_one_log_line_in_five_seconds()
     {
         Listen();

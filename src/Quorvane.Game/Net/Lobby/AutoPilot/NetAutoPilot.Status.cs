@@ -79,9 +79,8 @@ public sealed partial class NetAutoPilot
     private static string StingNews(Fighter fighter, bool isStung) =>
         isStung ? $"замедлен уколом ×{fighter.SlowFactor:0.0} на {fighter.SlowLeft:0.0} с" : "замедление прошло";
 
-    private void LogStatusWhenDue(MatchManager? match)
+    private void LogStatus(MatchManager? match)
     {
-        if (Clocks.Game < _nextStatus) return;
         _nextStatus = Clocks.Game + StatusEverySeconds;
         Log.Info($"[NET][STATUS] t={Clocks.Game:0.0} {(match is null ? LobbyStatus() : MatchStatus(match))}");
     }

@@ -88,7 +88,7 @@ public sealed partial class NetAutoPilot : Component
     {
         var match = MatchManager.Instance is { Online: true } online ? online : null;
         WatchBees(match);
-        LogStatusWhenDue(match);
+        if (Clocks.Game >= _nextStatus) LogStatus(match);
         StartWhenDue();
         AskTeamWhenDue();
         SwapWhenDue();

@@ -15,25 +15,10 @@ public static partial class NetLobby
     public static bool CanRetry => _retry is not null && Current == Phase.Failed && !Busy;
 
     /// <summary>Creates a room and enters it as its host. An open room is listed for everybody.</summary>
-    public static void CreateRoom(LevelDef? level, ModeDef? mode, bool open)
-    {
-        if (level is null || mode is null) return;
-        Begin(() => CreateRoom(level, mode, open), code: "", me => RunCreate(me, level, mode, open));
-    }
+    public static void CreateRoom(LevelDef? level, ModeDef? mode, bool open) => CreateRoomAsync(level, mode, open).LogFailure();
 
     /// <summary>Joins by a typed or pasted room code, "LOCAL", or an address with a port.</summary>
-    public static void Join(string? rawCode, string hostKey = "")
-    {
-        var code = JoinCodes.Normalize(rawCode);
-        if (JoinCodes.IsValid(code))
-        {
-            Begin(() => Join(code, hostKey), code, me => RunJoin(me, hostKey));
-            return;
-        }
-
-        _retry = null;
-        Set(Phase.Failed, status: InvalidCodeText);
-    }
+    public static void Join(string? rawCode, string hostKey = "") => JoinAsync(rawCode, hostKey).LogFailure();
 
     public static void RetryLast()
     {
@@ -43,19 +28,33 @@ public static partial class NetLobby
         retry?.Invoke();
     }
 
-    private static void Begin(Action command, string code, Func<Attempt, Task> steps)
+    private static Task CreateRoomAsync(LevelDef? level, ModeDef? mode, bool open) => level is null || mode is null
+        ? Task.CompletedTask
+        : Begin(() => CreateRoom(level, mode, open), code: "", me => RunCreate(me, level, mode, open));
+
+    private static Task JoinAsync(string? rawCode, string hostKey)
+    {
+        var code = JoinCodes.Normalize(rawCode);
+        if (JoinCodes.IsValid(code)) return Begin(() => Join(code, hostKey), code, me => RunJoin(me, hostKey));
+
+        _retry = null;
+        Set(Phase.Failed, status: InvalidCodeText);
+        return Task.CompletedTask;
+    }
+
+    private static Task Begin(Action command, string code, Func<Attempt, Task> steps)
     {
         _retry = command;
         if (Busy)
         {
             _queued = command;
             Set(Phase.Connecting, code, NetErrors.ClosingPrevious);
-            return;
+            return Task.CompletedTask;
         }
 
         var me = new Attempt { Code = code };
         SetCurrent(me);
-        RunAttempt(me, steps).LogFailure();
+        return RunAttempt(me, steps);
     }
 
     private static async Task RunAttempt(Attempt me, Func<Attempt, Task> steps)
@@ -109,7 +108,10 @@ public static partial class NetLobby
     {
         if (!me.Live) return;
         Log.Info($"[NET] Войти не вышло: {failure.Message}");
-        Set(Phase.Failed, me.Code, NetErrors.Describe(failure));
+
+        // After a long frame the welcome, the match's start and the drop may all have arrived before the link was adopted.
+        if (Current == Phase.InMatch) Dropped(NetErrors.Describe(failure));
+        else Set(Phase.Failed, me.Code, NetErrors.Describe(failure));
     }
 
     private static void FinishAttempt(Attempt me)

@@ -14,7 +14,7 @@ public sealed partial record RoomView(
 
     public ModeDef Mode => Modes.ById(modeId);
 
-    public LevelDef Level => Levels.Find(levelId) ?? Levels.Meadow;
+    public LevelDef Level => Levels.ById(levelId);
 
     public bool IsMeHost => myIndex >= 0 && myIndex == hostIndex;
 

@@ -26,7 +26,7 @@ public sealed class ServerArgs
 
     public ModeDef Mode => Modes.ById(modeId);
 
-    public LevelDef Level => Levels.Find(levelId) ?? Levels.Meadow;
+    public LevelDef Level => Levels.ById(levelId);
 
     public static ServerArgs Parse(IReadOnlyList<string> arguments)
     {

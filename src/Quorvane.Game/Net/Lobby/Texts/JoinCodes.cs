@@ -56,7 +56,7 @@ public static class JoinCodes
         (ip, port) = (LocalAddress, NetStack.DefaultPort);
         if (code == Local) return true;
         if (code?.Split(':') is not [var address, var digits] || !IsIPv4(address)) return false;
-        if (!IsNumber(digits, MaxPortDigits) || !ushort.TryParse(digits, out var number) || number == 0) return false;
+        if (!Digits.IsNumber(digits, MaxPortDigits) || !ushort.TryParse(digits, out var number) || number == 0) return false;
         (ip, port) = (address, number);
         return true;
     }
@@ -64,9 +64,8 @@ public static class JoinCodes
     public static bool IsIPv4(string? text) => text?.Split('.') is { Length: 4 } octets && octets.All(IsOctet);
 
     // A leading zero is refused because some parsers read it as octal.
-    private static bool IsOctet(string text) => IsNumber(text, maxDigits: 3) && text is not ['0', _, ..] && byte.TryParse(text, out _);
-
-    private static bool IsNumber(string text, int maxDigits) => text.Length > 0 && text.Length <= maxDigits && text.All(char.IsAsciiDigit);
+    private static bool IsOctet(string text) =>
+        Digits.IsNumber(text, maxDigits: 3) && text is not ['0', _, ..] && byte.TryParse(text, out _);
 
     private static bool IsTokenChar(char c) => char.IsAsciiLetterOrDigit(c) || c is '.' or ':';
 

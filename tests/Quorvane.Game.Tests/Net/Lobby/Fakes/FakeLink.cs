@@ -2,10 +2,12 @@ using Quorvane.Engine.Net;
 
 namespace Quorvane.Game.Tests;
 
-/// <summary>A link that connects at once, without a network.</summary>
+/// <summary>A link that connects without a network, at once unless told otherwise.</summary>
 public sealed class FakeLink : IMatchLink
 {
     public NetNode? Manager => null;
+
+    public Task Joining { get; init; } = Task.CompletedTask;
 
     public string Endpoint { get; private set; } = "";
 
@@ -17,7 +19,7 @@ public sealed class FakeLink : IMatchLink
     {
         Assert.True(JoinPayload.TryDecode(payload, out var decoded));
         (Endpoint, Payload) = (endpoint, decoded);
-        return Task.CompletedTask;
+        return Joining;
     }
 
     public Task LeaveAsync()

@@ -6,6 +6,9 @@ public sealed partial class NetNode
 {
     private readonly Wire _message = Wire.Writer();
 
+    /// <summary>Raised with the sender's id for a message that is malformed, unknown or from the wrong side.</summary>
+    public event Action<ulong>? BadMessageReceived;
+
     /// <summary>Handles one batch as if that peer had sent it. The first bad message is logged and ends the batch.</summary>
     public void ReceiveBatch(ulong sender, ReadOnlyMemory<byte> batch)
     {
@@ -14,6 +17,7 @@ public sealed partial class NetNode
         {
             if (ReceiveFirst(sender, ref batch) is not { } fault) continue;
             Log.Warning($"{fault} (from peer {sender}).");
+            BadMessageReceived?.Invoke(sender);
             return;
         }
     }

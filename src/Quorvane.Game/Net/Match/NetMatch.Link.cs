@@ -37,6 +37,9 @@ public sealed partial class NetMatch
     private Fighter? AllowAction(ulong sender) =>
         Allow(sender, RpcKind.Control) && LiveMatch is { InputEnabled: true } match ? match.FighterAt(SlotOf(sender)) : null;
 
+    /// <summary>It reaches no handler, but a flood of them is a flood like any other.</summary>
+    private void OnBadMessage(ulong sender) => Allow(sender, RpcKind.Control);
+
     private bool LogOk(ulong client, string key) => _limits.ShouldLog(client, key, Clocks.Real);
 
     private void DropSilentClients()

@@ -166,6 +166,7 @@ public sealed partial class NetMatch : SharedObject
         BananaPeel.Gone += OnPeelGone;
         HookPoints();
         Network?.ConnectionChanged += OnConnection;
+        Network?.BadMessageReceived += OnBadMessage;
     }
 
     private void Unhook()
@@ -190,5 +191,6 @@ public sealed partial class NetMatch : SharedObject
         BananaPeel.Gone -= OnPeelGone;
         UnhookPoints();
         Network?.ConnectionChanged -= OnConnection;
+        Network?.BadMessageReceived -= OnBadMessage;
     }
 }

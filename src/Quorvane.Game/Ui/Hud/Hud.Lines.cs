@@ -35,6 +35,8 @@ public sealed partial class Hud
 
     public string ScoreText => _score.Text;
 
+    public string MessageText => _message.Text;
+
     public string SideText => _side.Text;
 
     public void SetMode(ModeDef mode) => _mode = mode;

@@ -49,6 +49,19 @@ public sealed class OnlineMatchTests : MatchTest
         Assert.Equal((5, true), (CupBank.Total, Hud.ResultCupsVisible));
     }
 
+    [Theory]
+    [InlineData("duo", "Ты выбыл — болей за своих!", false)]
+    [InlineData("ffaduo", "Ты выбыл — смотри за напарником", true)]
+    public void A_player_who_falls_before_a_partner_is_told_to_watch_and_not_yet_paid(string modeId, string message, bool spectates)
+    {
+        Join(Modes.ById(modeId), slot: 1);
+        Match.OnlineRoundStart(1, 0, 0);
+        Match.OnlineInput(true);
+        KnockOut(1);
+        Match.OnlineTick();
+        Assert.Equal((message, spectates, 0), (Hud.MessageText, Hud.Spectator, CupBank.Total));
+    }
+
     [Fact]
     public void A_lost_link_shows_its_first_reason_and_then_leaves_for_good()
     {

@@ -77,11 +77,11 @@ public class NetServerTests : GameTest
         Await(() => client.IsConnected);
         Host.StepFor(6);
         Host.ClearLog();
-        for (var i = 0; i < 100; i++) NetStack.Ensure().ReceiveBatch(client.LocalClientId, new byte[] { 1 });
+        for (var i = 0; i < 50; i++) NetStack.Ensure().ReceiveBatch(client.LocalClientId, new byte[] { 1 });
         Assert.Single(Host.Logged);
         Host.StepFor(5.1f);
         NetStack.Ensure().ReceiveBatch(client.LocalClientId, new byte[] { 1 });
-        Assert.EndsWith("с прошлой записи: 99)", Host.Logged.Last().Message);
+        Assert.EndsWith("с прошлой записи: 49)", Host.Logged.Last().Message);
     }
 
     /// <summary>A bare client. It mirrors no match object, since a process has room for only the server's.</summary>

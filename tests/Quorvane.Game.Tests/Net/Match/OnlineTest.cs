@@ -13,10 +13,24 @@ public abstract class OnlineTest : GameTest
 
     protected static IReadOnlyList<Fighter> Fighters => Match.Fighters;
 
+    /// <summary>The arena of the next room that is opened.</summary>
+    protected LevelDef Level { get; set; } = Levels.Meadow;
+
     protected static NetPose PoseAt(Vector3 position, int sequence) =>
         new() { position = position, round = 1, sequence = (ushort)sequence };
 
     protected static PoseGate GateOf(Fighter fighter) => Assert.IsType<PoseGate>(Net.GateOf(fighter));
+
+    /// <summary>What the server and its clients must agree on.</summary>
+    protected static string[] DescribeField() =>
+    [
+        .. Fighters.Select(fighter => $"fighter {fighter.Health:0.0} {fighter.Gold}"),
+        .. World.FindAll<Destructible>().OrderBy(block => block.NetId).Select(block => $"block {block.NetId} {block.kind} {block.Health}"),
+        .. ArenaBuilder.LairSpots.Select(lair => $"monster {lair.Monster?.Health:0}"),
+        .. BoneMine.All.Select(mine => $"mine {mine.Id} {mine.Position}"),
+        .. BananaPeel.All.Select(peel => $"peel {peel.Id} {peel.Position}"),
+        $"coins {Match.Coins.Count}",
+    ];
 
     /// <summary>Becomes a server with a client seated for each hero. The first is the host.</summary>
     protected ScriptedPeer[] OpenRoom(ModeDef mode, params HeroDef[] heroes)
@@ -24,7 +38,7 @@ public abstract class OnlineTest : GameTest
         Host.StartGame();
         Host.Run(() =>
         {
-            NetServer.Prepare(new ServerArgs { port = 0, modeId = mode.id }, headless: true);
+            NetServer.Prepare(new ServerArgs { port = 0, modeId = mode.id, levelId = Level.id }, headless: true);
             NetServer.Listen();
         });
         return Array.ConvertAll(heroes, Seat);

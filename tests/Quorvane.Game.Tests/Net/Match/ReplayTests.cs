@@ -53,15 +53,21 @@ public class ReplayTests : OnlineTest
         Assert.Equal((true, 1, 0, false, 20), (Match.OnlineMatchOver, Match.PlayerWins, Match.BotWins, Fighters[1].IsAlive, CupBank.Total));
     }
 
-    private static string[] DescribeField() =>
-    [
-        .. Fighters.Select(fighter => $"fighter {fighter.Health:0.0} {fighter.Gold}"),
-        .. World.FindAll<Destructible>().OrderBy(block => block.NetId).Select(block => $"block {block.NetId} {block.kind} {block.Health}"),
-        .. ArenaBuilder.LairSpots.Select(lair => $"monster {lair.Monster?.Health:0}"),
-        .. BoneMine.All.Select(mine => $"mine {mine.Id} {mine.Position}"),
-        .. BananaPeel.All.Select(peel => $"peel {peel.Id} {peel.Position}"),
-        $"coins {Match.Coins.Count}",
-    ];
+    [Fact]
+    public void The_fallen_stand_again_in_a_survival_rematch_though_the_last_state_of_the_old_match_arrives_after_its_start()
+    {
+        var host = Serve(Modes.Survival5, Heroes.Raccoon)[0];
+        foreach (var fighter in Fighters.Skip(1)) fighter.TakeDamage(1000, attacker: null, chargesSuper: false);
+        Await(host, Calls.SurvivalEndRpc);
+
+        // Such long frames send a state each, so one goes out in the very frame of the restart.
+        Host.Dt = 0.11f;
+        host.Send(Calls.RestartRpc);
+        Await(host, Calls.InputRpc, count: 3);
+
+        Replay(JoinRoom(), host.Recording);
+        Assert.Equal((true, 5), (Match.InputEnabled, Match.AliveCount));
+    }
 
     private Vector3 RunAndUse(Fighter player, ShotKind ability)
     {

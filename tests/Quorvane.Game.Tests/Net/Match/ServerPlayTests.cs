@@ -80,6 +80,54 @@ public class ServerPlayTests : OnlineTest
         Assert.Empty(other.Heard(Calls.PulledRpc));
     }
 
+    [Fact]
+    public void A_client_that_ignores_a_push_into_a_chasm_falls_all_the_same()
+    {
+        Level = Levels.Mountains;
+        ServeDuel();
+        var chasm = ChasmRules.Current[0].Center.OnGround();
+        Fighters[0].Node.Position = ChasmRules.Outside(chasm, margin: 1);
+        Melee.Pull(Fighters[0], chasm, 0.2f);
+
+        Host.StepFor(0.45f);
+        Assert.True(Fighters[0].IsAlive);
+        Host.StepFor(0.1f);
+        Assert.False(Fighters[0].IsAlive);
+    }
+
+    [Fact]
+    public void A_reflection_names_the_panda_the_thrower_and_the_throwers_weapon()
+    {
+        var (thrower, _) = ServeDuel(Heroes.Squirrel, Heroes.Panda);
+        Fighters[1].Node.SetPose(Fighters[0].Node.Position + Vector3.Right * 3, Quaternion.Look(Vector3.Left));
+        Fighters[1].StartMill(3);
+        thrower.Send(Calls.ThrowRpc, (Fighters[1].Node.Position, false, (byte)0));
+
+        var reflect = Await(thrower, Calls.BombReflectedRpc)[0];
+        Assert.Equal((thrower.Heard(Calls.BombSpawnRpc)[0].id, 1, 0), (reflect.id, (int)reflect.panda, (int)reflect.target));
+        Assert.Equal("squirrel/First", $"{reflect.bomb}");
+    }
+
+    [Fact]
+    public void The_fog_of_a_long_round_is_counted_down_to_on_a_client_and_brought_by_the_server()
+    {
+        var (first, second) = ServeDuel();
+        Host.Dt = 0.25f;
+        for (var sequence = 1; !SafeZone.Active.Exists() && sequence < 200; sequence++)
+        {
+            first.Send(Calls.PoseRpc, PoseAt(Fighters[0].Node.Position, sequence));
+            second.Send(Calls.PoseRpc, PoseAt(Fighters[1].Node.Position, sequence));
+            Host.StepFor(1);
+        }
+
+        Await(first, Calls.FogRpc);
+        var (server, fog) = (JoinRoom(), first.Recording.FindIndex(call => call.Id == Calls.FogRpc.Id));
+        Replay(server, first.Recording[..(fog - 8)]);
+        Assert.Equal(("Туман через 1 с", false), (Match.Hud?.MessageText, SafeZone.Active.Exists()));
+        Replay(server, first.Recording[(fog - 8)..(fog + 1)]);
+        Assert.Equal(("Туман пошёл — сходитесь к центру!", true), (Match.Hud?.MessageText, SafeZone.Active.Exists()));
+    }
+
     [Theory]
     [InlineData("snake", ShotKind.Leap, 6, 20)]
     [InlineData("bull", ShotKind.Ram, 6, 20)]

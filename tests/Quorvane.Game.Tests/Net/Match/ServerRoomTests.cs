@@ -48,11 +48,13 @@ public class ServerRoomTests : OnlineTest
         Assert.True(watcher.Link.IsConnected);
     }
 
-    [Fact]
-    public void A_flood_is_cut_off_with_its_reason()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_flood_is_cut_off_with_its_reason_also_when_its_calls_are_malformed(int strayBytes)
     {
         var (flooder, other) = ServeDuel();
-        for (var i = 0; i < 100; i++) flooder.Send(Calls.BuildWallRpc);
+        for (var i = 0; i < 100; i++) flooder.Send(new RawCall(Calls.BuildWallRpc.Id, new byte[strayBytes]).Batch);
         Await(() => !flooder.Link.IsListening && Net.IsBotSlot(0));
         Assert.Equal((NetErrors.TooManyRequests, true), (flooder.Link.DisconnectReason, other.Link.IsConnected));
     }

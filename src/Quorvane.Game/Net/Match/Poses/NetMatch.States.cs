@@ -13,6 +13,9 @@ public sealed partial class NetMatch
     private ushort _stateSequence;
     private float _nextState;
 
+    /// <summary>On a client: a round has begun and its input is not on yet.</summary>
+    private bool _countingDown;
+
     private static void LogStateChanges(MatchManager match, NetFighterState[] states, ushort sequence)
     {
         foreach (var state in states)
@@ -35,7 +38,14 @@ public sealed partial class NetMatch
     private void ReceiveState(ushort sequence, NetFighterState[]? states)
     {
         if (!NetSanity.StatesOk(states) || Contact() is not { } match) return;
+        if (IsFromBeforeRematch(states)) return;
         if (NetDebug.Verbose) LogStateChanges(match, states, sequence);
         Snapshots.Apply(match.Fighters, states, sequence, match.Round, _stateGate);
     }
+
+    /// <summary>
+    /// A survival rematch is round 1 again, so a batch that its start has overtaken would kill last match's dead for good.
+    /// Such a batch gives itself away, since nobody dies in a countdown.
+    /// </summary>
+    private bool IsFromBeforeRematch(NetFighterState[] states) => _countingDown && Array.Exists(states, state => !state.alive);
 }

@@ -51,6 +51,7 @@ public sealed partial class NetMatch
     {
         if (!NetSanity.RoundOk(round, winsA, winsB) || Contact() is not { } match) return;
         DestroyVisualBombs();
+        _countingDown = true;
         match.OnlineRoundStart(round, winsA, winsB);
         NetDebug.Log($"раунд {round} начат, счёт {winsA}:{winsB}, блоков {NetBlocks.Count}");
     }
@@ -58,6 +59,7 @@ public sealed partial class NetMatch
     private void ReceiveInput(bool enabled)
     {
         if (Contact() is not { } match) return;
+        _countingDown = false;
         match.OnlineInput(enabled);
         NetDebug.Log($"ввод {(enabled ? "включён" : "выключен")}");
     }

@@ -19,7 +19,7 @@ public static partial class UpdateTexts
     public const string NoInstaller = "Не удалось открыть установку Android. Скачай обновление в браузере.";
 
     public const string NoSettings =
-        "Не открылись настройки. Открой сам: Настройки → Приложения → Ziviradiz → «Установка неизвестных приложений» → разрешить.";
+        "Не открылись настройки. Открой сам: Настройки → Приложения → Quorvane → «Установка неизвестных приложений» → разрешить.";
 
     public const string PermissionText =
         "Android спросит разрешение — так он делает для любой игры не из Google Play.\n"

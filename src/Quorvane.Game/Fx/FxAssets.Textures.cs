@@ -87,11 +87,7 @@ public static partial class FxAssets
         return (hash ^ hash >> 16) / (float)(1L << 32);
     }
 
-    private static Color32 Grey(float level, float alpha)
-    {
-        var grey = (byte)(Scalar.Clamp01(level) * byte.MaxValue);
-        return new Color32(grey, grey, grey, (byte)(Scalar.Clamp01(alpha) * byte.MaxValue));
-    }
+    private static Color32 Grey(float level, float alpha) => Color32.Truncated(new Color(level, level, level, alpha));
 
     private readonly record struct Blob(Vector2 Center, float Radius);
 }

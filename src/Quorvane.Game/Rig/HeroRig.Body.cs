@@ -72,8 +72,7 @@ public sealed partial class HeroRig
         if (!_spinning) return 0;
         if (alive && _spinT < SpinSeconds)
         {
-            var left = 1 - _spinT / SpinSeconds;
-            Node.LocalRotation = Quaternion.Euler(0, (1 - left * left) * 360, 0);
+            Node.LocalRotation = Quaternion.Euler(0, Scalar.EaseOut(_spinT / SpinSeconds) * 360, 0);
             return Arch(_spinT, SpinSeconds);
         }
 

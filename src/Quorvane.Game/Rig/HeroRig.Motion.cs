@@ -68,12 +68,4 @@ public sealed partial class HeroRig
         backAt = -1;
         return 1;
     }
-
-    /// <summary>A statue's joints "Tail1", "Tail2" and so on, with their rotations as they are now; none for a clay model.</summary>
-    private (SceneObject[] Links, Quaternion[] Rotations) FindTailLinks()
-    {
-        List<SceneObject> links = [];
-        while (statueNodes?.GetValueOrDefault($"Tail{links.Count + 1}") is { } link) links.Add(link);
-        return ([.. links], [.. links.Select(link => link.LocalRotation)]);
-    }
 }

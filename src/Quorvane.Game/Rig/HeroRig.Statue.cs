@@ -42,8 +42,7 @@ public sealed partial class HeroRig
     private HandPose RaccoonRelease(StatueArms arms)
     {
         var reach = 0.88f * (arms.upperL + arms.foreL + arms.upperR + arms.foreR) / 2;
-        var hips = new Vector3(0, shape.hipY, 0);
-        var shoulder = hips + Quaternion.Euler(RaccoonReleasePitch, 0, 0) * (ShoulderR - hips);
+        var shoulder = shape.Hips + Quaternion.Euler(RaccoonReleasePitch, 0, 0) * (ShoulderR - shape.Hips);
         return HandPose.Symmetric(shoulder + new Vector3(-0.15f, 0.12f, 1).Normalized * reach, RaccoonReleasePitch);
     }
 
@@ -52,7 +51,7 @@ public sealed partial class HeroRig
     {
         if (statueArms is not { hasTorso: true } arms) return point;
 
-        var center = arms.torsoCenter - new Vector3(0, shape.hipY, 0);
+        var center = arms.torsoCenter - shape.Hips;
         var radii = arms.torsoRadii + new Vector3(TorsoMargin);
         var onUnitBall = (body.PointToLocal(point) - center) / radii;
         return onUnitBall.Length() is >= 1e-4f and < 1 ? body.PointToWorld(center + radii * onUnitBall.Normalized) : point;

@@ -39,6 +39,20 @@ public class CapeTests : GameTest
     }
 
     [Fact]
+    public void A_cape_on_a_bowed_back_feels_only_the_wind_along_that_back()
+    {
+        const float Dt = 1 / 60f;
+        _cape.Node.Parent?.Turn(60, 0, 0);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _wearer.Position += Vector3.Forward * (5.5f * Dt);
+            _cape.Step(Dt);
+        }
+
+        Assert.Equal(35, _cape.Lift, 0.1f);
+    }
+
+    [Fact]
     public void A_cape_flutters_only_while_the_game_runs_and_takes_its_mesh_with_it()
     {
         var before = Hem;

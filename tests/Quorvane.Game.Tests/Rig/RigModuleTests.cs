@@ -2,6 +2,54 @@ namespace Quorvane.Game.Tests;
 
 public class RigModuleTests : RigTest
 {
+    /// <summary>These attacks have no projectile: what the rig starts is all that is seen of them.</summary>
+    [Theory]
+    [InlineData("eagle", ShotKind.FeatherStorm, "Feather", 1)]
+    [InlineData("owl", ShotKind.OwlVolley, "Feather", 1)]
+    [InlineData("hedgehog", ShotKind.QuillStorm, "Quill", 1)]
+    [InlineData("hedgehog", ShotKind.Roll, "MeleeRing", 1)]
+    [InlineData("gorilla", ShotKind.HookLeft, "PunchFx", 1)]
+    [InlineData("bull", ShotKind.Shards, "HornShard", 14)]
+    [InlineData("bull", ShotKind.Ram, "BullRamDust", 1)]
+    [InlineData("chameleon", ShotKind.Tongue, "TongueTip", 1)]
+    [InlineData("chameleon", ShotKind.TailSpin, "MeleeRing", 2)]
+    [InlineData("chameleon", ShotKind.Cloak, "MeleeRing", 2)]
+    [InlineData("bulldog", ShotKind.Bark, "MeleeRing", 3)]
+    [InlineData("bulldog", ShotKind.Mine, "Fireball", 1)]
+    [InlineData("skunk", ShotKind.Jab, "StinkJet", 3)]
+    [InlineData("mosquito", ShotKind.Jab, "MosquitoStabFx", 1)]
+    [InlineData("giraffe", ShotKind.HeadButt, "MeleeRing", 2)]
+    [InlineData("giraffe", ShotKind.Periscope, "MeleeRing", 2)]
+    [InlineData("panda", ShotKind.Mill, "MeleeRing", 2)]
+    [InlineData("leopard", ShotKind.LeopardTail, "MeleeRing", 2)]
+    public void A_strike_starts_its_effect(string heroId, ShotKind kind, string piece, int count)
+    {
+        var (fighter, _) = Pose(Heroes.ById(heroId));
+        Shoot(fighter, kind);
+
+        Host.StepFor(kind == ShotKind.HeadButt ? 0.2f : 0.05f);
+        Assert.Equal(count, World.Roots.SelectMany(root => root.Tree()).Count(node => node.Name == piece));
+    }
+
+    [Theory]
+    [InlineData("leopard", ShotKind.Pounce, 17, 27)]
+    [InlineData("bull", ShotKind.Ram, 37, 47)]
+    [InlineData("hamster", ShotKind.Bite, 25, 35)]
+    public void A_lunge_bows_the_body(string heroId, ShotKind kind, float leastDegrees, float mostDegrees)
+    {
+        var (fighter, rig) = Pose(Heroes.ById(heroId));
+        Shoot(fighter, kind);
+
+        var deepest = 0f;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Host.Step();
+            deepest = MathF.Max(deepest, Scalar.DeltaAngle(0, rig.body.LocalRotation.EulerAngles.X));
+        }
+
+        Assert.InRange(deepest, leastDegrees, mostDegrees);
+    }
+
     [Theory]
     [InlineData("panda", ShotKind.Bomb, 0.1f, 0.25f)]
     [InlineData("bulldog", ShotKind.Bomb, 0.1f, 0.25f)]

@@ -105,7 +105,7 @@ internal sealed class EffectGallery : IGallery
 
     private static Fighter Enter(HeroDef hero, Team team, Vector3 at)
     {
-        var fighter = FighterFactory.Create(team, (int)team, hero, hero.id);
+        var fighter = FighterFactory.Create(team, (int)team, hero, hero.id, Skins.Default(hero));
         fighter.Motor?.Teleport(at, Quaternion.Look(Vector3.Right));
         return fighter;
     }

@@ -108,6 +108,9 @@ internal sealed class PoseGallery : IGallery
 
         private void Capture(string label)
         {
+            // The beaver's dam goes up right in front of the camera.
+            foreach (var block in World.FindAll<Destructible>()) block.Node.SetActive(false);
+
             var chest = (_fighter.visual ?? _fighter.Node).Position + (_fighter.IsAlive ? new Vector3(0, 0.95f, 0.1f) : new(0, 0, -0.8f));
             _studio.Look(chest + CameraOffset, chest, fieldOfView: 24);
             _sheet.Add(label, _studio.Capture(CellPixels, CellPixels));

@@ -88,8 +88,8 @@ public sealed class Cape : Component
         var yawRate = _hasLast ? Scalar.DeltaAngle(_lastYaw, yaw) / dt : 0;
         (_lastPosition, _lastYaw, _hasLast) = (position, yaw, true);
 
-        var run = velocity.Length() > TeleportSpeed ? Vector3.Zero : velocity.Flat;
-        Drive(run.Length(), Node.DirectionToLocal(run).X, yawRate, dt);
+        var run = velocity.Length() > TeleportSpeed ? Vector3.Zero : Node.DirectionToLocal(velocity.Flat);
+        Drive(run.Flat.Length(), run.X, yawRate, dt);
     }
 
     /// <summary>Takes the speed and its part to the right in metres a second, and the turn in degrees a second.</summary>

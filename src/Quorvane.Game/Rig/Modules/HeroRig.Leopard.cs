@@ -18,6 +18,7 @@ public sealed partial class HeroRig
     private static readonly Vector3 SwipeRaise = new(0.14f, 0.42f, -0.06f);
     private static readonly Vector3 SwipeEnd = new(-0.24f, -0.02f, 0.56f);
 
+    private static readonly TailWave LeopardTailWave = new(Bounce: 6, Lift: 14, RootSway: 4, TipSway: 10, Rate: 1.6f, Lag: 0.6f);
     private static readonly Color TailTrailColor = new(1, 0.92f, 0.6f, 0.6f);
 
     private float _leoSpinT = LongAgo;
@@ -125,17 +126,10 @@ public sealed partial class HeroRig
         SwingLeg(legR, -35, roll: 0, pounce);
     }
 
-    /// <summary>A wave runs down the tail; at full stretch the tail is straight and lifted instead.</summary>
     private void LeopardTailChain(float run, float stretch)
     {
         if (_leoTail is null) (_leoTail, _leoTailRest) = FindTailLinks();
-        for (var i = 0; i < _leoTail.Length; i++)
-        {
-            var along = (i + 1f) / _leoTail.Length;
-            var pitch = along * (6 * run * Sin(2 * _phase - 0.5f * i) - 14 * stretch);
-            var yaw = (1 - stretch) * (4 + 6 * along) * Sin(1.6f * _time - 0.6f * i);
-            _leoTail[i].LocalRotation = _leoTailRest[i] * Quaternion.Euler(pitch, yaw, 0);
-        }
+        WaveTail(_leoTail, _leoTailRest, LeopardTailWave, run, stretch);
     }
 
     private void LeopardTrail(bool on)

@@ -8,6 +8,8 @@ public sealed partial class HeroRig
     /// <summary>Metres by which a hop must have lifted the model for it to count as in the air.</summary>
     private const float MonkeyAirHeight = 0.1f;
 
+    private static readonly TailWave MonkeyTailWave = new(Bounce: 7, Lift: 12, RootSway: 5, TipSway: 13, Rate: 1.5f, Lag: 0.7f);
+
     private SceneObject[]? _monkeyTail;
     private Quaternion[] _monkeyTailRest = [];
 
@@ -18,12 +20,6 @@ public sealed partial class HeroRig
     private void MonkeyPose(float run, float air)
     {
         if (_monkeyTail is null) (_monkeyTail, _monkeyTailRest) = FindTailLinks();
-        for (var i = 0; i < _monkeyTail.Length; i++)
-        {
-            var along = (i + 1f) / _monkeyTail.Length;
-            var pitch = along * (7 * run * Sin(2 * _phase - 0.5f * i) - 12 * air);
-            var yaw = (1 - air) * (5 + 8 * along) * Sin(1.5f * _time - 0.7f * i);
-            _monkeyTail[i].LocalRotation = _monkeyTailRest[i] * Quaternion.Euler(pitch, yaw, 0);
-        }
+        WaveTail(_monkeyTail, _monkeyTailRest, MonkeyTailWave, run, stretch: air);
     }
 }

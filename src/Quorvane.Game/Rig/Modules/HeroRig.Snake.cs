@@ -40,7 +40,7 @@ public sealed partial class HeroRig
         if (_snakeTail is not [var root, ..]) return;
 
         // The body sways about the root of the tail, which lies on the ground, and not about its own hips.
-        var pivot = root.LocalPosition - new Vector3(0, shape.hipY, 0);
+        var pivot = root.LocalPosition - shape.Hips;
         body.LocalPosition += pivot - body.LocalRotation * pivot;
         for (var i = 0; i < _snakeTail.Length; i++)
             _snakeTail[i].LocalRotation = Quaternion.Euler(0, (3 + 6 * run) * Sin(2.4f * _time + _phase - 0.9f * (i + 1)), 0);

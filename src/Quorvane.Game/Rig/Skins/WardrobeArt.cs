@@ -27,7 +27,8 @@ public static class WardrobeArt
     public static Sprite CapeSprite(SkinDef skin)
     {
         if (Capes.TryGetValue(skin.id, out var known) && known.Exists() && known.Texture.Exists()) return known;
-        var thumbnail = Texture.Paint("CapeThumb_" + skin.id, Width, Height, (x, y) => Truncated(CapePixel(skin, new(x + 0.5f, y + 0.5f))));
+        var thumbnail = Texture.Paint(
+            "CapeThumb_" + skin.id, Width, Height, (x, y) => Color32.Truncated(CapePixel(skin, new(x + 0.5f, y + 0.5f))));
         return Capes[skin.id] = new Sprite(thumbnail);
     }
 
@@ -50,6 +51,4 @@ public static class WardrobeArt
         var hem = 0.015f * (Sin(7 * PI * u) + 1) + 0.045f * Pow(offCenter / 0.46f, 2);
         return Min((HalfWidth(v) - offCenter) * Width, Min(collar - v, v - hem) * Height);
     }
-
-    private static Color32 Truncated(Color c) => new((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)(c.A * 255));
 }

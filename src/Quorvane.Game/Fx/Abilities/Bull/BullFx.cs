@@ -5,6 +5,9 @@ public static class BullFx
 {
     private const int ShardCount = 14;
 
+    /// <summary>A strike whose flat direction is shorter than this fans out along the world's forward axis.</summary>
+    private const float LeastAim = 0.01f;
+
     private static readonly Vector3 ShardSize = new(0.06f, 0.06f, 0.2f);
     private static readonly Color Dust = new(0.82f, 0.7f, 0.5f, 0.5f);
     private static readonly Color Clods = new(0.72f, 0.6f, 0.42f);
@@ -13,6 +16,7 @@ public static class BullFx
     public static void Shards(Vector3 origin, Vector3 direction, BombSpec? spec)
     {
         if (NetServer.Headless || spec is null) return;
+        if (direction.Flat.Length() < LeastAim) direction = Vector3.Forward;
         for (var i = 0; i < ShardCount; i++)
         {
             var heading = Aims.Turned(direction, Scalar.Lerp(-spec.meleeAngle, spec.meleeAngle, i / (ShardCount - 1f)));

@@ -15,13 +15,7 @@ internal static class SpritePainter
 
     public static Color32 White(float coverage) => Grey(1, coverage);
 
-    public static Color32 Grey(float level, float coverage)
-    {
-        var grey = Truncate(level);
-        return new Color32(grey, grey, grey, Truncate(coverage));
-    }
-
-    private static byte Truncate(float share) => (byte)(Scalar.Clamp01(share) * 255);
+    public static Color32 Grey(float level, float coverage) => Color32.Truncated(new Color(level, level, level, coverage));
 
     private static bool Holds(Vector2[] polygon, Vector2 point)
     {

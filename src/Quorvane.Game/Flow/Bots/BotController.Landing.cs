@@ -25,7 +25,7 @@ public sealed partial class BotController
         ShotKind.Jab => BeeRules.JabReaches(Fighter, target, spec, JabMargin),
         ShotKind.TailSpin => InSpin(target, spec, BeeRules.BodyRadius) && ClearLineTo(target, Quorvane.Melee.SpinHeight),
         ShotKind.Whirl => InSpin(target, spec, BeeRules.BodyRadius),
-        ShotKind.Tongue => TraceHits(target, Towards(target), spec),
+        ShotKind.Tongue => TraceHits(target, spec),
         ShotKind.Cloak or ShotKind.Skyfall => true,
         ShotKind.Flight or ShotKind.Raid or ShotKind.MosquitoHunt => false,
         ShotKind.Roll => !WallBetween(target),
@@ -60,6 +60,8 @@ public sealed partial class BotController
     private bool InOpenCone(Fighter target, float reach, BombSpec spec) =>
         BeeRules.InCone(Position, Towards(target), target.Node.Position, reach - ConeMargin, spec.meleeAngle) && !WallBetween(target);
 
-    private bool TraceHits(Fighter target, Vector3 direction, BombSpec spec) =>
-        Quorvane.Melee.Trace(Fighter, direction, spec).fighter == target;
+    private bool TraceHits(Fighter target, BombSpec spec) => TraceHits(target, Towards(target), spec, Quorvane.Melee.Height(spec));
+
+    private bool TraceHits(Fighter target, Vector3 direction, BombSpec spec, float height) =>
+        Quorvane.Melee.Trace(Fighter, direction, spec, height).fighter == target;
 }

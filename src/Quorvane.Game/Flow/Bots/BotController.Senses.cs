@@ -14,8 +14,8 @@ public sealed partial class BotController
 
     private static bool HealthBelow(Fighter fighter, float share) => fighter.Health < fighter.maxHealth * share;
 
-    /// <summary>Whether scenery or a breakable lies between the points.</summary>
-    private static bool Blocked(Vector3 from, Vector3 to) => Obstacles.OnLine(from, to, Obstacles.Solid, Rays);
+    /// <summary>Whether anything but a fighter lies between the points; a monster counts.</summary>
+    private static bool Blocked(Vector3 from, Vector3 to) => Obstacles.OnLine(from, to, static collider => collider.Fighter is null, Rays);
 
     private bool HealthBelow(float share) => HealthBelow(Fighter, share);
 

@@ -60,14 +60,14 @@ public sealed partial class MatchManager
     public void ApplyBotSkill()
     {
         var (enemySkill, allySkill) = (BotSkill.For(GameSettings.BotLevel), BotSkill.For(0));
-        foreach (var bot in _bots) bot.Apply(IsPlayersEnemy(bot.Node.Get<Fighter>()) ? enemySkill : allySkill);
+        foreach (var bot in _bots) bot.Apply(IsPlayersEnemy(bot.Fighter) ? enemySkill : allySkill);
     }
 
     /// <summary>Hands the player's fighter to a bot of the middle strength, for soaks and benchmarks.</summary>
     internal void LetBotPlay()
     {
         if (Player is not { } player) return;
-        player.Node.Require<PlayerController>().Enabled = false;
+        _playerController?.Enabled = false;
         var bot = player.Node.Add<BotController>();
         bot.ResetBrain();
         _bots.Add(bot);

@@ -45,12 +45,12 @@ public sealed partial class MatchManager
 
         var player = AddPlayer(hero);
         AddBots(hero);
-        var (controller, hud) = CreateControls(player, onRestart: RequestRestart);
+        var hud = CreateControls(player, onRestart: RequestRestart);
         hud.SetNames(NamesLine());
         ApplyBotSkill();
         if (!mode.Training) hud.SetBotLevel(GameSettings.BotLevel, change: 0);
-        HandOverTo(controller, hud);
         Menu?.Hide();
+        HandOverTo(player, hud);
         StartRounds();
     }
 
@@ -60,22 +60,22 @@ public sealed partial class MatchManager
         ArenaBuilder.Plan = Plan = MapPlans.For(level, mode);
     }
 
-    private (PlayerController Controller, Hud Hud) CreateControls(Fighter player, Action onRestart)
+    private Hud CreateControls(Fighter player, Action onRestart)
     {
-        var controller = player.Node.Add<PlayerController>();
-        var hud = Hud = Hud.Create(
+        var controller = _playerController = player.Node.Add<PlayerController>();
+        _hud = Hud.Create(
             player, () => controller.BuildWall(), controller.SelectBomb, onRestart, () => SetPaused(true), () => SetPaused(false), ExitToMenu);
-        hud.SetMode(Mode);
-        return (controller, hud);
+        _hud.SetMode(Mode);
+        return _hud;
     }
 
     /// <summary>The sticks, the camera and the music all turn to the player's match.</summary>
-    private void HandOverTo(PlayerController controller, Hud hud)
+    private void HandOverTo(Fighter player, Hud hud)
     {
-        controller.Bind(hud);
+        _playerController?.Bind(hud);
         ExplosionFx.Prewarm(PrewarmedExplosions);
         cameraRig?.Enabled = true;
-        cameraRig?.target = controller.Node;
+        cameraRig?.target = player.Node;
         Music.Play(MusicTrack.Battle);
     }
 
@@ -93,7 +93,7 @@ public sealed partial class MatchManager
         DestroyStrayFighters();
         Coins.Clear();
         Sfx.StopAll();
-        (Player, Spectated, Winner, Hud) = (null, null, null, null);
+        (Player, Spectated, Winner, _hud, _playerController) = (null, null, null, null, null);
         OnlineCleanup();
     }
 

@@ -21,6 +21,12 @@ public sealed partial class MatchManager : Component
 
     public int roundsToWin = 3;
 
+    private readonly ArenaBuilder _arena = new();
+    private readonly StarField _stars = new();
+    private readonly CoinField _coins = new();
+    private MainMenu? _menu;
+    private Hud? _hud;
+    private PlayerController? _playerController;
     private bool _duplicate;
 
     public static MatchManager? Instance { get => field.Exists() ? field : null; private set; }
@@ -31,11 +37,11 @@ public sealed partial class MatchManager : Component
     /// <summary>Whether the scene wants the main menu. A match server never gets one.</summary>
     public bool WithMenu { get; init; }
 
-    public ArenaBuilder Arena { get; } = new();
-    public StarField Stars { get; } = new();
-    public CoinField Coins { get; } = new();
-    public MainMenu? Menu { get => field.Exists() ? field : null; private set; }
-    public Hud? Hud { get => field.Exists() ? field : null; private set; }
+    public ArenaBuilder Arena => _arena;
+    public StarField Stars => _stars;
+    public CoinField Coins => _coins;
+    public MainMenu? Menu => _menu.Exists() ? _menu : null;
+    public Hud? Hud => _hud.Exists() ? _hud : null;
 
     /// <summary>The fighter of this process's player; a match server has none.</summary>
     public Fighter? Player { get => field.Exists() ? field : null; internal set; }
@@ -84,7 +90,7 @@ public sealed partial class MatchManager : Component
         GameSounds.Install();
         InstallPickupSounds();
         cameraRig ??= Camera.Main?.Node.Get<ThirdPersonCamera>();
-        if (WithMenu && !NetServer.Active) Menu = MainMenu.Create(this);
+        if (WithMenu && !NetServer.Active) _menu = MainMenu.Create(this);
     }
 
     protected override void OnStart()

@@ -25,13 +25,30 @@ public sealed partial class TrajectoryPreview : Component
     private readonly LineRenderer[] _lines = new LineRenderer[MaxArcs];
     private readonly Renderer[] _markers = new Renderer[MaxArcs];
     private readonly List<Vector3> _path = new(512);
-    private Renderer _reach = null!;
+    private readonly Renderer _reach;
 
     // The colours of the drawing in progress.
     private Color _lineColor;
     private Color _discColor;
 
-    public static TrajectoryPreview Create() => new SceneObject("TrajectoryPreview").Add<TrajectoryPreview>();
+    private TrajectoryPreview(SceneObject root)
+    {
+        for (var i = 0; i < MaxArcs; i++)
+        {
+            var line = new LineRenderer { Width = LineWidth, CapVertices = 4, CastsShadows = false, ReceivesShadows = false };
+            _lines[i] = new SceneObject($"Arc{i}", root).Add(line);
+            _markers[i] = MakeDisc($"ImpactMarker{i}", root);
+        }
+
+        _reach = MakeDisc("ClusterReach", root);
+        Hide();
+    }
+
+    public static TrajectoryPreview Create()
+    {
+        var root = new SceneObject("TrajectoryPreview");
+        return root.Add(new TrajectoryPreview(root));
+    }
 
     public void Hide()
     {
@@ -57,19 +74,6 @@ public sealed partial class TrajectoryPreview : Component
         Place(_reach, center + Vector3.Down * ClusterSink, spec.ClusterReach, _discColor.WithAlpha(ClusterAlpha));
     }
 
-    protected override void OnCreate()
-    {
-        for (var i = 0; i < MaxArcs; i++)
-        {
-            var line = new LineRenderer { Width = LineWidth, CapVertices = 4, CastsShadows = false, ReceivesShadows = false };
-            _lines[i] = new SceneObject($"Arc{i}", Node).Add(line);
-            _markers[i] = MakeDisc($"ImpactMarker{i}");
-        }
-
-        _reach = MakeDisc("ClusterReach");
-        Hide();
-    }
-
     private static void Place(Renderer disc, Vector3 center, float radius, Color color)
     {
         disc.Node.SetActive(true);
@@ -78,8 +82,8 @@ public sealed partial class TrajectoryPreview : Component
         disc.Material = Palette.Get(color, transparent: true);
     }
 
-    private Renderer MakeDisc(string name) =>
-        Shapes.Make(PrimitiveKind.Cylinder, name, Node, Vector3.Zero, Vector3.One, Color.White, transparent: true).Require<Renderer>();
+    private static Renderer MakeDisc(string name, SceneObject root) =>
+        Shapes.Make(PrimitiveKind.Cylinder, name, root, Vector3.Zero, Vector3.One, Color.White, transparent: true).Require<Renderer>();
 
     /// <summary>Clears the last drawing and picks the colours of the next.</summary>
     private void Begin(Color color, bool ready, float lineAlpha = LineAlpha)

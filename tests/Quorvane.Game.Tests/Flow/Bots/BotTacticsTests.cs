@@ -146,4 +146,15 @@ public sealed class BotTacticsTests : BotTest
 
         Assert.Equal([ShotKind.Periscope], Used);
     }
+
+    [Fact]
+    public void A_mosquito_does_not_jump_at_an_enemy_behind_a_monster()
+    {
+        Bot(Heroes.Mosquito);
+        EnemyAt(0, 5);
+        MonsterAt(0, 2.5f);
+        Host.Step();
+
+        Assert.Empty(Used);
+    }
 }

@@ -104,6 +104,7 @@ public sealed class MatchStartTests : MatchTest
         Match.StartMatch(Modes.Training, Levels.Meadow, hero: null!);
         Assert.Equal((true, MusicTrack.Menu, false), Screen());
         Assert.False(Match.InMatch);
+        Assert.Contains("Не удалось начать матч — попробуй ещё раз", Shown);
         Assert.StartsWith("[МАТЧ] StartMatch: матч не начался — NullReferenceException", Assert.Single(Host.Failures).Message);
         Host.ClearLog();
     }
@@ -121,5 +122,20 @@ public sealed class MatchStartTests : MatchTest
         Assert.False(second.Exists());
         Assert.Equal((first, 0), (Match, Clocks.TimeScale));
         Assert.Contains("ОШИБКА: второй MatchManager ('Second', сцена 'Game'), живой — 'Match'. Уничтожаю дубликат", Journal);
+    }
+
+    [Fact]
+    public void Enemies_play_at_the_stored_level_and_follow_it_while_an_ally_stays_in_the_middle()
+    {
+        Host.StartGame(Presentation.None);
+        GameSettings.BotLevel = 3;
+        Match.StartMatch(Modes.Duo, Levels.Meadow, Heroes.Raccoon);
+        StandStill();
+        float[] Speeds() => [.. Match.Bots.Select(bot => MathF.Round(bot.moveScale, 2))];
+        Assert.Equal([0.85f, 1, 1], Speeds());
+
+        AwaitRound(1);
+        KnockOut(0, 1);
+        Assert.Equal([0.85f, 0.95f, 0.95f], Speeds());
     }
 }

@@ -34,4 +34,23 @@ public sealed class SpectatingTests : MatchTest
         Assert.Same(enemy, Match.Spectated);
         Assert.True(body.Enabled);
     }
+
+    [Fact]
+    public void Only_an_enemy_whom_the_periscope_alone_shows_gets_the_reveal_mark()
+    {
+        Start(Modes.Duo, Heroes.Giraffe, Presentation.Match);
+        Fighter?[] Marked() => [.. World.FindAll<RevealMark>().Select(mark => mark.Node.GetInParents<Fighter>())];
+        var (ally, enemy) = (Match.Fighters[1], Match.Fighters[2]);
+        ally.Cloak(5);
+        enemy.Cloak(5);
+        Host.Step();
+        Assert.Empty(Marked());
+
+        Player.StartPeriscope(1);
+        Host.Step();
+        Assert.Same(enemy, Assert.Single(Marked()));
+
+        Host.StepFor(1.1f);
+        Assert.Empty(Marked());
+    }
 }

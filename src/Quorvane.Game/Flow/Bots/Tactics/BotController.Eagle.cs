@@ -22,6 +22,5 @@ public sealed partial class BotController
         }
     }
 
-    private bool FeathersLand(Fighter target, BombSpec spec) =>
-        Quorvane.Melee.Trace(Fighter, Towards(target), spec, EagleRules.FeatherHeight).fighter == target;
+    private bool FeathersLand(Fighter target, BombSpec spec) => TraceHits(target, Towards(target), spec, EagleRules.FeatherHeight);
 }

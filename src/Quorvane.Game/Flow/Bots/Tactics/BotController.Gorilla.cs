@@ -82,5 +82,5 @@ public sealed partial class BotController
     }
 
     private bool GorillaLands(Fighter target, BombSpec spec) =>
-        spec.IsHook ? TraceHits(target, Towards(target), spec) : DistanceTo(target) <= spec.maxRange + spec.explosionRadius / 2;
+        spec.IsHook ? TraceHits(target, spec) : DistanceTo(target) <= spec.maxRange + spec.explosionRadius / 2;
 }

@@ -28,7 +28,7 @@ public sealed partial class BotController
         for (var i = 0; i < spec.projectiles; i++)
         {
             var direction = HedgehogRules.QuillDirection(forward, i, spec.projectiles, spec.spreadDegrees);
-            if (Quorvane.Melee.Trace(Fighter, direction, spec, HedgehogRules.QuillHeight).fighter == target) return true;
+            if (TraceHits(target, direction, spec, HedgehogRules.QuillHeight)) return true;
         }
 
         return false;

@@ -125,14 +125,14 @@ public sealed partial class MatchManager
 
     private void SetUpClient(Fighter player, NetPlayerInfo[] roster)
     {
-        var (controller, hud) = CreateControls(player, onRestart: OnlineRestartPressed);
+        var hud = CreateControls(player, onRestart: OnlineRestartPressed);
         hud.OpponentWord = "Соперник";
 
         // Players choose their own names, so tags in them must stay text.
         hud.NamesRichText = false;
         hud.SetNames(OnlineNames(roster));
         ShowOnlineScore(0, 0);
-        HandOverTo(controller, hud);
+        HandOverTo(player, hud);
     }
 
     private void LogOnlineStart()

@@ -7,6 +7,8 @@ public sealed partial class MainMenu
     private static readonly Color InkPlate = new(0.05f, 0.03f, 0.14f, 0.62f);
     private static readonly Color Veil = new(0.06f, 0.03f, 0.15f, 0.6f);
     private static readonly Color DialogVeil = new(0.03f, 0.02f, 0.09f, 0.86f);
+    private static readonly Color CounterPlate = new(0.05f, 0.04f, 0.12f, 0.6f);
+    private static readonly Color CheckGreen = new(0.3f, 0.8f, 0.28f);
     private static readonly Color Gold = new(1, 0.82f, 0.25f);
     private static readonly Color PaleGold = new(1, 0.85f, 0.45f);
     private static readonly Color Cream = new(1, 0.95f, 0.8f);

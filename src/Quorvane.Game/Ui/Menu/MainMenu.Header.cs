@@ -18,8 +18,7 @@ public sealed partial class MainMenu
         label.Align = TextAlign.Left;
         if (!pills) return label;
 
-        var cups = CupsPill(panel, Anchor.TopRight, new(-150, -62));
-        var stars = StarsPill(panel, Anchor.TopRight, new(-410, -62));
+        var (cups, stars) = CornerPills(panel);
         ShowTotals(cups, stars);
         _pills.Add((cups, stars));
         return label;
@@ -50,6 +49,9 @@ public sealed partial class MainMenu
         void CopyLog() => Notice(DeviceLog.CopyToClipboard(), LogNoticeSeconds);
     }
 
+    private static (UiLabel Cups, UiLabel Stars) CornerPills(UiRect panel) =>
+        (CupsPill(panel, Anchor.TopRight, new(-150, -62)), StarsPill(panel, Anchor.TopRight, new(-410, -62)));
+
     private static UiLabel CupsPill(UiRect panel, Vector2 anchor, Vector2 position) =>
         Ui.MakePill("Cups", panel, anchor, position, new(240, 76), Ui.Cup, Palette.Cup);
 
@@ -62,8 +64,8 @@ public sealed partial class MainMenu
         if (stars.Exists()) stars.Write($"{StarBank.Total}");
     }
 
-    private static void Shade(UiRect parent) =>
-        Ui.MakeImage("Shade", parent, Ui.Center, Vector2.Zero, WholeScreen, Veil).Node.MoveToFirst();
+    private static void Shade(UiRect parent, Color? color = null) =>
+        Ui.MakeImage("Shade", parent, Ui.Center, Vector2.Zero, WholeScreen, color ?? Veil).Node.MoveToFirst();
 
     private static UiLabel Title(UiRect panel, string text) =>
         HeavyLabel("Title", panel, Anchor.Top, new(0, -90), new(1400, 120), 76, text, Gold);

@@ -61,17 +61,22 @@ public sealed partial class MainMenu
         return button;
     }
 
+    /// <summary>A sliced image that covers its parent.</summary>
+    private static UiImage Filling(string name, UiRect parent, Color color, Sprite sprite, float margin = 0, float sliceScale = 1)
+    {
+        var image = Ui.MakeSliced(name, parent, Ui.Center, Vector2.Zero, Vector2.Zero, color, sprite, sliceScale);
+        image.Node.Stretch(margin);
+        return image;
+    }
+
     /// <summary>A candy face, which is returned, in a frame. Both are children of a rectangle of that name.</summary>
     private static UiImage FramedPlate(
         string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color faceColor, Color frameColor,
         out UiImage frame, float border = FrameWidth)
     {
         var plate = Ui.MakeRect(name, parent, anchor, position, size);
-        frame = Ui.MakeSliced("Frame", plate, Ui.Center, Vector2.Zero, size, frameColor, Ui.Candy);
-        Stretch(frame.Node, new(-border), new(border));
-        var face = Ui.MakeSliced("Face", plate, Ui.Center, Vector2.Zero, size, faceColor, Ui.Candy);
-        face.Node.Stretch();
-        return face;
+        frame = Filling("Frame", plate, frameColor, Ui.Candy, margin: -border);
+        return Filling("Face", plate, faceColor, Ui.Candy);
     }
 
     /// <summary>The usual plate, dark in a golden frame. Returns its face, to put things on.</summary>
@@ -85,9 +90,11 @@ public sealed partial class MainMenu
     /// <summary>A framed plate whose face is a button.</summary>
     private static UiImage MakeCard(
         string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color faceColor, Color frameColor,
-        out UiImage frame, float border, Action onClick)
+        out UiImage frame, float border, Action onClick) =>
+        Clickable(FramedPlate(name, parent, anchor, position, size, faceColor, frameColor, out frame, border), onClick);
+
+    private static UiImage Clickable(UiImage face, Action onClick)
     {
-        var face = FramedPlate(name, parent, anchor, position, size, faceColor, frameColor, out frame, border);
         Ui.AddButton(face).Clicked += onClick;
         face.Node.Add<PressDip>();
         return face;

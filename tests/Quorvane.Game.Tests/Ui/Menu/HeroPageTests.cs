@@ -41,6 +41,23 @@ public sealed class HeroPageTests : MenuTest
     }
 
     [Fact]
+    public void The_gorillas_landing_shakes_the_camera_which_then_stands_where_it_stood()
+    {
+        Do(() => Skins.BuyHero(Heroes.Gorilla));
+        Click("HeroesButton", "Hero_gorilla");
+        Do(Menu.PlaceCameraNow);
+        var camera = Assert.IsType<Camera>(Camera.Main).Node;
+        var rest = camera.Position;
+        Click("MainAction");
+
+        List<float> jolts = [];
+        for (; Menu.TrickPlaying; Host.Step()) jolts.Add(Vector3.Distance(rest, camera.Position));
+
+        Assert.InRange(jolts.Max(), 0.005f, 0.07f);
+        Assert.Equal(0, jolts[0] + jolts[^1], 0.001);
+    }
+
+    [Fact]
     public void A_long_frame_does_not_swallow_the_trick_and_without_tricks_the_choice_is_instant()
     {
         Click("HeroesButton", "Hero_penguin", "MainAction");

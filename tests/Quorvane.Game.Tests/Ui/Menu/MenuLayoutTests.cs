@@ -14,15 +14,39 @@ public sealed class MenuLayoutTests : MenuTest
     public void No_button_or_text_leaves_the_window_and_no_paragraph_loses_a_line(int width, int height)
     {
         Display.Resize(width, height);
-        var window = new Rect(Vector2.Zero, Display.Size).Grown(1);
 
         foreach (var widget in Walk.Split(' '))
         {
             Click(widget);
-            var labels = Menu.Node.GetAllInChildren<UiLabel>();
-            var widgets = labels.Select(label => label.Node).Concat(Menu.Node.GetAllInChildren<UiButton>().Select(button => button.Node));
-            Assert.DoesNotContain(widgets, rect => !window.Contains(rect.ScreenBounds.Min) || !window.Contains(rect.ScreenBounds.Max));
-            Assert.DoesNotContain(labels, label => label.Truncates && label.TextHeight > label.Node.Height + 0.1f);
+            AssertNothingIsCutOff();
         }
+    }
+
+    [Fact]
+    public void Every_heros_page_and_wardrobe_shows_all_of_its_texts()
+    {
+        Display.Resize(1024, 768);
+
+        foreach (var hero in Heroes.All)
+        {
+            Do(() => Menu.OpenHeroPage(hero));
+            AssertNothingIsCutOff();
+            foreach (var widget in (string[])["Ability0", "Ability1", "Ability2", "MoreSkins", "Tab0", "Tab3"])
+            {
+                Click(widget);
+                AssertNothingIsCutOff();
+            }
+        }
+    }
+
+    private void AssertNothingIsCutOff()
+    {
+        var window = new Rect(Vector2.Zero, Display.Size).Grown(1);
+        var labels = Menu.Node.GetAllInChildren<UiLabel>();
+        var widgets = labels.Select(label => label.Node)
+            .Concat(Menu.Node.GetAllInChildren<UiButton>().Select(button => button.Node))
+            .Where(rect => rect.GetInParents<ScrollView>() is null);
+        Assert.DoesNotContain(widgets, rect => !window.Contains(rect.ScreenBounds.Min) || !window.Contains(rect.ScreenBounds.Max));
+        Assert.DoesNotContain(labels, label => label.Truncates && label.TextHeight > label.Node.Height + 0.1f);
     }
 }

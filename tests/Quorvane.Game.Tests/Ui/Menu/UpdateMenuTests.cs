@@ -49,6 +49,18 @@ public sealed class UpdateMenuTests : MenuTest
     }
 
     [Fact]
+    public void An_address_that_is_no_longer_our_servers_is_refused_with_a_notice()
+    {
+        AnnounceBuild(NewerBuild);
+        NetConfig.HostOverride = "127.0.0.2";
+
+        Click("UpdateBanner", "Browser");
+        NetConfig.HostOverride = "";
+
+        Assert.Equal("Адрес обновления не прошёл проверку — не открываю.", TextOf("Notice"));
+    }
+
+    [Fact]
     public void Checking_again_asks_at_once()
     {
         Do(() => Feed.Answer(0));

@@ -63,11 +63,10 @@ public sealed partial class MainMenu
     private void BuildHeroes()
     {
         var panel = _heroPanel = Panel("Heroes");
-        Ui.MakeImage("Shade", panel, Ui.Center, Vector2.Zero, WholeScreen, Veil.WithAlpha(0.62f));
+        Shade(panel, Veil.WithAlpha(0.62f));
         BackArrow(panel, OpenMain);
         Ui.MakeLogo("Title", panel, Anchor.TopLeft, new(570, -68), new(640, 110), 76, "ВЫБОР БОЙЦА");
-        _collectionCups = CupsPill(panel, Anchor.TopRight, new(-150, -62));
-        _collectionStars = StarsPill(panel, Anchor.TopRight, new(-410, -62));
+        (_collectionCups, _collectionStars) = CornerPills(panel);
         _filterChips = [.. Enum.GetValues<HeroFilter>().Select(filter => MakeFilterChip(panel, filter))];
 
         var countPill = Ui.MakeSliced(

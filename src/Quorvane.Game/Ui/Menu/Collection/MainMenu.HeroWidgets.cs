@@ -8,25 +8,11 @@ public sealed partial class MainMenu
     /// <summary>The slice scale of small tags, whose ends are half circles.</summary>
     private const float TagCorners = 0.5f;
 
-    private static readonly Color CheckGreen = new(0.3f, 0.8f, 0.28f);
-    private static readonly Color CounterPlate = new(0.05f, 0.04f, 0.12f, 0.6f);
-
     /// <summary>Gives a card a golden frame to mark it with and a face to click, both following its size. Returns the face.</summary>
     private static UiImage CardFace(UiRect card, Color color, float border, out SceneObject selected, Action onClick)
     {
         selected = Filling("Selected", card, Gold, Ui.Candy, margin: -border).Node;
-        var face = Filling("Face", card, color, Ui.Candy);
-        Ui.AddButton(face).Clicked += onClick;
-        face.Node.Add<PressDip>();
-        return face;
-    }
-
-    /// <summary>A sliced image that covers its parent.</summary>
-    private static UiImage Filling(string name, UiRect parent, Color color, Sprite sprite, float margin = 0, float sliceScale = 1)
-    {
-        var image = Ui.MakeSliced(name, parent, Ui.Center, Vector2.Zero, Vector2.Zero, color, sprite, sliceScale);
-        image.Node.Stretch(margin);
-        return image;
+        return Clickable(Filling("Face", card, color, Ui.Candy), onClick);
     }
 
     /// <summary>A dark band along the foot of a card, for its name.</summary>
@@ -35,9 +21,9 @@ public sealed partial class MainMenu
             .Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(sideMargin, bottom), new(-sideMargin, top));
 
     /// <summary>An empty picture that is placed by the edge it is anchored to.</summary>
-    private static UiImage PortraitImage(UiRect parent, Vector2 edge, Vector2 position, float size)
+    private static UiImage PortraitImage(UiRect parent, Vector2 edge, Vector2 position, float size, string name = "Portrait")
     {
-        var portrait = Ui.MakeIcon("Portrait", parent, edge, position, new(size), sprite: null);
+        var portrait = Ui.MakeIcon(name, parent, edge, position, new(size), sprite: null);
         portrait.Node.Pivot = edge;
         return portrait;
     }

@@ -6,6 +6,8 @@ namespace Quorvane;
 // The first screen: the chosen hero on the left, the ways to play on the right.
 public sealed partial class MainMenu
 {
+    private const string MainPanelName = "Main";
+
     private const string IconGear = "HudIcons/menu_gear";
     private const string IconMusic = "HudIcons/menu_music";
     private const string IconMusicOff = "HudIcons/menu_music_off";
@@ -38,7 +40,7 @@ public sealed partial class MainMenu
     [MemberNotNull(nameof(_heroPlate), nameof(_heroName), nameof(_gift))]
     private void BuildMain()
     {
-        _mainPanel = Panel("Main");
+        _mainPanel = Panel(MainPanelName);
         Ui.MakeLogo("Logo", _mainPanel, Anchor.Top, new(0, -98), new(1000, 150), 118, "QUORVANE");
         _stars = StarsPill(_mainPanel, Anchor.TopLeft, new(160, -60));
         _cups = CupsPill(_mainPanel, Anchor.TopLeft, new(410, -60));

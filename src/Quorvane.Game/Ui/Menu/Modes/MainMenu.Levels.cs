@@ -96,7 +96,7 @@ public sealed partial class MainMenu
 
         Ui.MakeSliced("MapBack", card, Ui.Center, new(0, 208), new(width - 24, 218), new(0.07f, 0.05f, 0.17f), Ui.Rounded);
         var holder = Ui.MakeRect("MapHolder", card, Ui.Center, new(0, 208), new(width - 36, 206));
-        _levelMarks.Add((level, Ui.MakeCheck("Last", card, Anchor.TopRight, new(-34, -34), 46, new(0.3f, 0.8f, 0.28f))));
+        _levelMarks.Add((level, Ui.MakeCheck("Last", card, Anchor.TopRight, new(-34, -34), 46, CheckGreen)));
         HeavyLabel("Name", card, Ui.Center, new(0, 62), new(width - 24, 46), nameSize, level.title);
         _levelCards.Add((level, holder, HeavyLabel("Size", card, Ui.Center, new(0, 26), new(width - 30, 30), 21, color: PaleGold)));
         Paragraph("About", card, Ui.Center, new(0, -58), new(width - 36, 140), textSize, level.description, align: TextAlign.Top);

@@ -123,9 +123,8 @@ public sealed partial class MainMenu
     private static UiImage MakeOnlineHero(UiRect parent, float x, out UiImage face, out UiLabel name)
     {
         face = FramedPlate("HeroCard", parent, Ui.Center, new(x, 20), new(340), Color.Grey(0.5f), Gold, out _);
-        Ui.MakeImage("Glow", face.Node, Ui.Center, new(0, 14), new(300), Color.White.WithAlpha(0.32f), Ui.SoftDot);
-        var portrait = Ui.MakeIcon("Hero", face.Node, Anchor.Bottom, new(0, 12), new(300), sprite: null);
-        portrait.Node.Pivot = Anchor.Bottom;
+        SoftGlow(face.Node, Ui.Center, new(0, 14), 300, alpha: 0.32f);
+        var portrait = PortraitImage(face.Node, Anchor.Bottom, new(0, 12), 300, name: "Hero");
 
         var ribbon = Ui.MakeSliced("Ribbon", parent, Ui.Center, new(x, -198), new(340, 70), PlateColor, Ui.Candy).Node;
         name = HeavyLabel("Name", ribbon, Ui.Center, OnCandy, new(330, 70), 36);

@@ -91,7 +91,7 @@ public sealed partial class MainMenu
     [MemberNotNull(nameof(_roomPanel), nameof(_roomTitle), nameof(_roomCode), nameof(_copyButton), nameof(_roomStatus))]
     [MemberNotNull(nameof(_teamsBack), nameof(_teamBlue), nameof(_teamRed), nameof(_rosterBack), nameof(_roomList), nameof(_teamMine))]
     [MemberNotNull(nameof(_teamButton), nameof(_startButton), nameof(_waitHost), nameof(_retryRoom), nameof(_updateRoom))]
-    [MemberNotNull(nameof(_leaveConfirm))]
+    [MemberNotNull(nameof(_teamMineBack), nameof(_teamButtonLabel), nameof(_teamButtonImage), nameof(_leaveConfirm))]
     private void BuildRoom()
     {
         _roomPanel = Panel("Room");

@@ -8,9 +8,10 @@ public sealed partial class MainMenu
 {
     private static readonly Color CancelSwapColor = new(0.62f, 0.45f, 0.3f);
 
-    private UiRect _teamsBack, _rosterBack;
-    private UiLabel _teamBlue, _teamRed, _teamMine, _roomList;
+    private UiRect _teamsBack, _rosterBack, _teamMineBack;
+    private UiLabel _teamBlue, _teamRed, _teamMine, _teamButtonLabel, _roomList;
     private UiButton _teamButton;
+    private UiImage _teamButtonImage;
 
     private void ShowTeamUi(RoomView room, bool waiting)
     {
@@ -19,7 +20,7 @@ public sealed partial class MainMenu
 
         var action = waiting ? room.TeamButton : TeamAction.None;
         var hasChoice = room.TeamMode && action != TeamAction.None;
-        BackOf(_teamMine).Node.SetActive(hasChoice);
+        _teamMineBack.SetActive(hasChoice);
         _teamButton.Node.SetActive(hasChoice);
         if (!hasChoice) return;
 
@@ -27,8 +28,8 @@ public sealed partial class MainMenu
         _teamMine.Text = $"Ты в команде: {RoomView.SideTitle(side)}";
         _teamMine.Color = SideColor(side);
         _teamButton.IsInteractable = !NetLobby.Busy && !NetLobby.TeamLocked;
-        _teamButton.Face.Color = action == TeamAction.CancelSwap ? CancelSwapColor : SideColor(1 - side).Shaded(0.85f);
-        LabelOf(_teamButton).Text = RoomView.TeamButtonText(action);
+        _teamButtonImage.Color = action == TeamAction.CancelSwap ? CancelSwapColor : SideColor(1 - side).Shaded(0.85f);
+        _teamButtonLabel.Text = RoomView.TeamButtonText(action);
     }
 
     private void ApplyRoomLayout(bool teams)
@@ -38,7 +39,7 @@ public sealed partial class MainMenu
     }
 
     [MemberNotNull(nameof(_teamsBack), nameof(_teamBlue), nameof(_teamRed), nameof(_rosterBack), nameof(_roomList))]
-    [MemberNotNull(nameof(_teamMine), nameof(_teamButton))]
+    [MemberNotNull(nameof(_teamMine), nameof(_teamMineBack), nameof(_teamButton), nameof(_teamButtonLabel), nameof(_teamButtonImage))]
     private void BuildRoster()
     {
         var (place, size) = (new Vector2(0, -485), new Vector2(1500, 180));
@@ -54,6 +55,7 @@ public sealed partial class MainMenu
         var label = RoomView.TeamButtonText(TeamAction.Switch);
         _teamButton = Solid(ActionButton(
             "TeamSwitch", _roomPanel, Anchor.Top, new(0, -684), new(820, 84), RoomOrange, label, 40, NetLobby.SwitchTeam));
+        (_teamMineBack, _teamButtonLabel, _teamButtonImage) = (BackOf(_teamMine).Node, LabelOf(_teamButton), _teamButton.Face);
         ShowTeamUi(RoomView.Empty, waiting: false);
     }
 

@@ -6,8 +6,6 @@ public sealed partial class MainMenu
     /// <summary>How quickly the framing glides to a new panel's, per second.</summary>
     private const float FramingRate = 8;
 
-    private const string MainStage = "Main";
-
     private ShowcaseFraming.Shot _shot;
     private bool _shotReady;
     private Camera? _shiftedCamera;
@@ -31,8 +29,8 @@ public sealed partial class MainMenu
         var canvas = _root.Size;
         if (Camera.Main is not { } camera || canvas.X < 1 || canvas.Y < 1) return;
 
-        _heroPlate.Offset = _heroPlate.Offset with { X = StageFor(MainStage, canvas, giftShown: false).Center.X };
-        var stage = StageFor(_showModel ? CurrentPanel?.Name ?? MainStage : MainStage, canvas, _gift.Node.IsActive);
+        _heroPlate.Offset = _heroPlate.Offset with { X = StageFor(MainPanelName, canvas, giftShown: false).Center.X };
+        var stage = StageFor(_showModel ? PanelName : MainPanelName, canvas, _gift.Node.IsActive);
         var aspect = canvas.X / canvas.Y;
         var wanted = ShowcaseFraming.Fit(new Rect(stage.Min / canvas, stage.Size / canvas), ShowcaseFraming.Fov, aspect);
         (_shot, _shotReady) = (_shotReady && !snap ? GlideTowards(wanted) : wanted, true);

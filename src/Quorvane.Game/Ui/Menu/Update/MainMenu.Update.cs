@@ -13,7 +13,7 @@ public sealed partial class MainMenu
     private UiRect _updatePanel;
     private UiRect _updateBanner;
     private UiLabel _updateBannerVersion;
-    private UiLabel _updateTitle, _updateText;
+    private UiLabel _updateTitle, _updateText, _updatePrimaryLabel;
     private UiButton _updatePrimary, _updateCancel, _updateBrowser;
     private UiRect _updateBar, _updateFill;
     private UpdateAction _updateAction;
@@ -78,7 +78,7 @@ public sealed partial class MainMenu
             UpdateChecker.State, UpdateChecker.Latest, BuildInfo.Number, App.Version,
             UpdateInstaller.Step, UpdateInstaller.Message, UpdateInstaller.Downloaded, _updateForOnline, AndroidBridge.Available);
         (_updateTitle.Text, _updateText.Text, _updateAction) = (view.Title, view.Text, view.Action);
-        LabelOf(_updatePrimary).Text = view.Primary;
+        _updatePrimaryLabel.Text = view.Primary;
         _updatePrimary.Node.SetActive(!view.Cancel && view.Action != UpdateAction.None);
         _updateCancel.Node.SetActive(view.Cancel);
         _updateBrowser.Node.SetActive(view.Browser);
@@ -88,6 +88,7 @@ public sealed partial class MainMenu
 
     [MemberNotNull(nameof(_updateBanner), nameof(_updateBannerVersion), nameof(_updatePanel), nameof(_updateTitle), nameof(_updateText))]
     [MemberNotNull(nameof(_updateBar), nameof(_updateFill), nameof(_updatePrimary), nameof(_updateCancel), nameof(_updateBrowser))]
+    [MemberNotNull(nameof(_updatePrimaryLabel))]
     private void BuildUpdate()
     {
         BuildUpdateBanner();
@@ -102,6 +103,7 @@ public sealed partial class MainMenu
         _updateFill.Pivot = Anchor.Left;
 
         _updatePrimary = Button("Primary", -130, new(760, 130), new(0.3f, 0.72f, 0.32f), "", 50, UpdatePrimary);
+        _updatePrimaryLabel = LabelOf(_updatePrimary);
         _updateCancel = Button("Cancel", -130, new(520, 120), new(0.8f, 0.3f, 0.3f), UpdateTexts.CancelButton, 46, UpdateInstaller.Cancel);
         _updateBrowser = Button("Browser", -285, new(620, 100), new(0.42f, 0.42f, 0.5f), UpdateTexts.BrowserButton, 40, DownloadInBrowser);
         VersionLabel(_updatePanel);
@@ -109,6 +111,7 @@ public sealed partial class MainMenu
 
         UpdateChecker.Changed += OnUpdateCheck;
         UpdateInstaller.Changed += RefreshUpdate;
+        RefreshUpdate();
 
         UiButton Button(string name, float y, Vector2 size, Color color, string text, int fontSize, Action onClick) =>
             ActionButton(name, _updatePanel, Ui.Center, new(0, y), size, color, text, fontSize, onClick);
@@ -120,6 +123,7 @@ public sealed partial class MainMenu
         var banner = ActionButton(
             "UpdateBanner", _mainPanel, Anchor.TopLeft, new(255, -150), new(420, 92), RoomOrange, "", 1,
             () => OpenUpdate(forOnline: false));
+        Hidden(LabelOf(banner));
         _updateBanner = Hidden(banner).Node;
         _updateBannerVersion = Ui.MakeLabel("BannerVersion", _updateBanner, Ui.Center, new(0, 26), new(400, 38), 26, Color.White);
         HeavyLabel("Action", _updateBanner, Ui.Center, new(0, -12), new(400, 48), 40, UpdateTexts.BannerAction);

@@ -9,7 +9,7 @@ public sealed partial class MainMenu
     {
         private const float Gap = 14;
         private const float Margin = 12;
-        private const float StatusHeight = 34;
+        private const float StatusY = 34;
 
         /// <summary>Cards narrower than this have their names set smaller.</summary>
         private const float NarrowCard = 190;
@@ -41,8 +41,8 @@ public sealed partial class MainMenu
             name.Wraps = true;
             Stretch(name.Node, new(6, 0), new(-6, 0));
 
-            status = HeavyLabel("Status", face.Node, Anchor.Bottom, new(0, StatusHeight), new(180, 44), 28, color: Owned);
-            star = StarIcon(face.Node, Anchor.Bottom, new(-40, StatusHeight), 34);
+            status = HeavyLabel("Status", face.Node, Anchor.Bottom, new(0, StatusY), new(180, 44), 28, color: Owned);
+            star = StarIcon(face.Node, Anchor.Bottom, new(-40, StatusY), 34);
             check = Ui.MakeCheck("Check", face.Node, Anchor.TopRight, new(-32, -32), 44, CheckGreen);
         }
 
@@ -82,7 +82,7 @@ public sealed partial class MainMenu
             selected.SetActive(skin == focused);
             check.SetActive(worn);
             ShowSkinStatus(status, star, skin, worn);
-            status.Node.Offset = new Vector2(Skins.Owns(skin) ? 0 : 18, StatusHeight);
+            status.Node.Offset = new Vector2(Skins.Owns(skin) ? 0 : 18, StatusY);
         }
     }
 }

@@ -118,27 +118,4 @@ public sealed partial class MainMenu
     }
 
     private void SetAction(string text, Color color) => (_skinAction.Text, _skinActionImage.Color) = (text, color);
-
-    private static string SectionNote(HeroDef hero, SkinSlot slot) => slot switch
-    {
-        SkinSlot.Weapon => WeaponNote(hero),
-        SkinSlot.Cape => "Купленный плащ подходит всем бойцам — надевается каждому свой.",
-        SkinSlot.Look => "Скин меняет весь вид бойца. Кулаки — отдельной вкладкой: любые к любому скину.",
-        _ => "Купленный шлем подходит всем бойцам — надевается каждому свой. В бою его видят все.",
-    };
-
-    private static string WeaponNote(HeroDef hero) => HeroVisuals.GearOf(hero) switch
-    {
-        _ when hero == Heroes.Snake => "У змеи вместо оружия — окрас.",
-        GearStyle.Goggles => "Жираф бьёт головой — вместо оружия у него лётные очки.",
-        GearStyle.Quills => "Скин ежа — весь вид: цвет игл, яблоки на спине, гребень и напульсники.",
-        _ when hero.look == HeroLook.Owl => "У совы — скин целиком: оперение, лицо и глаза.",
-        GearStyle.Plumage => "Скин орла — весь вид: оперение, кончики крыльев, патронташ или гребень.",
-        GearStyle.Bone => "У бульдога — скин целиком: окрас, наряд и косточка.",
-        GearStyle.Pincers => "У скорпиона — скин целиком: панцирь, наряд и жало.",
-        GearStyle.Fists => "Горилла бьёт кулаками — на этой вкладке её кулаки. Скин — на вкладке «Скины».",
-        GearStyle.Staff => "У панды — скин целиком: вид, наряд и палка.",
-        GearStyle.Claws or GearStyle.Fangs => "Окрас у хамелеона свой: меняет цвет кожи и узор.",
-        _ => "Оружие у каждого героя своё.",
-    };
 }

@@ -28,13 +28,14 @@ public sealed partial class MainMenu
     private readonly List<StripHero> _strip = [];
     private UiRect _skinsPanel;
     private ScrollView _stripScroll;
+    private UiRect _stripViewport;
     private UiLabel _sectionNote, _skinStars, _skinAction, _skinHint, _skinPlateName;
     private UiImage _skinActionImage;
     private SceneObject _skinPlateLock;
 
     [MemberNotNull(
         nameof(_skinsPanel), nameof(_stripScroll), nameof(_sectionNote), nameof(_skinStars), nameof(_skinAction), nameof(_skinHint),
-        nameof(_skinPlateName), nameof(_skinActionImage), nameof(_skinPlateLock))]
+        nameof(_skinPlateName), nameof(_skinActionImage), nameof(_skinPlateLock), nameof(_stripViewport))]
     private void BuildSkins()
     {
         var panel = _skinsPanel = Panel(SkinsPanelName);
@@ -55,6 +56,7 @@ public sealed partial class MainMenu
         _sectionNote.Node.Stretch(Anchor.BottomLeft, Anchor.BottomRight, new(30, 10), new(-30, 74));
 
         _stripScroll = BuildStrip(panel);
+        _stripViewport = _stripScroll.Viewport;
         var action = ActionButton("SkinAction", panel, Anchor.BottomRight, new(-230, 100), new(400, 110), Buy, "", 44, PressSkinAction);
         (_skinActionImage, _skinAction) = (action.Face, FittingLabelOf(action));
 
@@ -111,7 +113,7 @@ public sealed partial class MainMenu
     private void ScrollStripTo(HeroDef hero)
     {
         if (_strip.Find(avatar => avatar.hero == hero) is { } found)
-            _stripScroll.ScrollTo(found.slot.Offset.X - _stripScroll.Viewport.Width / 2);
+            _stripScroll.ScrollTo(found.slot.Offset.X - _stripViewport.Width / 2);
     }
 
     private sealed record WardrobeTab(UiRect root, UiImage face, UiLabel label)

@@ -9,7 +9,7 @@ public sealed partial class MainMenu
     {
         private const float Height = 170;
         private const float PictureDrop = 8;
-        private const float StatusHeight = 22;
+        private const float StatusY = 22;
 
         public readonly UiRect slot;
         public readonly SceneObject selected;
@@ -28,8 +28,8 @@ public sealed partial class MainMenu
             var face = CardFace(slot, SlateCard, border: 6, out selected, () => onClick(skin)).Node;
             _glow = SoftGlow(face, Anchor.Top, new(0, -56), 120, alpha: 0.2f);
             portrait = PortraitImage(face, Anchor.Top, new(0, -PictureDrop), 120);
-            status = HeavyLabel("Status", face, Anchor.Bottom, new(0, StatusHeight), new(130, 34), 24);
-            star = StarIcon(face, Anchor.BottomLeft, new(26, StatusHeight), 28);
+            status = HeavyLabel("Status", face, Anchor.Bottom, new(0, StatusY), new(130, 34), 24);
+            star = StarIcon(face, Anchor.BottomLeft, new(26, StatusY), 28);
             swatchA = Swatch("SwatchA", face, Anchor.TopRight, new(-21, -21), 26, outline: 1.5f);
             swatchB = Swatch("SwatchB", face, Anchor.TopRight, new(-21, -47), 18, outline: 1.5f);
         }
@@ -60,7 +60,7 @@ public sealed partial class MainMenu
 
             var owned = Skins.Owns(skin);
             status.Align = owned ? TextAlign.Center : TextAlign.Right;
-            status.Node.Offset = new Vector2(owned ? 0 : -16, StatusHeight);
+            status.Node.Offset = new Vector2(owned ? 0 : -16, StatusY);
         }
     }
 }

@@ -39,12 +39,11 @@ public sealed partial class MainMenu
     {
         var panel = _pagePanel = Panel(PagePanelName);
         BackArrow(panel, OpenHeroes);
-        _pageCups = CupsPill(panel, Anchor.TopRight, new(-150, -62));
-        _pageStars = StarsPill(panel, Anchor.TopRight, new(-410, -62));
+        (_pageCups, _pageStars) = CornerPills(panel);
 
         (_pageName, _pageLockMark) = MakePageNamePlate(panel);
         _pageRoleBack = Ui.MakeSliced("RoleRibbon", panel, Anchor.TopLeft, new(250, -266), new(420, 48), Gold, Ui.Rounded, PillCorners);
-        _pageRole = ShrinkToFit(HeavyLabel("Role", _pageRoleBack.Node, Ui.Center, Vector2.Zero, new(396, 46), 25));
+        _pageRole = ShrinkToFit(HeavyLabel("Role", _pageRoleBack.Node, Ui.Center, Vector2.Zero, new(410, 46), 25));
         _pageWins = MakeWinsPill(panel);
         MakeAboutBacking(panel);
         _pageAboutTitle = HeavyLabel(

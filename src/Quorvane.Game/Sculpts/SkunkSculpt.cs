@@ -63,6 +63,6 @@ public static partial class HeroVisuals
             .Limb(tailAnchor, tailAnchor + V(0, 0.36f, -0.3f), 0.14f, 0.2f, _fur, 0.04f)
             .Ball(tailAnchor + V(0, 0.52f, -0.34f), V(0.2f, 0.24f, 0.2f), _fur, 0.04f)
             // Stripe
-            .PaintBall(tailAnchor + V(0, 0.52f, -0.2f), V(0.08f, 0.3f, 0.1f), _stripe, 0.04f);
+            .PaintBall(tailAnchor + V(0, 0.46f, -0.34f), V(0.08f, 0.4f, 0.32f), _stripe, 0.04f);
     }
 }

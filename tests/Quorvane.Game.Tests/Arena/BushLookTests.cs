@@ -61,6 +61,20 @@ public sealed class BushLookTests : GameTest
         Assert.Equal(fades, _bush.ShouldFade());
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(6, false)]
+    public void A_tree_beyond_the_fence_fades_when_it_hides_the_player(float treeX, bool fades)
+    {
+        new SceneObject("Camera") { Position = new Vector3(0, 7.2f, -18) }.Add(new Camera { IsMain = true });
+        _match.Player = FighterAt(Team.Blue, z: -10);
+        var border = new SceneObject("Border");
+        ArenaArt.DecorPiece(border, new Vector3(treeX, 0, -13.5f), Levels.Forest, new Random(1), outside: 3);
+        Host.StepFor(0.3f);
+
+        Assert.Equal(fades, border.GetInChildren<Renderer>()?.Material?.BaseColor.A < 0.5f);
+    }
+
     [Fact]
     public void After_the_players_death_it_fades_for_the_fighter_being_watched()
     {

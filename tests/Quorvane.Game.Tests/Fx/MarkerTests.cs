@@ -68,7 +68,7 @@ public sealed class MarkerTests : EffectTest
         MonsterAt(4, 4).Stun(1);
 
         Assert.Equal(3, DrawnAfter(0.5f, "Star"));
-        Assert.All(Named("Star"), star => Assert.InRange(star.LocalPosition.Y, 2.23f, 2.37f));
+        Assert.All(Named("Star"), star => Assert.InRange(star.LocalPosition.Y, 1.78f, 1.92f));
         Assert.Equal(0, DrawnAfter(0.6f, "Star"));
     }
 

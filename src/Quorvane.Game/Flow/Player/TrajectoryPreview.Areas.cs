@@ -17,7 +17,7 @@ public sealed partial class TrajectoryPreview
     {
         Begin(spec.isSuper ? SuperColor : AreaColor, ready, spec.isSuper ? LineAlpha : AreaAlpha);
         if (IsFan(spec)) DrawFan(origin.WithY(LineLift), direction, spec);
-        else DrawRing(origin.WithY(LineLift));
+        else DrawLine(0, Circle(origin.WithY(LineLift), RingRadius, stackalloc Vector3[RingSegments + 1]));
     }
 
     private void DrawFan(Vector3 origin, Vector3 direction, BombSpec spec)
@@ -36,10 +36,10 @@ public sealed partial class TrajectoryPreview
         DrawLine(0, points);
     }
 
-    private void DrawRing(Vector3 center)
+    /// <summary>Fills the buffer with a level circle that ends where it began.</summary>
+    private static Span<Vector3> Circle(Vector3 center, float radius, Span<Vector3> points)
     {
-        Span<Vector3> points = stackalloc Vector3[RingSegments + 1];
-        for (var i = 0; i < points.Length; i++) points[i] = center + Vector3.FromHeading(360f * i / RingSegments) * RingRadius;
-        DrawLine(0, points);
+        for (var i = 0; i < points.Length; i++) points[i] = center + Vector3.FromHeading(360f * i / (points.Length - 1)) * radius;
+        return points;
     }
 }

@@ -35,9 +35,10 @@ public sealed partial class TrajectoryPreview : Component
     {
         for (var i = 0; i < MaxArcs; i++)
         {
-            var line = new LineRenderer { Width = LineWidth, CapVertices = 4, CastsShadows = false, ReceivesShadows = false };
-            _lines[i] = new SceneObject($"Arc{i}", root).Add(line);
+            _lines[i] = MakeLine($"Arc{i}", root, LineWidth);
             _markers[i] = MakeDisc($"ImpactMarker{i}", root);
+            _lineEdges[i] = MakeEdge($"LineEdge{i}", root, LineWidth + 2 * EdgeWidth);
+            _discEdges[i] = MakeEdge($"DiscEdge{i}", root, EdgeWidth);
         }
 
         _reach = MakeDisc("ClusterReach", root);
@@ -52,7 +53,7 @@ public sealed partial class TrajectoryPreview : Component
 
     public void Hide()
     {
-        foreach (var line in _lines) line.Enabled = false;
+        for (var i = 0; i < MaxArcs; i++) _lines[i].Enabled = _lineEdges[i].Enabled = _discEdges[i].Enabled = false;
         foreach (var marker in _markers) marker.Node.SetActive(false);
         _reach.Node.SetActive(false);
     }
@@ -82,6 +83,15 @@ public sealed partial class TrajectoryPreview : Component
         disc.Material = Palette.Get(color, transparent: true);
     }
 
+    private static LineRenderer MakeLine(string name, SceneObject root, float width) =>
+        new SceneObject(name, root).Add(new LineRenderer { Width = width, CapVertices = 4, CastsShadows = false, ReceivesShadows = false });
+
+    private static void Trace(LineRenderer line, ReadOnlySpan<Vector3> points)
+    {
+        line.Enabled = true;
+        line.Points = points;
+    }
+
     private static Renderer MakeDisc(string name, SceneObject root) =>
         Shapes.Make(PrimitiveKind.Cylinder, name, root, Vector3.Zero, Vector3.One, Color.White, transparent: true).Require<Renderer>();
 
@@ -95,11 +105,14 @@ public sealed partial class TrajectoryPreview : Component
 
     private void DrawLine(int index, params ReadOnlySpan<Vector3> points)
     {
-        var line = _lines[index];
-        line.Enabled = true;
-        line.Points = points;
-        line.Material = Palette.Get(_lineColor, transparent: true);
+        Trace(_lineEdges[index], points);
+        Trace(_lines[index], points);
+        _lines[index].Material = Palette.Get(_lineColor, transparent: true);
     }
 
-    private void DrawDisc(int index, Vector3 center, float radius) => Place(_markers[index], center, radius, _discColor);
+    private void DrawDisc(int index, Vector3 center, float radius)
+    {
+        Place(_markers[index], center, radius, _discColor);
+        Trace(_discEdges[index], Circle(center, radius, stackalloc Vector3[RingSegments + 1]));
+    }
 }

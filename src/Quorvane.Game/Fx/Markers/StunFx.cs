@@ -3,8 +3,10 @@ namespace Quorvane;
 /// <summary>Three stars that circle over a stunned head. The marker stays on its owner, off in between.</summary>
 public sealed class StunFx : AnimatedFx
 {
-    private const float FighterHeight = 2.15f;
-    private const float MonsterHeight = 2.3f;
+    // Metres: low enough that the far star passes under the health bar.
+    private const float FighterHeight = 1.75f;
+    private const float MonsterHeight = 1.85f;
+
     private const float OrbitRadius = 0.45f;
     private const float OrbitRadiansPerSecond = 5;
     private const float SpinDegreesPerSecond = 200;

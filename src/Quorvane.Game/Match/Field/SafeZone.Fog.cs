@@ -12,9 +12,10 @@ public sealed partial class SafeZone
     /// <summary>The ground tint catches up with the wall once they are this far apart.</summary>
     private const float GroundLag = 0.2f;
 
-    public static readonly Color FogColor = new(0.45f, 0.85f, 0.35f, 0.32f);
+    // Most arenas are green themselves, so the wall is far paler than any grass and the ground far darker.
+    public static readonly Color FogColor = new(0.7f, 1, 0.6f, 0.55f);
 
-    private static readonly Color GroundColor = new(0.3f, 0.6f, 0.2f, 0.35f);
+    private static readonly Color GroundColor = new(0.04f, 0.22f, 0.16f, 0.62f);
 
     /// <summary>The longer side of the arena.</summary>
     private readonly float _outer;
@@ -35,6 +36,7 @@ public sealed partial class SafeZone
         var ground = Band("FogGround", quad: [0, 1, 2, 1, 3, 2]);
         _ground = MeshRenderer.Create("FogGround", Node, ground, Palette.Get(GroundColor, transparent: true));
         _ground.CastsShadows = _ground.ReceivesShadows = false;
+        _ground.SortBias = FxShapes.GroundBias;
         _ground.Node.LocalPosition = Vector3.Up * GroundHeight;
         MoveFog(0);
     }

@@ -10,6 +10,7 @@ public sealed partial class Hud
     private const float ScorePlateMinWidth = 300;
     private const float ScorePlateMaxWidth = 1200;
     private const int TaskFontSize = 32;
+    private const int MinMessageFontSize = 40;
 
     private const string HoldAimHint =
         "WASD — бег · зажми правый кружок: держишь — дальше, мышью вбок — поворот · Пробел — то же прямо · E — супер · " +
@@ -96,19 +97,18 @@ public sealed partial class Hud
     {
         _scorePlate = HudPill(_canvasRect, "ScorePlate", Anchor.Top, new(0, -60), new(640, 84));
         _score = Ui.MakeLabel("Score", _canvasRect, Anchor.Top, new(0, -60), new(600, 80), 54, Color.White);
-        _names = Ui.MakeLabel("Names", _canvasRect, Anchor.Top, new(0, -150), new(1400, 40), 28, new(1, 1, 1, 0.9f));
+        _names = TextBacking.MakeLabel("Names", _canvasRect, Anchor.Top, new(0, -150), new(1280, 64), 28);
 
-        _message = Ui.MakeLabel("Message", _canvasRect, Ui.Center, new(0, 140), new(1200, 160), 96, Color.White);
-        _message.IsRichText = false;
+        _message = Ui.MakeLabel("Message", _canvasRect, Ui.Center, new(0, 140), new(1700, 160), 96, Color.White);
+        (_message.IsRichText, _message.MinFontSize) = (false, MinMessageFontSize);
         _side = Ui.MakeLabel("Side", _canvasRect, Ui.Center, new(0, 10), new(1200, 110), 84, Color.White);
         _side.IsRichText = false;
-        _side.Node.Require<OutlineEffect>().Distance = new(3, -3);
+        _message.Node.Require<OutlineEffect>().Distance = _side.Node.Require<OutlineEffect>().Distance = new(3, -3);
     }
 
-    // Built after the gold pill, which would otherwise cover its first words.
     private void BuildHint()
     {
-        var hint = Ui.MakeLabel("Hint", _canvasRect, Anchor.Top, new(0, -112), new(1700, 40), 22, new(1, 1, 1, 0.8f));
+        var hint = TextBacking.MakeLabel("Hint", _canvasRect, Anchor.Bottom, new(0, 26), new(1860, 30), 22);
         hint.Text = GameSettings.AimMode == AimMode.Hold ? HoldAimHint : PullAimHint;
         hint.Node.SetActive(!App.IsMobile);
     }

@@ -26,6 +26,9 @@ public sealed partial class Hud
     {
         _restart.SetActive(show && allowRestart);
         _menuButton.SetActive(show);
+
+        // They lie across the controls, which have nothing left to steer.
+        foreach (var control in _controls) control.Alpha = show ? 0 : 1;
         if (!show) HideResult();
     }
 

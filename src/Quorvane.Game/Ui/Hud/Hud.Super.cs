@@ -41,7 +41,7 @@ public sealed partial class Hud
         _superLabel = Ui.MakeLabel("SuperLabel", stick, Ui.Center, new(0, -106), new(240, 44), 28, Color.White);
         _superLabel.Text = "СУПЕР";
 
-        _superPopup = Ui.MakeLabel("SuperPopup", _canvasRect, Anchor.Top, new(0, -200), new(900, 90), 64, Palette.Super);
+        _superPopup = Ui.MakeLabel("SuperPopup", _canvasRect, Anchor.Top, new(0, -235), new(900, 90), 64, Palette.Super);
         _superPopup.Text = "СУПЕР ГОТОВ!";
         _superPopup.Node.SetActive(false);
     }

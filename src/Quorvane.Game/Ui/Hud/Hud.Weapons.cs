@@ -86,7 +86,7 @@ public sealed partial class Hud
     [MemberNotNull(nameof(_stunLabel))]
     private void BuildStunLabel()
     {
-        _stunLabel = Ui.MakeLabel("StunLabel", _canvasRect, Ui.Center, new(0, 170), new(700, 90), 60, new(1, 0.88f, 0.3f));
+        _stunLabel = Ui.MakeLabel("StunLabel", _canvasRect, Ui.Center, new(0, 228), new(700, 90), 60, new(1, 0.88f, 0.3f));
         _stunLabel.Text = "Оглушён!";
         _stunLabel.Node.SetActive(false);
     }

@@ -12,6 +12,9 @@ public sealed partial class Hud : Component
     private readonly Fighter _player;
     private readonly WallBuilder _builder;
     private readonly UiRect _canvasRect;
+
+    /// <summary>The sticks, the buttons round them and the ammo bars.</summary>
+    private readonly UiGroup[] _controls;
     private PlayerController? _controller;
 
     // Widgets are drawn in the order of building, and get the pointer in the reverse.
@@ -27,14 +30,16 @@ public sealed partial class Hud : Component
         DragArea = MakeCover("CameraDragArea", Color.Clear).Add(new CameraDragArea { player = player });
         DamagePopups.Create(canvas, player);
         BuildLines();
-        BuildWallet();
         BuildHint();
+        BuildWallet();
         BuildBoosts();
+        var firstControl = canvas.Children.Count;
         BuildSticks();
         BuildSuper();
         BuildAmmoBars();
         BuildWeaponButtons(onSelectBomb);
         BuildWallButton(onBuild);
+        _controls = [.. canvas.Children.Skip(firstControl).Select(control => control.Add<UiGroup>())];
         _enemyArrow = MakeArrow("EnemyArrow", EnemyArrowSize, Palette.Red);
         BuildResultCard();
         BuildResultPortrait();

@@ -6,7 +6,8 @@ public sealed class TrajectoryPreviewTests : PlayerTest
 {
     private static SceneObject Preview => World.FindAll<TrajectoryPreview>().Single().Node;
 
-    private static List<LineRenderer> Lines => Preview.GetAllInChildren<LineRenderer>().FindAll(line => line.Enabled);
+    private static List<LineRenderer> Lines =>
+        Preview.GetAllInChildren<LineRenderer>().FindAll(line => line.Enabled && line.Node.Name.StartsWith("Arc", StringComparison.Ordinal));
 
     private static List<MeshRenderer> Discs => Preview.GetAllInChildren<MeshRenderer>();
 

@@ -1,4 +1,5 @@
 using Quorvane.Engine.Input;
+using Quorvane.Engine.Ui;
 
 namespace Quorvane.Game.Tests;
 
@@ -18,6 +19,33 @@ public sealed class HudScreenTests : HudTest
         Assert.Equal(["build", "select 1", "select 0", "pause", "resume", "exit", "restart", "exit"], Calls);
         Assert.False(GameSettings.SoundOn);
         Assert.Equal(("Звук: выкл", "Музыка: вкл"), (TextOf("PausePanel/SoundToggle/Label"), TextOf("PausePanel/MusicToggle/Label")));
+    }
+
+    [Fact]
+    public void The_controls_make_way_for_the_end_buttons_and_come_back_for_the_next_match()
+    {
+        string[] controls = ["MoveStick", "SuperStick", "BombButton0", "WallButton"];
+        Hud.ShowRestart(true);
+        Assert.All(controls, name => Assert.Equal(0, Widget(name).Require<UiGroup>().Alpha));
+        Hud.ShowRestart(false);
+        Assert.All(controls, name => Assert.Equal(1, Widget(name).Require<UiGroup>().Alpha));
+    }
+
+    [Fact]
+    public void Every_heros_training_goals_fit_beside_the_gold_counter()
+    {
+        var (line, gold) = (Widget("NamesBacking"), Widget("GoldPill"));
+        foreach (var hero in Heroes.All)
+        {
+            var loadout = Spawn(hero).bombs;
+            for (var task = 0; task < TrainingTasks.Count; task++)
+            {
+                Hud.SetTask(TrainingTasks.Header(task), TrainingTasks.Goal(task, loadout));
+                Host.Step();
+                Assert.True(Hud.Node.Require<Canvas>().Node.Width / 2 - line.Width / 2 > gold.Offset.X + gold.Width / 2, TextOf("Names"));
+                Assert.True(Widget("Names").Require<UiLabel>().TextHeight <= Widget("Names").Height + 1, TextOf("Names"));
+            }
+        }
     }
 
     [Fact]

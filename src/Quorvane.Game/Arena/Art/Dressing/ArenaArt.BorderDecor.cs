@@ -5,6 +5,9 @@ public static partial class ArenaArt
 {
     private const int DecorVariants = 3;
 
+    /// <summary>Metres beyond the field within which a crown can come between the camera and a fighter.</summary>
+    private const float CameraReach = 10;
+
     // How often a location's second kind stands in for its usual one.
     private const float BoulderChance = 0.3f;
     private const float CactusChance = 0.3f;
@@ -24,6 +27,7 @@ public static partial class ArenaArt
         piece.LocalPosition = at;
         piece.LocalRotation = Quaternion.Euler(0, yaw, 0);
         piece.LocalScale = new Vector3(isLow ? rng.Range(0.8f, 1.1f) : farScale);
+        if (outside < CameraReach) piece.Add<DecorLook>();
     }
 
     private static Mesh LowDecor(LevelArt art, int variant) => art == Jungle

@@ -42,14 +42,6 @@ public static partial class ArenaArt
         bool Free(Vector2 at) => !keep.Exists(area => area.Contains(at));
     }
 
-    /// <summary>The two long sides of a river, the lower one first, each with the direction away from the water.</summary>
-    private static (Vector2 From, Vector2 To, Vector2 Inland)[] BanksOf(Rect river)
-    {
-        var across = river.Width >= river.Height ? Vector2.UnitY : Vector2.UnitX;
-        var breadth = river.Size * across;
-        return [(river.Min, river.Max - breadth, -across), (river.Min + breadth, river.Max, across)];
-    }
-
     private static List<Rect> KeptClearOfReeds(MapPlan plan)
     {
         return

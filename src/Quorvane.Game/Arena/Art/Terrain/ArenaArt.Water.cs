@@ -6,6 +6,7 @@ public static partial class ArenaArt
     /// <summary>The most metres between two vertices of a water surface.</summary>
     private const float WaterCell = 0.6f;
 
+    private const float ShorelineWidth = 0.16f;
     private const float StillWaterOpacity = 0.6f;
     private const float FordStoneSpacing = 0.75f;
 
@@ -30,6 +31,7 @@ public static partial class ArenaArt
             }
             if (row > 0) b.JoinLastRows(columns + 1);
         }
+        if (foam) Shorelines(b, r, y, WithFoam(DeepColor(art, depth: 0, streak: 0), foam, toBank: 0));
     }
 
     /// <summary>Stepping stones along the ford, by turns left and right of its middle.</summary>
@@ -43,6 +45,24 @@ public static partial class ArenaArt
             Vector2 at = r.Width <= r.Height ? new(r.Center.X + aside, r.Y + r.Height * t) : new(r.X + r.Width * t, r.Center.Y + aside);
             Lump(b, at.OnGround(0.02f), rng.Range(0.26f, 0.38f), 0.11f, Mul(art.stoneDark, 1.05f), art.stoneTop, LumpSeed(rng));
         }
+    }
+
+    /// <summary>A river lies above the ground. Foam sloping down to each bank hides the dark bed under its edge.</summary>
+    private static void Shorelines(MeshBuilder b, Rect river, float y, Color foam)
+    {
+        foreach (var (from, to, inland) in BanksOf(river))
+        {
+            var (start, end, spill) = (from.OnGround(y), to.OnGround(y), (inland * ShorelineWidth).OnGround(-y));
+            Face(b, start, end, end + spill, start + spill, Vector3.Up, foam, foam, foam, foam);
+        }
+    }
+
+    /// <summary>The two long sides of a river, the lower one first, each with the direction away from the water.</summary>
+    private static (Vector2 From, Vector2 To, Vector2 Inland)[] BanksOf(Rect river)
+    {
+        var across = river.Width >= river.Height ? Vector2.UnitY : Vector2.UnitX;
+        var breadth = river.Size * across;
+        return [(river.Min, river.Max - breadth, -across), (river.Min + breadth, river.Max, across)];
     }
 
     private static Color ShallowColor(LevelArt art, float streak) =>

@@ -8,6 +8,7 @@ return args switch
     ["bench", .. var names] => RunEach(names, (IBenchmark benchmark) => benchmark.Run(PrintFigure)),
     ["soak", .. var options] when SoakOptions.Parse(options) is { } soak => Soak.Run(soak),
     [SoakWorker.Command] => SoakWorker.Serve(),
+    [MeteredGame.Command, .. var options] => MeteredGame.Run(options),
     _ => Usage(),
 };
 

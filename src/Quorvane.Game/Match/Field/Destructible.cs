@@ -1,3 +1,5 @@
+using Quorvane.Engine.Physics;
+
 namespace Quorvane;
 
 /// <summary>Anything on the arena that can be broken: a crate, a barrel, a chest, a block of a wall.</summary>
@@ -26,6 +28,7 @@ public sealed partial class Destructible : Component
 
     private float _health;
     private Color _color;
+    private Vector3 _home;
     private Renderer? _renderer;
 
     /// <summary>Raised by every break, just before the object is destroyed.</summary>
@@ -43,6 +46,7 @@ public sealed partial class Destructible : Component
     {
         maxHealth = _health = health;
         _color = color;
+        _home = Node.Position;
         _renderer = Node.Get<Renderer>();
         NetId = NetBlocks.Register(this);
     }
@@ -77,7 +81,9 @@ public sealed partial class Destructible : Component
     protected override void Update(float dt)
     {
         if (_hidden && Clocks.Game >= _hiddenUntil) RestorePredicted();
-        if (Node.Position.Y < LostHeight) Vanish();
+        if (Node.Position.Y >= LostHeight) return;
+        if (ArenaBuilder.Puppets) ComeBack();
+        else Vanish();
     }
 
     protected override void OnDestroy() => NetBlocks.Unregister(this);
@@ -97,6 +103,13 @@ public sealed partial class Destructible : Component
     }
 
     private void SpawnDebris() => DebrisFx.Spawn(Node.Position, Node.WorldScale, _color);
+
+    /// <summary>Each peer's blocks tumble in their own way. One that a client alone has lost still stops shots on the server.</summary>
+    private void ComeBack()
+    {
+        Node.Position = _home;
+        if (Node.Get<RigidBody>() is { } body) body.Velocity = body.AngularVelocity = Vector3.Zero;
+    }
 
     private void Vanish()
     {

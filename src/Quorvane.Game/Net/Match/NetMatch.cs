@@ -101,7 +101,7 @@ public sealed partial class NetMatch : SharedObject
     }
 
     /// <summary>True once the game time reaches <paramref name="next"/>, which then moves on by the interval.</summary>
-    private static bool IsDue(ref float next, float interval)
+    internal static bool IsDue(ref float next, float interval)
     {
         if (Clocks.Game < next) return false;
         next = Clocks.Game + interval;

@@ -36,6 +36,23 @@ public class ClientTests : OnlineTest
     }
 
     [Fact]
+    public void A_block_that_tumbles_off_the_arena_here_alone_comes_back_until_the_server_says_it_is_gone()
+    {
+        var server = JoinDuel();
+        var block = Assert.IsType<Destructible>(NetBlocks.Get(0));
+        var home = block.Node.Position;
+
+        block.Node.Position = new(ArenaBuilder.Width, 1, 0);
+        Host.StepFor(4);
+
+        Assert.Same(block, NetBlocks.Get(0));
+        Assert.InRange(Ballistics.FlatDistance(home, block.Node.Position), 0, 2);
+        server.Send(Calls.BlocksRpc, [new() { id = 0, health = 0 }]);
+        Host.Step();
+        Assert.False(block.Exists());
+    }
+
+    [Fact]
     public void The_others_follow_their_poses_and_the_player_only_a_pull()
     {
         var server = JoinDuel();

@@ -1,0 +1,130 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Quorvane.Process.Tests;
+
+/// <summary>
+/// A test's processes and relays. Its peers take each tick together, so their time stands still while the machine is busy with
+/// something else, and no watchdog of the game can fire for that reason. Disposing it ends every process.
+/// </summary>
+/// <param name="speed">
+/// At most this many times faster than the wall clock, by which the transport repeats lost packets. Beside the shipped server, 1.
+/// </param>
+internal sealed class Stage(int speed) : IDisposable
+{
+    /// <summary>Fast, while a repeated packet is still not much later than it would be in real time.</summary>
+    public const int Fast = 8;
+
+    public const int RealTime = 1;
+
+    private readonly List<ChildProcess> _processes = [];
+    private readonly List<Peer> _peers = [];
+    private readonly List<BadLine> _lines = [];
+    private readonly Stopwatch _sinceTick = Stopwatch.StartNew();
+
+    public IReadOnlyList<BadLine> Lines => _lines;
+
+    private IEnumerable<Peer> LivePeers => _peers.Where(peer => !peer.Process.HasExited);
+
+    public static string Address(int port) => $"127.0.0.1:{port}";
+
+    public static string[] ServerOptions(int port, string mode, string level = "meadow") =>
+        ["-qv-server", "-qv-headless", "-qv-port", $"{port}", "-qv-mode", mode, "-qv-level", level];
+
+    /// <summary>The shipped program, on its own clock.</summary>
+    public ChildProcess RunGame(params string[] options) => Run("Quorvane", options);
+
+    /// <summary>The shipped match server, once it listens.</summary>
+    public ChildProcess RunServer(int port, string mode)
+    {
+        var server = RunGame(ServerOptions(port, mode));
+        server.Await($"Слушаю UDP {port}");
+        return server;
+    }
+
+    /// <summary>The shipped room service, once it listens.</summary>
+    public ChildProcess RunService(int port, int firstRoomPort, int rooms)
+    {
+        string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
+        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true"]);
+        service.Await("Application started");
+        return service;
+    }
+
+    /// <summary>The game on the stage's clock.</summary>
+    public Peer AddPeer(params string[] options)
+    {
+        var peer = new Peer(Run("Quorvane.TestPeer", options));
+        _peers.Add(peer);
+        Tick();
+        return peer;
+    }
+
+    /// <summary>A peer that has clicked its way to the hub of online play.</summary>
+    public Peer AddPlayer(params string[] options)
+    {
+        var player = AddPeer(options);
+        player.Click("FriendButton");
+        return player;
+    }
+
+    public BadLine AddBadLine(int serverPort)
+    {
+        _lines.Add(new BadLine(serverPort, seed: _lines.Count));
+        return _lines[^1];
+    }
+
+    public void Tick() => Everyone("tick");
+
+    /// <summary>A tick in which datagrams travel but no time passes.</summary>
+    public void Hold() => Everyone("hold");
+
+    public void Play(float seconds)
+    {
+        for (var left = seconds; left > 0; left -= PuppetGame.TickSeconds) Tick();
+    }
+
+    /// <summary>Ticks until the condition holds, and fails when it does not within that many of the peers' seconds.</summary>
+    public void Until(Func<bool> condition, float seconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var left = seconds; !condition(); left -= PuppetGame.TickSeconds)
+        {
+            if (left <= 0) Fail($"Not within {seconds} s: {what}");
+            Tick();
+        }
+    }
+
+    /// <summary>Fails with the last words of every process.</summary>
+    public void Fail(string why) => Assert.Fail(
+        string.Join("\n-----\n", [why, .. _peers.Select(peer => $"{peer.State}"), .. _processes.Select(process => process.Tail)]));
+
+    public void AssertNothingFailed()
+    {
+        var errors = _processes.SelectMany(process => process.Errors).ToList();
+        Assert.True(errors.Count == 0, string.Join('\n', errors.Take(40)));
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in _processes) process.Dispose();
+        foreach (var line in _lines) line.Dispose();
+    }
+
+    private ChildProcess Run(string program, string[] options)
+    {
+        _processes.Add(new ChildProcess(program, options));
+        return _processes[^1];
+    }
+
+    private void Everyone(string command)
+    {
+        var early = TimeSpan.FromSeconds(PuppetGame.TickSeconds / speed) - _sinceTick.Elapsed;
+        if (early > TimeSpan.Zero) Thread.Sleep(early);
+        _sinceTick.Restart();
+
+        var peers = LivePeers.ToList();
+        foreach (var peer in peers) peer.Begin(command);
+        foreach (var peer in peers) peer.Finish();
+        foreach (var line in _lines) line.Tick();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quorvane.Process.Tests;
+
+/// <summary>The shipped program as a match server.</summary>
+public sealed class ServerProcessTests : IDisposable
+{
+    private readonly Stage _stage = new(Stage.RealTime);
+    private readonly int _port = FreePorts.Take();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Theory]
+    [InlineData("727", 3, "Служба ждёт протокол 727, а эта сборка — 728: не та сборка сервера. Выход (код 3), порт не открываю.")]
+    [InlineData("728", 4, "Не удалось открыть UDP-порт {0}. Выход (код 4).")]
+    public void A_server_checks_its_protocol_first_and_its_port_next(string protocol, int exitCode, string error)
+    {
+        using var squatter = new UdpClient(new IPEndPoint(IPAddress.Loopback, _port));
+
+        var server = _stage.RunGame([.. Stage.ServerOptions(_port, "duel"), "-qv-protocol", protocol]);
+
+        Assert.Equal(exitCode, server.AwaitExit());
+        Assert.Equal([$"[NET][SERVER] {string.Format(error, _port)}"], server.Errors);
+    }
+
+    [Fact]
+    public void A_server_killed_in_mid_match_leaves_the_player_a_reason_and_a_working_menu()
+    {
+        var player = _stage.AddPlayer(PuppetGame.ModelsOption);
+        var server = PlayOnNewServer(player);
+
+        server.Kill();
+        _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+
+        Assert.Contains("Связь потеряна", player.Texts());
+        _stage.Until(() => player.State is { Panel: "Main", IsOnline: false });
+        player.Click("FriendButton");
+        PlayOnNewServer(player);
+        _stage.AssertNothingFailed();
+    }
+
+    [Fact]
+    public void The_shipped_test_client_joins_starts_plays_and_leaves_without_a_window()
+    {
+        // The client is the slower to start, and a server waits for its first player only so long.
+        var addressFile = Path.GetTempFileName();
+        var client = _stage.RunGame(
+            "--no-window", "-qv-join-file", addressFile, "-qv-hero", "scorpion", "-qv-bot", "-qv-start", "0", "-qv-leave-after", "6");
+        client.Await("[NET][STATUS]");
+        var server = _stage.RunServer(_port, "duo");
+        File.WriteAllText(addressFile, Stage.Address(_port));
+
+        client.Await("Старт матча: meadow, duo, участников 4");
+        File.Delete(addressFile);
+        client.Await("Выхожу в меню посреди матча");
+        server.Await("отключился — за него играет бот");
+
+        foreach (var process in (ChildProcess[])[client, server])
+        {
+            process.Terminate();
+            Assert.Equal(0, process.AwaitExit());
+        }
+
+        _stage.AssertNothingFailed();
+    }
+
+    private ChildProcess PlayOnNewServer(Peer player)
+    {
+        var port = FreePorts.Take();
+        var server = _stage.RunServer(port, "duel");
+        player.JoinBy(Stage.Address(port));
+        _stage.Until(() => player.State is { Panel: "Room", IsHost: true });
+        player.Click("Start");
+        _stage.Until(() => player.State is { IsOnline: true, IsFighting: true });
+        return server;
+    }
+}

@@ -1,0 +1,81 @@
+using Quorvane.Engine.Input;
+using Quorvane.Engine.Ui;
+
+namespace Quorvane.TestPeer;
+
+/// <summary>The game on the hand-stepped host, with real sockets and the game's own command line. Its time passes only when told.</summary>
+public sealed class PuppetGame : IDisposable
+{
+    /// <summary>Tells an answer from the log lines round it.</summary>
+    public const string AnswerMark = "answer: ";
+
+    /// <summary>One frame of a server, and two of a client.</summary>
+    public const float TickSeconds = 1f / NetServer.FrameRate;
+
+    /// <summary>Builds models and effects too, as a client in a window does.</summary>
+    public const string ModelsOption = "--models";
+
+    /// <summary>Followed by the port of the room service, which the game itself has no option for.</summary>
+    public const string ServiceOption = "--service";
+
+    /// <summary>Followed by the protocol number to claim.</summary>
+    public const string ProtocolOption = "--protocol";
+
+    /// <summary>Lets a panel finish opening.</summary>
+    private const int FramesAfterClick = 4;
+
+    private readonly SteppedHost _host;
+
+    public PuppetGame(string[] arguments)
+    {
+        var console = Log.Handler;
+        var dataFolder = App.DataFolder;
+        _host = new SteppedHost();
+        (Log.Handler, App.DataFolder, App.Arguments) = (console, dataFolder, arguments);
+
+        NetServer.Headless = !NetDebug.Has(ModelsOption);
+        if (int.TryParse(NetDebug.Arg(ServiceOption), out var port)) RoomsClient.Transport = new OtherPortTransport(port);
+        if (ushort.TryParse(NetDebug.Arg(ProtocolOption), out var protocol)) NetStack.ProtocolOverride = protocol;
+        _host.Start(GameStartup.Create());
+        _host.Dt = 1f / App.TargetFrameRate;
+    }
+
+    private static MatchManager Match => MatchManager.Instance ?? throw new InvalidOperationException("The game has no match manager.");
+
+    public object Obey(string command)
+    {
+        switch (command.Split(' ', 2))
+        {
+            case ["field"]: return FieldView.Of(Match);
+            case ["texts"]: return ShownTexts();
+            case ["tick"]: _host.StepFor(TickSeconds); break;
+            case ["hold"]: StepWithoutTime(); break;
+            case ["type", var text]: _host.Type(text); break;
+            case ["click", var widget]: Click(widget); break;
+            case ["rush"]: new SceneObject(nameof(RecklessPlayer)).Add<RecklessPlayer>(); break;
+            default: throw new ArgumentException($"There is no command '{command}'.", nameof(command));
+        }
+
+        return PeerState.Of(Match);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static string[] ShownTexts() =>
+        [.. World.Objects.Where(node => node.IsActive).Select(node => node.Get<UiLabel>()?.Text).OfType<string>()];
+
+    private void Click(string widget)
+    {
+        _host.Click(widget);
+        _host.Step(FramesAfterClick);
+    }
+
+    /// <summary>Datagrams come and go, but nothing moves.</summary>
+    private void StepWithoutTime()
+    {
+        var dt = _host.Dt;
+        _host.Dt = 0;
+        _host.Step();
+        _host.Dt = dt;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+using OsProcess = System.Diagnostics.Process;
+
+namespace Quorvane.Workbench;
+
+/// <summary>One of our programs, run with an empty data folder and with its output kept. Disposing kills it and its children.</summary>
+internal sealed class ChildProcess : IDisposable
+{
+    private const int TerminateSignal = 15;
+    private const int LinesInFailure = 30;
+
+    /// <summary>Only a program that hangs takes this long, however busy the machine.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
+    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("quorvane-");
+    private readonly OsProcess _process;
+    private readonly List<string> _output = [];
+    private readonly List<string> _errors = [];
+    private readonly Thread[] _readers;
+    private int _awaitedLines;
+    private bool _outputEnded;
+
+    /// <param name="program">An assembly that lies beside the running one, without its extension.</param>
+    /// <param name="runtimeOf">The program whose runtime settings apply, if not its own.</param>
+    public ChildProcess(string program, IEnumerable<string> arguments, string? runtimeOf = null)
+    {
+        string[] command = ["exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll")];
+        var start = new ProcessStartInfo("dotnet", [.. command, .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            StandardOutputEncoding = Encoding.UTF8,
+            StandardErrorEncoding = Encoding.UTF8,
+            Environment = { ["QUORVANE_DATA"] = DataFolder },
+        };
+        _process = OsProcess.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        _readers = [new Thread(ReadOutput) { IsBackground = true }, new Thread(ReadErrors) { IsBackground = true }];
+        foreach (var reader in _readers) reader.Start();
+    }
+
+    public string DataFolder => _dataFolder.FullName;
+
+    public IReadOnlyList<string> Output => Copy(_output);
+
+    /// <summary>The standard error stream, where the game logs its errors and exceptions.</summary>
+    public IReadOnlyList<string> Errors => Copy(_errors);
+
+    public bool HasExited => _process.HasExited;
+
+    public TimeSpan ProcessorTime => Refreshed().TotalProcessorTime;
+
+    public long PeakResidentBytes => Refreshed().PeakWorkingSet64;
+
+    /// <summary>The last things that it said, for the message of a failure.</summary>
+    public string Tail => string.Join('\n', Output.TakeLast(LinesInFailure).Concat(Errors.Take(LinesInFailure)));
+
+    public void Tell(string line) => _process.StandardInput.WriteLine(line);
+
+    /// <summary>Waits for the next line that contains the text, and takes it out of <see cref="Output"/>.</summary>
+    public string Await(string text)
+    {
+        var waited = Stopwatch.StartNew();
+        lock (_output)
+        {
+            while (true)
+            {
+                var found = _output.FindIndex(_awaitedLines, line => line.Contains(text, StringComparison.Ordinal));
+                _awaitedLines = found < 0 ? _output.Count : found;
+                if (found >= 0) return TakeLine(found);
+                if (_outputEnded || waited.Elapsed > Patience) throw new TimeoutException($"It never said «{text}».\n{Tail}");
+                Monitor.Wait(_output, Patience);
+            }
+        }
+    }
+
+    /// <summary>Answers the exit code, once all that it wrote has been read.</summary>
+    public int AwaitExit()
+    {
+        if (!_process.WaitForExit(Patience) || !_readers.All(reader => reader.Join(Patience)))
+            throw new TimeoutException($"It did not exit.\n{Tail}");
+        return _process.ExitCode;
+    }
+
+    /// <summary>Asks it to end, as a service manager would.</summary>
+    public void Terminate()
+    {
+        if (SendSignal(_process.Id, TerminateSignal) != 0) throw new InvalidOperationException($"It is gone already.\n{Tail}");
+    }
+
+    /// <summary>Ends it at once, with no goodbye to anyone.</summary>
+    public void Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        _process.WaitForExit(Patience);
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        foreach (var reader in _readers) reader.Join(Patience);
+        _process.Dispose();
+        _dataFolder.Delete(recursive: true);
+    }
+
+    private static string Beside(string file) => Path.Combine(AppContext.BaseDirectory, file);
+
+    private static string[] Copy(List<string> lines)
+    {
+        lock (lines) return [.. lines];
+    }
+
+    private static void Collect(StreamReader stream, List<string> lines)
+    {
+        while (stream.ReadLine() is { } line)
+        {
+            lock (lines)
+            {
+                lines.Add(line);
+                Monitor.PulseAll(lines);
+            }
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int processId, int signal);
+
+    private string TakeLine(int index)
+    {
+        var line = _output[index];
+        _output.RemoveAt(index);
+        return line;
+    }
+
+    private OsProcess Refreshed()
+    {
+        _process.Refresh();
+        return _process;
+    }
+
+    private void ReadErrors() => Collect(_process.StandardError, _errors);
+
+    private void ReadOutput()
+    {
+        Collect(_process.StandardOutput, _output);
+        lock (_output)
+        {
+            _outputEnded = true;
+            Monitor.PulseAll(_output);
+        }
+    }
+}

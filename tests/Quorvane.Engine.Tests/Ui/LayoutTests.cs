@@ -6,9 +6,10 @@ public sealed class LayoutTests : UiTest
 {
     [Theory]
     [InlineData(1280, 720, 1920, 1080)]
-    [InlineData(3840, 1080, 2715.29f, 763.68f)]
+    [InlineData(2000, 1000, 2036.47f, 1018.23f)]
+    [InlineData(3840, 1080, 3555.56f, 1000)]
     [InlineData(960, 1080, 1920, 2160)]
-    public void A_canvas_covers_the_screen_and_is_never_narrower_than_the_reference(int width, int height, float across, float up)
+    public void A_canvas_covers_the_screen_and_is_never_narrow_or_low(int width, int height, float across, float up)
     {
         var corner = new UiRect("Corner", Root).Place(Vector2.One, Vector2.Zero, Vector2.One);
         Display.Resize(width, height);

@@ -6,6 +6,9 @@ public sealed class Canvas : UiComponent
     public const float ReferenceWidth = 1920;
     public const float ReferenceHeight = 1080;
 
+    /// <summary>Units. On a lower canvas, what hangs from the top edge runs into what stands on the bottom one.</summary>
+    private const float MinHeight = 1000;
+
     private static readonly List<Canvas> RunningList = [];
 
     private Canvas(int order) => Order = order;
@@ -13,13 +16,14 @@ public sealed class Canvas : UiComponent
     /// <summary>The shown canvases, from the back to the front.</summary>
     public static IReadOnlyList<Canvas> Running => RunningList;
 
-    /// <summary>Pixels per canvas unit. A canvas is never narrower than the reference, so nothing is cut off in a tall window.</summary>
+    /// <summary>Pixels per canvas unit. A canvas is never narrower than the reference nor much lower, whatever the window's shape.</summary>
     public static float Scale
     {
         get
         {
             var across = Display.Width / ReferenceWidth;
-            return MathF.Min(MathF.Sqrt(across * Display.Height / ReferenceHeight), across);
+            var largestThatFits = MathF.Min(across, Display.Height / MinHeight);
+            return MathF.Min(MathF.Sqrt(across * Display.Height / ReferenceHeight), largestThatFits);
         }
     }
 

@@ -6,6 +6,7 @@ namespace Quorvane;
 // The ways out of a match: the pause panel, and the two buttons under the result.
 public sealed partial class Hud
 {
+    private static readonly Vector2 MenuButtonPlace = new(220, -305);
     private static readonly Color GoOnColor = new(0.3f, 0.8f, 0.25f);
 
     private UiRect _restart, _menuButton, _pauseButton, _pause;
@@ -26,6 +27,7 @@ public sealed partial class Hud
     {
         _restart.SetActive(show && allowRestart);
         _menuButton.SetActive(show);
+        _menuButton.Offset = allowRestart ? MenuButtonPlace : MenuButtonPlace with { X = 0 };
 
         // They lie across the controls, which have nothing left to steer.
         foreach (var control in _controls) control.Alpha = show ? 0 : 1;
@@ -36,7 +38,7 @@ public sealed partial class Hud
     private void BuildEndButtons(Action onRestart, Action onExit)
     {
         _restart = MakeChoice("RestartButton", _canvasRect, new(-220, -305), new(400, 120), GoOnColor, "ЕЩЁ РАЗ", onRestart);
-        _menuButton = MakeChoice("MenuButton", _canvasRect, new(220, -305), new(400, 120), new(0.22f, 0.5f, 0.95f), "В МЕНЮ", onExit);
+        _menuButton = MakeChoice("MenuButton", _canvasRect, MenuButtonPlace, new(400, 120), new(0.22f, 0.5f, 0.95f), "В МЕНЮ", onExit);
         ShowRestart(false);
     }
 

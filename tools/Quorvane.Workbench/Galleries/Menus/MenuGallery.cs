@@ -1,11 +1,12 @@
 namespace Quorvane.Workbench;
 
 /// <summary>
-/// Every panel of the menu in every state, in windows of three shapes. Filters name scenes, shapes or both: "room join 4x3".
+/// Every panel of the menu in every state, in windows of four shapes. Filters name scenes, shapes or both: "room join 4x3".
 /// </summary>
 internal sealed class MenuGallery : IGallery
 {
-    private static readonly (string Name, int Width, int Height)[] Shapes = [("16x9", 1600, 900), ("16x10", 1440, 900), ("4x3", 1200, 900)];
+    private static readonly (string Name, int Width, int Height)[] Shapes =
+        [("16x9", 1600, 900), ("16x10", 1440, 900), ("4x3", 1200, 900), ("21x9", 2100, 900)];
 
     private static readonly (string Name, Action<MenuTour> Walk)[] Scenes =
     [

@@ -7,7 +7,7 @@ public sealed class TrajectoryPreviewTests : PlayerTest
     private static SceneObject Preview => World.FindAll<TrajectoryPreview>().Single().Node;
 
     private static List<LineRenderer> Lines =>
-        Preview.GetAllInChildren<LineRenderer>().FindAll(line => line.Enabled && line.Node.Name.StartsWith("Arc", StringComparison.Ordinal));
+        Preview.GetAllInChildren<LineRenderer>().FindAll(line => line.Enabled && line.Node.Name.StartsWith("Arc"));
 
     private static List<MeshRenderer> Discs => Preview.GetAllInChildren<MeshRenderer>();
 

@@ -33,6 +33,8 @@ public sealed record PeerState
 
     public int Cups { get; init; }
 
+    public int Stars { get; init; }
+
     internal static PeerState Of(MatchManager match) => new()
     {
         Phase = NetLobby.Current,
@@ -48,5 +50,6 @@ public sealed record PeerState
         Slot = match.LocalSlot,
         Side = match.LocalSide,
         Cups = CupBank.Total,
+        Stars = StarBank.Total,
     };
 }

@@ -15,6 +15,9 @@ public sealed class PuppetGame : IDisposable
     /// <summary>Builds models and effects too, as a client in a window does.</summary>
     public const string ModelsOption = "--models";
 
+    /// <summary>Opens a real window, and so needs a display.</summary>
+    public const string WindowOption = "--window";
+
     /// <summary>Followed by the port of the room service, which the game itself has no option for.</summary>
     public const string ServiceOption = "--service";
 
@@ -25,6 +28,7 @@ public sealed class PuppetGame : IDisposable
     private const int FramesAfterClick = 4;
 
     private readonly SteppedHost _host;
+    private readonly PuppetWindow? _window;
 
     public PuppetGame(string[] arguments)
     {
@@ -33,7 +37,8 @@ public sealed class PuppetGame : IDisposable
         _host = new SteppedHost();
         (Log.Handler, App.DataFolder, App.Arguments) = (console, dataFolder, arguments);
 
-        NetServer.Headless = !NetDebug.Has(ModelsOption);
+        if (NetDebug.Has(WindowOption)) _window = new PuppetWindow();
+        NetServer.Headless = _window is null && !NetDebug.Has(ModelsOption);
         if (int.TryParse(NetDebug.Arg(ServiceOption), out var port)) RoomsClient.Transport = new OtherPortTransport(port);
         if (ushort.TryParse(NetDebug.Arg(ProtocolOption), out var protocol)) NetStack.ProtocolOverride = protocol;
         _host.Start(GameStartup.Create());
@@ -48,10 +53,15 @@ public sealed class PuppetGame : IDisposable
         {
             case ["field"]: return FieldView.Of(Match);
             case ["texts"]: return ShownTexts();
+            case ["log"]: return DeviceLog.Snapshot();
+            case ["look", var widgets] when _window is not null: return _window.Look(widgets.Split(' '));
             case ["tick"]: _host.StepFor(TickSeconds); break;
             case ["hold"]: StepWithoutTime(); break;
             case ["type", var text]: _host.Type(text); break;
             case ["click", var widget]: Click(widget); break;
+            case ["press", var key]: _host.HoldKey(Enum.Parse<Key>(key)); break;
+            case ["release", var key]: _host.ReleaseKey(Enum.Parse<Key>(key)); break;
+            case ["fight"]: _host.FightToTheResult(Match); break;
             case ["rush"]: new SceneObject(nameof(RecklessPlayer)).Add<RecklessPlayer>(); break;
             default: throw new ArgumentException($"There is no command '{command}'.", nameof(command));
         }
@@ -59,7 +69,11 @@ public sealed class PuppetGame : IDisposable
         return PeerState.Of(Match);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _window?.Dispose();
+    }
 
     private static string[] ShownTexts() =>
         [.. World.Objects.Where(node => node.IsActive).Select(node => node.Get<UiLabel>()?.Text).OfType<string>()];

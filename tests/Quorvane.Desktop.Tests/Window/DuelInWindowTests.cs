@@ -1,16 +1,11 @@
 using Quorvane.Engine.Input;
-using Quorvane.Engine.Navigation;
+using Quorvane.TestPeer;
 
 namespace Quorvane.Desktop.Tests;
 
 /// <summary>The whole game in the real window, played through keys and the pointer alone.</summary>
 public sealed class DuelInWindowTests : WindowTest
 {
-    private const float MatchSeconds = 900;
-    private const float ChaseDistance = 8;
-
-    private readonly NavPath _path = new();
-
     [Fact]
     public void A_duel_is_played_through_pause_and_restart_to_the_result_card()
     {
@@ -39,7 +34,7 @@ public sealed class DuelInWindowTests : WindowTest
 
         var hits = 0;
         bot.Damaged += (_, _, _) => hits += bot.LastAttacker == player ? 1 : 0;
-        while (!hud.ResultVisible && Clocks.Game < MatchSeconds) Attack(player, bot, hud);
+        Host.FightToTheResult(match);
         Assert.True(hud.ResultVisible);
         Assert.True(hits > 0);
         Assert.Equal(3, Math.Max(match.PlayerWins, match.BotWins));
@@ -49,22 +44,4 @@ public sealed class DuelInWindowTests : WindowTest
     }
 
     private Color CenterOfPicture() => Window.Renderer.CaptureFrame().At(0.5f, 0.5f);
-
-    /// <summary>Runs at the bot for a moment with the move stick, and taps the throw key when near.</summary>
-    private void Attack(Fighter player, Fighter bot, Hud hud)
-    {
-        var (from, to) = (player.Node.Position, bot.Node.Position);
-        var isNear = Vector3.Distance(from, to) < ChaseDistance;
-        if (isNear) Host.TapKey(Key.Space);
-        if (!player.IsAlive || !bot.IsAlive || !NavQuery.FindPath(from, to, _path) || _path.Corners.Length < 2)
-        {
-            Host.Step();
-            return;
-        }
-
-        var onScreen = Vector3.FromHeading((_path.Corners[1] - from).Heading - (ThirdPersonCamera.Instance?.yaw ?? 0));
-        Host.Drag("MoveStick", onScreen.XZ * hud.Move.radius, frames: 1);
-        Host.Step(8);
-        Host.ReleasePointer();
-    }
 }

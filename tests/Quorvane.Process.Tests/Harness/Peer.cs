@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quorvane.Engine.Input;
 
 namespace Quorvane.Process.Tests;
 
@@ -21,6 +22,19 @@ internal sealed class Peer(ChildProcess process)
         foreach (var widget in widgets) Do($"click {widget}");
     }
 
+    public void Press(Key key) => Do($"press {key}");
+
+    public void Release(Key key) => Do($"release {key}");
+
+    public void Tap(Key key)
+    {
+        Press(key);
+        Release(key);
+    }
+
+    /// <summary>Plays an offline match to its end by keys and drags, as fast as the processor allows.</summary>
+    public void FightToTheResult() => Do("fight");
+
     /// <summary>From the hub of online play: enters a room's code or a server's address.</summary>
     public void JoinBy(string code)
     {
@@ -36,6 +50,12 @@ internal sealed class Peer(ChildProcess process)
 
     /// <summary>Everything that the player can read.</summary>
     public string[] Texts() => Ask<string[]>("texts");
+
+    /// <summary>Draws a frame in the peer's window, and tells the hue that each widget has in it.</summary>
+    public Hue[] Look(params string[] widgets) => Ask<Hue[]>($"look {string.Join(' ', widgets)}");
+
+    /// <summary>The game's own complaints go only here, not to the standard error stream.</summary>
+    public string[] DeviceLog() => Ask<string[]>("log");
 
     private void Do(string command) => State = Ask<PeerState>(command);
 

@@ -17,6 +17,8 @@ internal sealed class Stage(int speed) : IDisposable
 
     public const int RealTime = 1;
 
+    private const string PeerProgram = "Quorvane.TestPeer";
+
     private readonly List<ChildProcess> _processes = [];
     private readonly List<Peer> _peers = [];
     private readonly List<BadLine> _lines = [];
@@ -52,12 +54,13 @@ internal sealed class Stage(int speed) : IDisposable
     }
 
     /// <summary>The game on the stage's clock.</summary>
-    public Peer AddPeer(params string[] options)
+    public Peer AddPeer(params string[] options) => Enlist(Run(PeerProgram, options));
+
+    /// <summary>Kills a peer, so that it can save nothing on its way out, and starts the game again from the same data folder.</summary>
+    public Peer Restart(Peer peer, params string[] options)
     {
-        var peer = new Peer(Run("Quorvane.TestPeer", options));
-        _peers.Add(peer);
-        Tick();
-        return peer;
+        peer.Process.Kill();
+        return Enlist(Run(PeerProgram, options, peer.Process.DataFolder));
     }
 
     /// <summary>A peer that has clicked its way to the hub of online play.</summary>
@@ -110,9 +113,16 @@ internal sealed class Stage(int speed) : IDisposable
         foreach (var line in _lines) line.Dispose();
     }
 
-    private ChildProcess Run(string program, string[] options)
+    private Peer Enlist(ChildProcess process)
     {
-        _processes.Add(new ChildProcess(program, options));
+        _peers.Add(new Peer(process));
+        Tick();
+        return _peers[^1];
+    }
+
+    private ChildProcess Run(string program, string[] options, string? dataFolder = null)
+    {
+        _processes.Add(new ChildProcess(program, options, dataFolder: dataFolder));
         return _processes[^1];
     }
 

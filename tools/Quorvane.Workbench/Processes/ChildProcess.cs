@@ -14,7 +14,7 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>Only a program that hangs takes this long, however busy the machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
-    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("quorvane-");
+    private readonly bool _ownsDataFolder;
     private readonly OsProcess _process;
     private readonly List<string> _output = [];
     private readonly List<string> _errors = [];
@@ -24,8 +24,11 @@ internal sealed class ChildProcess : IDisposable
 
     /// <param name="program">An assembly that lies beside the running one, without its extension.</param>
     /// <param name="runtimeOf">The program whose runtime settings apply, if not its own.</param>
-    public ChildProcess(string program, IEnumerable<string> arguments, string? runtimeOf = null)
+    /// <param name="dataFolder">Another's data folder to use in place of an empty one. It stays when this program is disposed.</param>
+    public ChildProcess(string program, IEnumerable<string> arguments, string? runtimeOf = null, string? dataFolder = null)
     {
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
         string[] command = ["exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll")];
         var start = new ProcessStartInfo("dotnet", [.. command, .. arguments])
         {
@@ -41,7 +44,7 @@ internal sealed class ChildProcess : IDisposable
         foreach (var reader in _readers) reader.Start();
     }
 
-    public string DataFolder => _dataFolder.FullName;
+    public string DataFolder { get; }
 
     public IReadOnlyList<string> Output => Copy(_output);
 
@@ -102,7 +105,7 @@ internal sealed class ChildProcess : IDisposable
         Kill();
         foreach (var reader in _readers) reader.Join(Patience);
         _process.Dispose();
-        _dataFolder.Delete(recursive: true);
+        if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
     }
 
     private static string Beside(string file) => Path.Combine(AppContext.BaseDirectory, file);

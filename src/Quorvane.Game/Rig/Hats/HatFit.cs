@@ -5,10 +5,21 @@ public readonly struct HatFit(float up, float size, float tall, float tilt, floa
 {
     public static readonly HatFit Plain = new(0, 1, 1, 0, 0);
 
+    /// <summary>For brows that stand so far off the head that their tips would pierce a plain hat.</summary>
+    private static readonly HatFit OverBrows = new(up: 0, size: 1.06f, tall: 1, tilt: 0, forward: 0.06f);
+
     private static readonly HashSet<string?> OwnHeadgearSkins = [SkunkRules.ChemistId, SkunkRules.PlagueId, SkunkRules.FlowerId];
 
     private static readonly Dictionary<string, HatFit> Table = new()
     {
+        ["snake"] = OverBrows,
+        ["panda"] = OverBrows,
+        ["owl"] = OverBrows,
+        ["leopard"] = OverBrows,
+        ["hamster"] = OverBrows,
+        ["monkey"] = OverBrows,
+        ["bull"] = OverBrows,
+        ["skunk"] = OverBrows,
         ["statue.raccoon"] = new(up: 0.1f, size: 1.06f, tall: 1.3f, tilt: 0, forward: 0),
         ["statue.scorpion"] = new(0.08f, 1, 1, 0, 0),
         ["statue.bee"] = new(0.45f, 1.2f, 1, 0, 0),

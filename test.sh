@@ -1,9 +1,13 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything, runs every test and a short soak. Options go to `dotnet test`.
+# Checks the formatting, builds everything, runs every test and a slice of each soak. Options go to `dotnet test`.
 source "$(dirname "$0")/scripts/common.sh"
 cd "$root"
 
 dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 dotnet build Quorvane.slnx --configuration Release --verbosity quiet -nodeReuse:false
 on_virtual_screen dotnet test Quorvane.slnx --configuration Release --no-build "$@"
-dotnet "$(program_of tools/Quorvane.Workbench)" soak --matches 42 --jobs "$(getconf _NPROCESSORS_ONLN)"
+
+soak=(dotnet "$(program_of tools/Quorvane.Workbench)" soak)
+"${soak[@]}" --matches 42 --jobs "$(getconf _NPROCESSORS_ONLN)"
+on_virtual_screen "${soak[@]}" visits --matches 6 --lap 2
+on_virtual_screen "${soak[@]}" input --minutes 1

@@ -6,6 +6,8 @@ return args switch
     ["gallery", var name, var folder, .. var options] =>
         RunEach([name], (IGallery gallery) => gallery.Render(Directory.CreateDirectory(folder).FullName, options)),
     ["bench", .. var names] => RunEach(names, (IBenchmark benchmark) => benchmark.Run(PrintFigure)),
+    ["soak", "visits", .. var options] when SoakOptions.Parse(options) is { } soak => VisitSoak.Run(soak),
+    ["soak", "input", .. var options] when SoakOptions.Parse(options) is { } soak => InputSoak.Run(soak),
     ["soak", .. var options] when SoakOptions.Parse(options) is { } soak => Soak.Run(soak),
     [SoakWorker.Command] => SoakWorker.Serve(),
     [MeteredGame.Command, .. var options] => MeteredGame.Run(options),
@@ -30,6 +32,8 @@ static int Usage()
                workbench.sh gallery {Jobs.Names<IGallery>()} DIR [filter]
                workbench.sh bench [{Jobs.Names<IBenchmark>()}]
                workbench.sh soak [--matches N] [--seed S] [--jobs PROCESSES]
+               workbench.sh soak visits [--matches N] [--lap MATCHES] [--seed S]
+               workbench.sh soak input [--minutes N] [--seed S]
         """);
     return 2;
 }

@@ -5,6 +5,9 @@ namespace Quorvane.Desktop;
 /// <summary>What every drawing pass shares: the context, the copies of meshes and textures, and the frame's counts.</summary>
 internal sealed class GlDevice : IDisposable
 {
+    /// <summary>A driver that reuses names may have live ones above the next that it hands out.</summary>
+    private const uint NamesProbedBeyondNext = 50_000;
+
     private readonly uint _emptyVertexArray;
 
     public GlDevice(GL gl, RenderQuality? quality)
@@ -47,6 +50,24 @@ internal sealed class GlDevice : IDisposable
     {
         Gl.Enable(EnableCap.Blend);
         Gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    /// <summary>Asks the driver about every name that it may have handed out, so that what we have lost track of counts too. Slow.</summary>
+    public int CountObjects()
+    {
+        return Count(Gl.GenBuffer, Gl.DeleteBuffer, Gl.IsBuffer)
+            + Count(Gl.GenVertexArray, Gl.DeleteVertexArray, Gl.IsVertexArray)
+            + Count(Gl.GenTexture, Gl.DeleteTexture, Gl.IsTexture)
+            + Count(Gl.GenFramebuffer, Gl.DeleteFramebuffer, Gl.IsFramebuffer)
+            + Count(Gl.GenRenderbuffer, Gl.DeleteRenderbuffer, Gl.IsRenderbuffer)
+            + Count(Gl.CreateProgram, Gl.DeleteProgram, Gl.IsProgram);
+
+        static int Count(Func<uint> make, Action<uint> delete, Func<uint, bool> isLive)
+        {
+            var next = make();
+            delete(next);
+            return Enumerable.Range(1, (int)(next + NamesProbedBeyondNext)).Count(name => isLive((uint)name));
+        }
     }
 
     public GraphicsFacts Describe() => new()

@@ -30,6 +30,12 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>How many meshes and textures the device holds: what a leak check watches.</summary>
     public int ResidentAssets => _device.Meshes.Count + _device.Textures.Count;
 
+    /// <summary>The buffers, textures, programs and so on that the driver holds for us, by its own account.</summary>
+    public int CountDeviceObjects() => _device.CountObjects();
+
+    /// <summary>What the driver has complained of since this was last asked, or null.</summary>
+    public string? TakeDeviceError() => _device.Gl.GetError() is not GLEnum.NoError and var error ? $"OpenGL error {error}" : null;
+
     /// <summary>The frame that the window would show now, at the display's size.</summary>
     public Picture CaptureFrame()
     {

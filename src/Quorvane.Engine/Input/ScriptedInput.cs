@@ -85,19 +85,23 @@ public static class ScriptedInput
         }
     }
 
+    extension(UiRect widget)
+    {
+        /// <summary>Whether a pointer in its middle would touch it.</summary>
+        public bool IsInReach => HitTest.At(widget.ScreenCenter)?.IsWithin(widget) == true;
+    }
+
     /// <summary>The first active widget of that name.</summary>
     public static UiRect FindWidget(string widget) =>
         ActiveWidgets(widget).FirstOrDefault() ?? throw new InvalidOperationException($"No widget '{widget}' is shown.");
 
     private static Vector2 Reach(string widget)
     {
-        if (ActiveWidgets(widget).FirstOrDefault(IsInReach) is { } reachable) return reachable.ScreenCenter;
+        if (ActiveWidgets(widget).FirstOrDefault(shown => shown.IsInReach) is { } reachable) return reachable.ScreenCenter;
         var found = FindWidget(widget);
         var instead = HitTest.At(found.ScreenCenter)?.ToString() ?? "nothing";
         throw new InvalidOperationException($"A pointer on '{found}' would touch {instead}.");
     }
-
-    private static bool IsInReach(UiRect widget) => HitTest.At(widget.ScreenCenter)?.IsWithin(widget) == true;
 
     private static IEnumerable<UiRect> ActiveWidgets(string pathEnd) => World.Objects.OfType<UiRect>()
         .Where(widget => widget.IsActive && $"/{widget}".EndsWith($"/{pathEnd}", StringComparison.Ordinal));

@@ -112,6 +112,9 @@ public partial class SceneObject : Destroyable
         while (_components.Exists(static component => !component.IsDying));
 
         Siblings.Remove(this);
+
+        // A collider left in somebody's query buffer must not keep its former neighbours alive, and through them a whole scene.
+        _components.Clear();
     }
 
     private void RefreshActive()

@@ -51,7 +51,7 @@ internal sealed class MatchInspector(SteppedHost host, MatchManager match)
         return Monster.All.Exists(monster => !monster.Node.Position.AllFinite) ? "NaN in a monster's position" : null;
     }
 
-    private string? StrayFighter()
+    public string? StrayFighter()
     {
         foreach (var fighter in match.Fighters)
         {

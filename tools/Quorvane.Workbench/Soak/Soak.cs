@@ -5,17 +5,19 @@ namespace Quorvane.Workbench;
 /// <summary>Plays seeded bot-only matches through every fighting mode, arena and hero, and reports what went wrong.</summary>
 internal static class Soak
 {
+    private const int DefaultMatches = 500;
+
     /// <summary>The exit code: 0 when every match was clean.</summary>
     public static int Run(SoakOptions options)
     {
-        var seeds = Enumerable.Range(options.Seed, options.Matches);
+        var seeds = Enumerable.Range(options.Seed, options.Matches ?? DefaultMatches);
         var results = options.Jobs == 1
             ? [.. seeds.Select(seed => Announce(SoakMatch.Play(new SoakCase(seed))))]
             : PlayInWorkers(seeds, options.Jobs);
         PrintSummary(results);
 
         // A few seeds cannot be expected to show every hero at work.
-        var idle = options.Matches >= SoakCase.Cycle ? IdleHeroes(results).ToList() : [];
+        var idle = results.Count >= SoakCase.Cycle ? IdleHeroes(results).ToList() : [];
         idle.ForEach(Console.Error.WriteLine);
         return idle.Count == 0 && results.TrueForAll(result => result.Fault is null) ? 0 : 1;
     }

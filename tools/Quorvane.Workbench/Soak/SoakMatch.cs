@@ -9,7 +9,7 @@ internal static class SoakMatch
     private const float StalemateSeconds = 400;
 
     /// <summary>Long enough for the last effects of a match to fade.</summary>
-    private const float SettleSeconds = 15;
+    public const float SettleSeconds = 15;
 
     private const float HuddleRadius = 3;
 
@@ -33,7 +33,8 @@ internal static class SoakMatch
         return result;
     }
 
-    private static void Start(MatchManager match, SoakCase soakCase)
+    /// <summary>A bot plays for the player.</summary>
+    public static void Start(MatchManager match, SoakCase soakCase)
     {
         MatchManager.OutfitRng = new Random(soakCase.Seed);
         GameSettings.BotLevel = Dice.Index(BotSkill.Min, BotSkill.Max + 1);

@@ -51,6 +51,9 @@ public sealed partial class CharacterBody : CapsuleCollider
         for (var i = 0; i < _contacts.Count; i++) Touched?.Invoke(_contacts[i]);
     }
 
+    /// <summary>The body may linger in query buffers, and its listeners would with it.</summary>
+    protected override void OnDestroy() => Touched = null;
+
     internal override bool Ignores(Collider other) => _ignored.Count > 0 && _ignored.Contains(other);
 
     private void Report(in CastHit hit, Vector3 direction)

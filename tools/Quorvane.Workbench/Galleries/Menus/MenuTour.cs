@@ -8,9 +8,9 @@ internal sealed class MenuTour
     /// <summary>Long enough for the lobby to answer, buttons to fade and the camera to glide.</summary>
     private const float SettleSeconds = 0.6f;
 
-    private readonly Action<string, Picture> _keep;
+    private readonly Action<string, Picture>? _keep;
 
-    public MenuTour(Studio studio, Action<string, Picture> keep)
+    public MenuTour(Studio studio, Action<string, Picture>? keep = null)
     {
         (Studio, _keep) = (studio, keep);
         Host.Run(World.Clear);
@@ -20,13 +20,16 @@ internal sealed class MenuTour
         // Staged before the game starts: the menu asks for updates in its first frame.
         Servers = new StagedServers();
         Host.Start(GameStartup.Create());
-        Menu = MatchManager.Instance?.Menu ?? throw new InvalidOperationException("The game has no menu.");
+        Match = MatchManager.Instance ?? throw new InvalidOperationException("The game has no match manager.");
+        Menu = Match.Menu ?? throw new InvalidOperationException("The game has no menu.");
         Host.StepFor(SettleSeconds);
     }
 
     public Studio Studio { get; }
 
     public SteppedHost Host => Studio.Host;
+
+    public MatchManager Match { get; }
 
     public MainMenu Menu { get; }
 
@@ -54,7 +57,7 @@ internal sealed class MenuTour
 
     public MenuTour Keep(string name, Picture picture)
     {
-        _keep(name, picture);
+        _keep?.Invoke(name, picture);
         return this;
     }
 

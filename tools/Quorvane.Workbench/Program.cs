@@ -11,6 +11,7 @@ return args switch
     ["soak", .. var options] when SoakOptions.Parse(options) is { } soak => Soak.Run(soak),
     [SoakWorker.Command] => SoakWorker.Serve(),
     [MeteredGame.Command, .. var options] => MeteredGame.Run(options),
+    [MenuClock.Command] => MenuClock.Run(),
     _ => Usage(),
 };
 

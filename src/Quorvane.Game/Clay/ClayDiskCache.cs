@@ -15,8 +15,8 @@ public static class ClayDiskCache
     private static bool _prepared;
     private static string? _dir;
 
-    /// <summary>On in the game itself; tests and tools must always see what the code makes now.</summary>
-    public static bool Enabled { get; private set; } = Assembly.GetEntryAssembly()?.GetName().Name == "Quorvane";
+    /// <summary>On in the game itself, and in tools that time it as a player sees it; tests must always see what the code makes now.</summary>
+    public static bool Enabled { get; internal set; } = Assembly.GetEntryAssembly()?.GetName().Name == "Quorvane";
 
     /// <summary>Changes whenever the code that shapes the meshes does, also under one version number.</summary>
     private static string BuildStamp => $"{typeof(Clay).Module.ModuleVersionId} {typeof(Mesh).Module.ModuleVersionId}";

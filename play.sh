@@ -3,5 +3,5 @@
 source "$(dirname "$0")/scripts/common.sh"
 
 [[ " $* " == *" -qv-server "* || " $* " == *" --no-window "* ]] || need_packages "${window_packages[@]}"
-build_if_needed src/Quorvane
-exec dotnet "$(program_of src/Quorvane)" "$@"
+publish_if_needed src/Quorvane
+exec dotnet "$(published_program_of src/Quorvane)" "$@"

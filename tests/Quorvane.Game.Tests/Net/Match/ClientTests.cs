@@ -36,6 +36,48 @@ public class ClientTests : OnlineTest
     }
 
     [Fact]
+    public void A_monster_batch_of_another_round_uses_up_its_number_and_events_need_a_living_monster()
+    {
+        var server = JoinDuel();
+        var lair = ArenaBuilder.LairSpots[0];
+        var home = Assert.IsType<Monster>(lair.Monster).Node.Position;
+        Assert.Equal([home.X, home.X, 5], [After(5, round: 0, x: 3), After(4, round: 1, x: 4), After(6, round: 1, x: 5)]);
+
+        server.Send(Calls.MonsterEventRpc, ((byte)0, (MonsterEvent)4, NetMatch.NoOwner));
+        server.Send(Calls.MonsterEventRpc, ((byte)0, MonsterEvent.Bite, (byte)7));
+        Assert.True(lair.Monster?.IsAlive);
+        server.Send(Calls.MonsterEventRpc, ((byte)0, MonsterEvent.Died, NetMatch.NoOwner));
+        server.Send(Calls.MonsterEventRpc, ((byte)0, MonsterEvent.Roar, (byte)0));
+        Host.Step();
+        Assert.Null(lair.Monster);
+        server.Send(Calls.MonsterEventRpc, ((byte)0, MonsterEvent.Spawned, NetMatch.NoOwner));
+        Assert.True(lair.Monster is { IsPuppet: true, IsAlive: true });
+
+        float After(int sequence, int round, float x)
+        {
+            var record = new NetMonster { lair = 0, x = x, z = home.Z, health = 255 };
+            server.Send(Calls.MonstersRpc, ((ushort)sequence, (byte)round, [record]));
+            Host.StepFor(0.3f);
+            return lair.Monster?.Node.Position.X ?? float.NaN;
+        }
+    }
+
+    [Theory]
+    [InlineData(64, 0, 256, 0)]
+    [InlineData(65, 0, 0, 0)]
+    [InlineData(64, 1_000_001, 0, 0)]
+    [InlineData(64, 1_000_000, 0, 64)]
+    [InlineData(64, 0, 257, 64)]
+    public void A_coin_drop_or_haul_over_its_limit_is_ignored_whole(int coins, int firstId, int takes, int left)
+    {
+        var server = JoinDuel();
+        var at = Fighters[1].Node.Position.XZ + new Vector2(5, 0);
+        server.Send(Calls.CoinsDropRpc, (at, firstId, [.. Enumerable.Repeat(at, coins)]));
+        server.Send(Calls.CoinsTakenRpc, [.. Enumerable.Range(firstId, takes).Select(id => new NetCoinTake { id = id, slot = 1 })]);
+        Assert.Equal(left, Match.Coins.Count);
+    }
+
+    [Fact]
     public void A_block_that_tumbles_off_the_arena_here_alone_comes_back_until_the_server_says_it_is_gone()
     {
         var server = JoinDuel();

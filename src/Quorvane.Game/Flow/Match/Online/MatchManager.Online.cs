@@ -151,7 +151,7 @@ public sealed partial class MatchManager
     private IEnumerator<Wait> LeaveAfter(float seconds)
     {
         yield return Wait.RealSeconds(seconds);
-        ExitToMenu();
+        if (Online) ExitToMenu();
     }
 
     private void OnlineCleanup()

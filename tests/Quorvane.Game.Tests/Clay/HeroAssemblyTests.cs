@@ -44,6 +44,36 @@ public class HeroAssemblyTests : GameTest
         Assert.Distinct(meshes.Select(mesh => mesh.Name).Distinct().Select(ClayDiskCache.FileNameOf), StringComparer.OrdinalIgnoreCase);
     }
 
+    [Fact]
+    public void Every_skin_of_a_hero_looks_unlike_his_others()
+    {
+        HeroVisuals.WarmEverything();
+        Host.Step();
+
+        foreach (var hero in Heroes.All)
+        {
+            var basic = Skins.Default(hero);
+            Outfit[] outfits =
+            [
+                .. Skins.WeaponsFor(hero).Select(weapon => basic with { weapon = weapon }),
+                .. Skins.LooksFor(hero).Skip(1).Select(look => basic with { look = look }),
+            ];
+            var looks = outfits.Select(outfit => LookOf(HeroVisuals.Build(hero, null, Palette.Blue, outfit))).ToList();
+
+            Assert.True(looks.Distinct().Count() == outfits.Length,
+                $"{hero.id}: {string.Join(", ", outfits.Select(outfit => outfit.look?.id ?? outfit.weapon?.id))}");
+        }
+
+        // What is drawn: each mesh by its colours and shape, and each material by what recolours it.
+        static string LookOf(HeroRig rig) => string.Join(";",
+            from renderer in rig.Node.GetAllInChildren<Renderer>(includeInactive: true)
+            let mesh = (renderer as MeshRenderer)?.Mesh ?? (renderer as SkinnedRenderer)?.Mesh
+            where mesh is not null && renderer.Node.Name != "Cape"
+            let colours = mesh.Colors.ToArray().Aggregate(0L, (sum, c) => (sum * 31) + c.R + (c.G << 8) + (c.B << 16))
+            let shape = mesh.Positions.ToArray().Aggregate(0.0, (sum, p) => (sum * 1.0001) + p.X + (2 * p.Y) + (3 * p.Z))
+            select $"{renderer.Node.Name}:{mesh.VertexCount}:{colours}:{shape:F3}:{renderer.Material?.GetTexture("_RecolorLut")?.Name}");
+    }
+
     [Theory]
     [InlineData("beaver", "Body/ArmL/Hand/Weapon")]
     [InlineData("squirrel", "Pouch")]

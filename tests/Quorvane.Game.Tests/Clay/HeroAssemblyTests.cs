@@ -114,6 +114,23 @@ public class HeroAssemblyTests : GameTest
         Assert.Equal(mouth != MouthStyle.None, rig.mouth.Exists());
     }
 
+    [Fact]
+    public void An_eye_is_fanned_from_its_apex_and_meets_its_iris_in_a_hard_edge()
+    {
+        var eye = new HeroVisuals.MeshBuilder();
+        HeroVisuals.Dome(eye, Vector3.One, Vector3.Zero, Quaternion.Identity, Color.Black,
+            [(0.36f, Color.Black), (0.36f, Color.White), (1, Color.White)], segments: 4);
+        var mesh = eye.ToMesh("eye");
+
+        var triangles = mesh.Indices.ToArray().Chunk(3).ToList();
+        Assert.Equal(4 + 8, triangles.Count);
+        Assert.All(triangles[..4], corners => Assert.Equal(0, corners[0]));
+        Assert.All(triangles[4..], corners => Assert.DoesNotContain(corners, index => index is >= 1 and <= 4));
+        Assert.All(triangles, corners => Assert.True(Vector3.Dot(
+            Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]),
+            mesh.Positions[corners[0]] + mesh.Positions[corners[1]] + mesh.Positions[corners[2]]) > 0));
+    }
+
     [Theory]
     [InlineData("gorilla.champ", "gorilla.fists", "gorilla.fists.boxing")]
     [InlineData("gorilla.champ", "gorilla.fists.stone", "gorilla.fists.stone")]

@@ -21,8 +21,11 @@ public sealed class Mesh(string name = "Mesh") : Asset(name)
 
     public int TriangleCount => Indices.Length / 3;
 
-    /// <summary>Whether the indices need 32 bits; a device stores them in 16 where it can.</summary>
-    public bool HasWideIndices => VertexCount > ushort.MaxValue;
+    /// <summary>Above this many vertices the indices are stored in 32 bits. No more than 16 bits can count.</summary>
+    public int NarrowIndexLimit { get; init; } = ushort.MaxValue;
+
+    /// <summary>Whether the indices are stored in 32 bits; a device stores them in 16 where it may.</summary>
+    public bool HasWideIndices => VertexCount > Math.Min(NarrowIndexLimit, ushort.MaxValue);
 
     public ReadOnlySpan<Vector3> Positions
     {

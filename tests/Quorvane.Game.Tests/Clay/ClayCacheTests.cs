@@ -71,6 +71,32 @@ public class ClayCacheTests : GameTest
         Assert.Equal(readable, ClayDiskCache.LoadFrom(path) is not null);
     }
 
+    [Fact]
+    public void A_cut_or_scrambled_file_is_a_miss_or_a_mesh_that_is_safe_to_draw()
+    {
+        var path = Path.Combine(App.DataFolder, "scrambled.mesh");
+        ClayDiskCache.SaveTo(path, MakeBall().BuildData(0.1f));
+        var whole = File.ReadAllBytes(path);
+        var random = new Random(5);
+
+        for (var length = 0; length < whole.Length; length += 1 + (length / 50)) Assert.Null(Read(whole[..length]));
+        for (var round = 0; round < 400; round++)
+        {
+            byte[] file = [.. whole];
+            for (var hit = 0; hit < 3; hit++) file[random.Next(round % 2 == 0 ? 8 : file.Length)] = (byte)random.Next(256);
+            if (Read(file) is { } data) Assert.All(data.triangles, index => Assert.InRange(index, 0, data.vertices.Count - 1));
+        }
+
+        Clay.MeshData? Read(byte[] file)
+        {
+            File.WriteAllBytes(path, file);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var data = ClayDiskCache.LoadFrom(path);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 10L * whole.Length + 100_000);
+            return data;
+        }
+    }
+
     public override void Dispose()
     {
         ClayDiskCache.Restart(enabled: false);

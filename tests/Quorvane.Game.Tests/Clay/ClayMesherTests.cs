@@ -51,4 +51,20 @@ public class ClayMesherTests
         var mesh = new Clay().CutBall(Vector3.Zero, Vector3.One, 0, Quaternion.Identity).BuildData(0.05f);
         Assert.Equal((0, 0), (mesh.vertices.Count, mesh.triangles.Count));
     }
+
+    [Theory]
+    [InlineData(65_000, false)]
+    [InlineData(65_001, true)]
+    public void A_clay_mesh_takes_wide_indices_only_above_sixty_five_thousand_vertices(int vertices, bool wide)
+    {
+        var data = new Clay.MeshData();
+        data.vertices.AddRange(Enumerable.Repeat(Vector3.Zero, vertices));
+        data.normals.AddRange(Enumerable.Repeat(Vector3.UnitY, vertices));
+        data.colors.AddRange(Enumerable.Repeat(new Color32(255, 255, 255, 255), vertices));
+        data.triangles.AddRange([0, 1, vertices - 1]);
+
+        var mesh = data.ToMesh("wide");
+        Assert.Equal(wide, mesh.HasWideIndices);
+        Assert.Equal(vertices - 1, mesh.Indices[2]);
+    }
 }

@@ -44,6 +44,36 @@ public class HeroAssemblyTests : GameTest
         Assert.Distinct(meshes.Select(mesh => mesh.Name).Distinct().Select(ClayDiskCache.FileNameOf), StringComparer.OrdinalIgnoreCase);
     }
 
+    [Fact]
+    public void Every_skin_of_a_hero_looks_unlike_his_others()
+    {
+        HeroVisuals.WarmEverything();
+        Host.Step();
+
+        foreach (var hero in Heroes.All)
+        {
+            var basic = Skins.Default(hero);
+            Outfit[] outfits =
+            [
+                .. Skins.WeaponsFor(hero).Select(weapon => basic with { weapon = weapon }),
+                .. Skins.LooksFor(hero).Skip(1).Select(look => basic with { look = look }),
+            ];
+            var looks = outfits.Select(outfit => LookOf(HeroVisuals.Build(hero, null, Palette.Blue, outfit))).ToList();
+
+            Assert.True(looks.Distinct().Count() == outfits.Length,
+                $"{hero.id}: {string.Join(", ", outfits.Select(outfit => outfit.look?.id ?? outfit.weapon?.id))}");
+        }
+
+        // What is drawn: each mesh by its colours and shape, and each material by what recolours it.
+        static string LookOf(HeroRig rig) => string.Join(";",
+            from renderer in rig.Node.GetAllInChildren<Renderer>(includeInactive: true)
+            let mesh = (renderer as MeshRenderer)?.Mesh ?? (renderer as SkinnedRenderer)?.Mesh
+            where mesh is not null && renderer.Node.Name != "Cape"
+            let colours = mesh.Colors.ToArray().Aggregate(0L, (sum, c) => (sum * 31) + c.R + (c.G << 8) + (c.B << 16))
+            let shape = mesh.Positions.ToArray().Aggregate(0.0, (sum, p) => (sum * 1.0001) + p.X + (2 * p.Y) + (3 * p.Z))
+            select $"{renderer.Node.Name}:{mesh.VertexCount}:{colours}:{shape:F3}:{renderer.Material?.GetTexture("_RecolorLut")?.Name}");
+    }
+
     [Theory]
     [InlineData("beaver", "Body/ArmL/Hand/Weapon")]
     [InlineData("squirrel", "Pouch")]
@@ -82,6 +112,23 @@ public class HeroAssemblyTests : GameTest
         Assert.Equal(0.506f, Vector3.Distance(shape.head, rig.browR.Position), 1e-3f);
         Assert.Equal(lidCover > 0, rig.eyeL.Find("Lid").Exists());
         Assert.Equal(mouth != MouthStyle.None, rig.mouth.Exists());
+    }
+
+    [Fact]
+    public void An_eye_is_fanned_from_its_apex_and_meets_its_iris_in_a_hard_edge()
+    {
+        var eye = new HeroVisuals.MeshBuilder();
+        HeroVisuals.Dome(eye, Vector3.One, Vector3.Zero, Quaternion.Identity, Color.Black,
+            [(0.36f, Color.Black), (0.36f, Color.White), (1, Color.White)], segments: 4);
+        var mesh = eye.ToMesh("eye");
+
+        var triangles = mesh.Indices.ToArray().Chunk(3).ToList();
+        Assert.Equal(4 + 8, triangles.Count);
+        Assert.All(triangles[..4], corners => Assert.Equal(0, corners[0]));
+        Assert.All(triangles[4..], corners => Assert.DoesNotContain(corners, index => index is >= 1 and <= 4));
+        Assert.All(triangles, corners => Assert.True(Vector3.Dot(
+            Vector3.Cross(mesh.Positions[corners[1]] - mesh.Positions[corners[0]], mesh.Positions[corners[2]] - mesh.Positions[corners[0]]),
+            mesh.Positions[corners[0]] + mesh.Positions[corners[1]] + mesh.Positions[corners[2]]) > 0));
     }
 
     [Theory]

@@ -42,7 +42,7 @@ public static partial class HeroVisuals
         /// <summary>Closes a ring of vertices, given by its first, with triangles that meet at the hub.</summary>
         public void Fan(int ring, int size, int hub)
         {
-            for (var i = 0; i < size; i++) Tri(ring + i, ring + (i + 1) % size, hub);
+            for (var i = 0; i < size; i++) Tri(hub, ring + (i + 1) % size, ring + i);
         }
 
         public Mesh ToMesh(string name) =>

@@ -12,9 +12,13 @@ public sealed partial class Clay
         public readonly List<Color32> colors = [];
         public readonly List<int> triangles = [];
 
+        /// <summary>Above this many vertices a clay mesh takes 32-bit indices.</summary>
+        public const int NarrowIndexLimit = 65_000;
+
         /// <summary>Main thread only.</summary>
         public Mesh ToMesh(string name) => new(name)
         {
+            NarrowIndexLimit = NarrowIndexLimit,
             Positions = CollectionsMarshal.AsSpan(vertices),
             Normals = CollectionsMarshal.AsSpan(normals),
             Colors = CollectionsMarshal.AsSpan(colors),

@@ -12,10 +12,10 @@ public sealed partial class SafeZone
     /// <summary>The ground tint catches up with the wall once they are this far apart.</summary>
     private const float GroundLag = 0.2f;
 
-    // Most arenas are green themselves, so the wall is far paler than any grass and the ground far darker.
-    public static readonly Color FogColor = new(0.7f, 1, 0.6f, 0.55f);
+    // A light green haze: the wall fades out upwards, and the ground beyond it is tinted a little deeper.
+    public static readonly Color FogColor = new(0.45f, 0.85f, 0.35f, 0.32f);
 
-    private static readonly Color GroundColor = new(0.04f, 0.22f, 0.16f, 0.62f);
+    private static readonly Color GroundColor = new(0.3f, 0.6f, 0.2f, 0.35f);
 
     /// <summary>The longer side of the arena.</summary>
     private readonly float _outer;

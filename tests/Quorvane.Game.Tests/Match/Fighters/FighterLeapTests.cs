@@ -29,6 +29,47 @@ public class FighterLeapTests : FighterTest
     }
 
     [Theory]
+    [InlineData("snake", false, 0.55f, 1.6f)]
+    [InlineData("gorilla", false, 0.8f, 2.2f)]
+    [InlineData("leopard", false, 0.6f, 2.2f)]
+    [InlineData("monkey", false, 0.3f, 1.1f)]
+    [InlineData("monkey", true, 0.45f, 1.1f)]
+    [InlineData("mosquito", false, 1.2f, 1.6f)]
+    [InlineData("mosquito", true, 0.45f, 0.8f)]
+    public void Each_kind_of_leap_has_its_own_length_and_height(string hero, bool rebound, float seconds, float height)
+    {
+        var jumper = Spawn(Heroes.ById(hero), at: new(-5, 0, 0));
+        var leap = jumper.Node.Require<FighterLeap>();
+        var model = jumper.visual = new SceneObject("Visual", jumper.Node);
+        var spec = jumper.bombs.regular.Append(jumper.bombs.super).First(spec => spec.IsLeap);
+        Host.Dt = 0.005f;
+
+        leap.Begin(new(-3, 0, 0), spec, moves: true, strikes: false, rebound: rebound);
+        var (time, peak) = (0f, 0f);
+        for (; leap.Active; time += Host.Dt)
+        {
+            Host.Step();
+            peak = MathF.Max(peak, model.LocalPosition.Y);
+        }
+
+        Assert.Equal(seconds, time, 0.01f);
+        Assert.Equal(height, peak, 0.02f);
+    }
+
+    [Fact]
+    public void A_new_leap_lands_the_running_one_with_its_strike_first()
+    {
+        var enemy = Enemy(x: 6);
+        _leap.Begin(new(6, 0, 0), Heroes.SnakeLeap(), moves: true, strikes: true);
+        Host.StepFor(0.1f);
+
+        _leap.Begin(Vector3.Zero, Heroes.SnakeLeap(), moves: true, strikes: true);
+
+        Assert.True(enemy.Health < enemy.maxHealth);
+        Near.Equal(new Vector3(6, 0, 0), _leap.Node.Position.Flat, 0.01f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Death_or_a_restart_ends_a_leap_where_it_is(bool dies)

@@ -77,7 +77,7 @@ public sealed partial class NetMatch
 
     private void TakeOver(int slot, string why)
     {
-        if (slot < 0 || IsBotSlot(slot)) return;
+        if (!_started || slot < 0 || slot >= _clients.Length || IsBotSlot(slot)) return;
         _clients[slot] = NoClient;
         _watch.Silence(slot);
         LiveMatch?.OnlineTakeOver(slot);

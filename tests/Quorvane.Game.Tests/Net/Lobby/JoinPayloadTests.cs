@@ -19,6 +19,7 @@ public class JoinPayloadTests : GameTest
     [InlineData("03515631D8020000000000000000FFFF", true)]
     [InlineData("03515631D80201FF000000000000", true)]
     [InlineData("03515632D80200000000000000", false)]
+    [InlineData("8300515631D80200000000000000", false)]
     [InlineData("03515631D8", false)]
     [InlineData("03515631D8020000000000000241", false)]
     [InlineData("03515631D802FFFFFFFF7F000000000000", false)]

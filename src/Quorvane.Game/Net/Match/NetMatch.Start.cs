@@ -70,7 +70,7 @@ public sealed partial class NetMatch
 
         var (level, mode) = (Levels.ById(start.levelId.ToString()), Modes.ById(start.modeId.ToString()));
         var localSlot = SlotOf(Network?.LocalClientId ?? NoClient);
-        Log.Info($"[NET] Старт матча: {level.id}, {mode.id}, участников {roster.Length}, мой слот {localSlot}");
+        Log.Info($"[NET] Старт матча: {start.levelId}, {start.modeId}, участников {roster.Length}, мой слот {localSlot}");
         NetLobby.MatchStarted();
         match.StartOnline(mode, level, roster, clients, localSlot);
     }

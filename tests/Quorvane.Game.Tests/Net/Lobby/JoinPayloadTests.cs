@@ -63,5 +63,11 @@ public class JoinPayloadTests : GameTest
         Assert.Equal(info, read);
         Assert.Equal(Skins.Default(Heroes.Bee) with { cape = Skins.Capes[2] }, read.Outfit);
         Assert.Equal(new string('я', 14), new FixedText32(new string('я', 20)).ToString());
+
+        var longId = new NetPlayerInfo { lookId = new string('a', 70) };
+        wire.Clear();
+        wire.Record(ref longId);
+        Wire.Reader(wire.Written.ToArray()).Record(ref read);
+        Assert.Equal(new string('a', 61), read.lookId.ToString());
     }
 }

@@ -67,6 +67,9 @@ public class NetNodeTests : EngineTest
     [InlineData("02000200", "Received a packet with an invalid message kind")]
     [InlineData("0300030009", "Received a packet with an invalid call")]
     [InlineData("040003000100", "Received a packet with an invalid direction")]
+
+    // Parameters that would not even parse: the direction is checked first.
+    [InlineData("080003000101FFFFFF7F", "Received a packet with an invalid direction")]
     [InlineData("05000300000909", "Received a packet with an invalid parameter")]
     public void A_bad_message_is_logged_and_reaches_no_handler(string hex, string logged)
     {

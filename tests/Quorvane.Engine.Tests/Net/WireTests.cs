@@ -40,14 +40,25 @@ public class WireTests
     [InlineData("0100")]
     public void Impossible_lengths_and_texts_break_the_reader_without_allocating(string hex)
     {
-        var (textReader, text) = (Wire.Reader(Convert.FromHexString(hex)), "old");
-        textReader.Text(ref text, maxBytes: 4);
-        Assert.Equal((true, ""), (textReader.IsBroken, text));
+        var bytes = Convert.FromHexString(hex);
+        var withPresence = Convert.FromHexString("01" + hex);
+        Read();
 
-        var arrayReader = Wire.Reader(Convert.FromHexString("01" + hex));
-        ulong[]? items = null;
-        arrayReader.Array(ref items);
-        Assert.True(arrayReader.IsBroken && items is null);
+        // Believed, such a length would take up to gigabytes; the two readers themselves are all that may be made.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (text, items, broken) = Read();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
+        Assert.Equal(("", null, true), (text, items, broken));
+
+        (string, ulong[]?, bool) Read()
+        {
+            var (textReader, arrayReader) = (Wire.Reader(bytes), Wire.Reader(withPresence));
+            var text = "old";
+            ulong[]? items = null;
+            textReader.Text(ref text, maxBytes: 4);
+            arrayReader.Array(ref items);
+            return (text, items, textReader.IsBroken && arrayReader.IsBroken);
+        }
     }
 
     private static void AssertLayout<T>(T value, string hex, WireLayout<T> layout)

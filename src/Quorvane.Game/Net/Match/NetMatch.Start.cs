@@ -70,14 +70,14 @@ public sealed partial class NetMatch
 
         var (level, mode) = (Levels.ById(start.levelId.ToString()), Modes.ById(start.modeId.ToString()));
         var localSlot = SlotOf(Network?.LocalClientId ?? NoClient);
-        Log.Info($"[NET] Старт матча: {level.id}, {mode.id}, участников {roster.Length}, мой слот {localSlot}");
+        Log.Info($"[NET] Старт матча: {start.levelId}, {start.modeId}, участников {roster.Length}, мой слот {localSlot}");
         NetLobby.MatchStarted();
         match.StartOnline(mode, level, roster, clients, localSlot);
     }
 
     private void TakeOver(int slot, string why)
     {
-        if (slot < 0 || IsBotSlot(slot)) return;
+        if (!_started || slot < 0 || slot >= _clients.Length || IsBotSlot(slot)) return;
         _clients[slot] = NoClient;
         _watch.Silence(slot);
         LiveMatch?.OnlineTakeOver(slot);

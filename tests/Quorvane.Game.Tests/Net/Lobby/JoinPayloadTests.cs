@@ -19,6 +19,7 @@ public class JoinPayloadTests : GameTest
     [InlineData("03515631D8020000000000000000FFFF", true)]
     [InlineData("03515631D80201FF000000000000", true)]
     [InlineData("03515632D80200000000000000", false)]
+    [InlineData("8300515631D80200000000000000", false)]
     [InlineData("03515631D8", false)]
     [InlineData("03515631D8020000000000000241", false)]
     [InlineData("03515631D802FFFFFFFF7F000000000000", false)]
@@ -62,5 +63,11 @@ public class JoinPayloadTests : GameTest
         Assert.Equal(info, read);
         Assert.Equal(Skins.Default(Heroes.Bee) with { cape = Skins.Capes[2] }, read.Outfit);
         Assert.Equal(new string('я', 14), new FixedText32(new string('я', 20)).ToString());
+
+        var longId = new NetPlayerInfo { lookId = new string('a', 70) };
+        wire.Clear();
+        wire.Record(ref longId);
+        Wire.Reader(wire.Written.ToArray()).Record(ref read);
+        Assert.Equal(new string('a', 61), read.lookId.ToString());
     }
 }

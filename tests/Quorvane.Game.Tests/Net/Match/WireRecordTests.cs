@@ -94,6 +94,21 @@ public class WireRecordTests : GameTest
         Assert.Equal(3 + 4 + 2 * 11, WireSize.Of(new NetMonster[2], headerBytes: 3));
     }
 
+    [Fact]
+    public void A_state_tells_of_a_slow_only_while_it_lasts()
+    {
+        NetServer.Headless = true;
+        var fighter = FighterFactory.Create(Team.Blue, 0, Heroes.Raccoon, Heroes.Raccoon.title);
+        fighter.ApplySlow(0.5f, 1, SlowKind.Sting);
+        var slowed = NetFighterState.Of(fighter, slot: 3, round: 258);
+        Assert.Equal((3, 2, 0.5f, 1f, 1), (slowed.slot, slowed.round, slowed.slowFactor, slowed.slowLeft, slowed.slowKind));
+
+        // The fighter still holds the old factor and kind.
+        Host.StepFor(1.5f);
+        var over = NetFighterState.Of(fighter, slot: 3, round: 2);
+        Assert.Equal((1f, 0f, 0), (over.slowFactor, over.slowLeft, over.slowKind));
+    }
+
     [Theory]
     [InlineData(359.9f, 0)]
     [InlineData(-90, 192)]

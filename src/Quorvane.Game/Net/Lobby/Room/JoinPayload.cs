@@ -56,7 +56,8 @@ public record struct JoinPayload
     public static bool TryDecode(ReadOnlySpan<byte> bytes, out JoinPayload payload)
     {
         payload = default;
-        if (bytes.Length is < MinBytes or > MaxBytes || !TryTake(ref bytes, out var magic) || magic != Magic) return false;
+        if (bytes.Length is < MinBytes or > MaxBytes || bytes[0] != Magic.Length) return false;
+        if (!TryTake(ref bytes, out var magic) || magic != Magic) return false;
         if (!BinaryPrimitives.TryReadUInt16LittleEndian(bytes, out payload.protocol)) return false;
         bytes = bytes[sizeof(ushort)..];
 

@@ -58,7 +58,7 @@ public sealed partial class NetMatch
     {
         if (!Allow(sender, RpcKind.Pose) || LiveMatch is not { } match || !NetSanity.IsSane(pose)) return;
         var slot = SlotOf(sender);
-        if (match.FighterAt(slot) is not { } fighter) return;
+        if (slot < 0 || slot >= _gates.Length || match.FighterAt(slot) is not { } fighter) return;
         _watch.Pose(slot, Clocks.Game);
         if (pose.round != RoundByte) return;
 

@@ -69,6 +69,18 @@ public class FighterLookTests : FighterTest
         Near.Equal(new Vector2(-0.52f, 0), Span("Pip"));
     }
 
+    [Fact]
+    public void A_body_keeps_its_bar_with_nothing_left_in_it()
+    {
+        HealthBar.Attach(_fighter, Palette.Red);
+        _fighter.TakeDamage(500, null, chargesSuper: false);
+
+        Host.StepFor(0.1f);
+
+        Assert.Equal(Vector3.One, Part("HealthBar").LocalScale);
+        Assert.Equal(0, Part("Fill").LocalScale.X);
+    }
+
     private SceneObject Part(string name) => Assert.IsType<SceneObject>(_fighter.Node.FindDeep(name));
 
     private Vector2 Span(string name) => new Vector2(Part(name).LocalPosition.X) + new Vector2(-0.5f, 0.5f) * Part(name).LocalScale.X;

@@ -94,6 +94,21 @@ public sealed class FlightTests : HeroTest
     }
 
     [Fact]
+    public void A_drop_hurts_by_the_owls_bonus_and_leaves_a_longer_stun_from_elsewhere_running()
+    {
+        var (owl, victim) = (Spawn(Heroes.Owl), EnemyAt(0, 3));
+        owl.SetDamageTier(1);
+        RaidOver(owl, 0, 2.2f);
+        victim.Stun(2);
+
+        owl.EndFlight();
+        Host.Step();
+
+        Assert.Equal(40 * owl.DamageMultiplier, DamageTaken(victim), 0.01f);
+        Assert.InRange(victim.StunLeft, 1.8f, 2);
+    }
+
+    [Fact]
     public void Every_bombing_run_drops_fourteen_bombs_that_take_the_eagles_speed_along()
     {
         var eagle = Spawn(Heroes.Eagle);

@@ -79,5 +79,21 @@ public sealed class SkunkTests : HeroTest
         Assert.Equal((50 - healed, 50), (DamageTaken(ally), DamageTaken(_skunk)));
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(2.0005f, 2)]
+    [InlineData(2.5f, 3)]
+    public void A_whirl_pulses_on_each_whole_second_that_it_has_begun(float seconds, int pulses)
+    {
+        var enemy = EnemyAt(0, 1.5f);
+        var hits = 0;
+        enemy.Damaged += (_, _, _) => hits++;
+
+        _skunk.StartWhirl(new BombSpec { kind = ShotKind.Whirl, whirlSeconds = seconds, damage = 1, explosionRadius = 2 });
+        Host.StepFor(4);
+
+        Assert.Equal(pulses, hits);
+    }
+
     private void Gas(Vector3 at) => StinkCloud.Place(at, SkunkRules.StinkBombSpec(), _skunk);
 }

@@ -33,6 +33,23 @@ public sealed class StrikeRulesTests : ArenaTest
     }
 
     [Fact]
+    public void A_replaced_rules_clock_holds_stuns_and_rams_while_the_mill_keeps_game_time()
+    {
+        var stopped = Clocks.Game;
+        GorillaRules.Clock = () => stopped;
+        Afterwards(() => GorillaRules.Clock = null);
+        var (panda, attacker) = (Spawn(Heroes.Panda), EnemyAt(0, 1.5f));
+        panda.Stun(1);
+        panda.StartRam(1);
+        panda.StartMill(1);
+
+        Host.StepFor(1.5f);
+
+        Assert.Equal((true, true, false), (panda.Stunned, panda.Ramming, panda.MillActive));
+        Assert.False(Panda.Parry(panda, attacker));
+    }
+
+    [Fact]
     public void Crates_stop_a_bark_but_not_a_swing_and_stone_stops_both()
     {
         var (from, to) = (At(0, 0), At(0, 4));

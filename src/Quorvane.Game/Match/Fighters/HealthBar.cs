@@ -36,8 +36,6 @@ public sealed class HealthBar : Component
 
     protected override void LateUpdate(float dt)
     {
-        // By scale, since the fighter switches its renderers on and off as it comes into sight.
-        Node.LocalScale = _fighter.IsAlive ? Vector3.One : Vector3.Zero;
         if (Camera.Main is { } camera) Node.Rotation = camera.Node.Rotation;
         _fill.Show(_fighter.maxHealth > 0 ? _fighter.Health / _fighter.maxHealth : 0);
         _shield.Box.Node.SetActive(_fighter.Shield > 0);

@@ -32,6 +32,21 @@ public class FighterFallTests : FighterTest
         Assert.False(_fighter.IsAlive);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_that_drops_just_short_of_the_edge_tumbles_in_only_if_the_network_moved_it(bool remote)
+    {
+        _fighter.visual = new SceneObject("Visual", _fighter.Node);
+        NetServer.Headless = false;
+        MotorOf(_fighter).Place(new(2.8f, 0, 0));
+        if (remote) _fighter.Node.Add<RemoteController>();
+
+        _fighter.TakeDamage(1000, null, chargesSuper: false);
+
+        Assert.Equal(remote, _fighter.Node.Get<ChasmFall>() is { Enabled: true });
+    }
+
     [Fact]
     public void A_flyer_that_comes_down_over_a_chasm_has_a_moment_before_it_falls()
     {

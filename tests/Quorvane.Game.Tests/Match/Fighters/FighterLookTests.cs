@@ -27,6 +27,23 @@ public class FighterLookTests : FighterTest
     }
 
     [Fact]
+    public void The_shell_takes_the_colour_of_the_servers_slow_and_a_rolling_fighter_gets_none()
+    {
+        NetServer.Headless = true;
+        var roller = Spawn(at: new(3, 0, 0));
+        NetServer.Headless = false;
+        roller.StartRoll(5);
+        _fighter.ApplySlow(0.4f, 3, SlowKind.Ice);
+        NetFighterState sting = new() { alive = true, health = 100, slowFactor = 0.5f, slowLeft = 2, slowKind = (byte)SlowKind.Sting };
+
+        _fighter.NetApply(sting);
+        roller.NetApply(sting);
+
+        Assert.Equal(StingShell, Part("IceShell").Require<Renderer>().Material?.BaseColor);
+        Assert.Null(roller.Node.FindDeep("IceShell"));
+    }
+
+    [Fact]
     public void A_cloak_makes_clay_see_through_for_as_long_as_it_lasts()
     {
         var (clay, plain) = (new Material(Shader.Clay), Palette.Get(Palette.Red));
@@ -68,6 +85,20 @@ public class FighterLookTests : FighterTest
         Near.Equal(new Vector2(-0.55f, 0), Span("Shield"));
         Near.Equal(new Vector2(-0.52f, 0), Span("Pip"));
     }
+
+    [Fact]
+    public void A_body_keeps_its_bar_with_nothing_left_in_it()
+    {
+        HealthBar.Attach(_fighter, Palette.Red);
+        _fighter.TakeDamage(500, null, chargesSuper: false);
+
+        Host.StepFor(0.1f);
+
+        Assert.Equal(Vector3.One, Part("HealthBar").LocalScale);
+        Assert.Equal(0, Part("Fill").LocalScale.X);
+    }
+
+    private static readonly Color StingShell = new(1, 0.78f, 0.25f, 0.35f);
 
     private SceneObject Part(string name) => Assert.IsType<SceneObject>(_fighter.Node.FindDeep(name));
 

@@ -84,6 +84,19 @@ public class FighterSnapshotTests : FighterTest
     }
 
     [Theory]
+    [InlineData(1, true)]
+    [InlineData(0.5f, false)]
+    public void A_predicted_haste_waits_for_the_server_only_while_the_server_has_not_spent_the_super(float super, bool hasted)
+    {
+        var snake = Own(Heroes.Snake);
+        snake.PredictHaste(2, 10);
+
+        Receive(snake, Stale with { super = super }, seconds: 0.3f);
+
+        Assert.Equal(hasted, snake.Hasted);
+    }
+
+    [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]
     public void An_owls_long_flight_is_taken_for_a_raid(float flyLeft, bool raid)

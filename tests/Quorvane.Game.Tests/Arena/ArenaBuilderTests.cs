@@ -107,6 +107,13 @@ public sealed class ArenaBuilderTests : GameTest
         Assert.Null(ArenaBuilder.LairAt(-1));
         Assert.Null(ArenaBuilder.ChestAt(plan.chests.Count));
 
+        // A late message about the last arena finds nothing to act on.
+        _builder.Clear();
+        Host.Step();
+        Assert.Equal(plan.lairs.Count, ArenaBuilder.Lairs.Count);
+        Assert.Null(ArenaBuilder.LairAt(0));
+        Assert.Null(ArenaBuilder.ChestAt(0));
+
         ArenaBuilder.PointsOfInterest = false;
         _builder.Build();
         Host.Step();

@@ -40,11 +40,11 @@ public sealed partial class ArenaBuilder : Component
 
     public static bool InBounds(Vector3 p, float margin) => Plan.InBounds(p, margin);
 
-    /// <summary>The lair at this index of the plan; null for an index that this arena does not have.</summary>
-    public static LairSpot? LairAt(int index) => LairSpots.ElementAtOrDefault(index);
+    /// <summary>The lair at this index of the plan; null for an index that this arena does not have, or once the arena is gone.</summary>
+    public static LairSpot? LairAt(int index) => LiveOrNull(LairSpots.ElementAtOrDefault(index));
 
-    /// <summary>The chest spot at this index of the plan; null for an index that this arena does not have.</summary>
-    public static ChestSpot? ChestAt(int index) => ChestSpots.ElementAtOrDefault(index);
+    /// <summary>The chest spot at this index of the plan; null for an index that this arena does not have, or once the arena is gone.</summary>
+    public static ChestSpot? ChestAt(int index) => LiveOrNull(ChestSpots.ElementAtOrDefault(index));
 
     /// <summary>Replaces the arena. Blocks get their network ids as they are made, so the order here is protocol.</summary>
     public void Build()
@@ -77,6 +77,8 @@ public sealed partial class ArenaBuilder : Component
         _root?.Destroy();
         _root = null;
     }
+
+    private static T? LiveOrNull<T>(T? spot) where T : Component => spot.Exists() ? spot : null;
 
     public void BakeNavMesh()
     {

@@ -8,6 +8,11 @@ internal sealed class GlDevice : IDisposable
     /// <summary>A driver that reuses names may have live ones above the next that it hands out.</summary>
     private const uint NamesProbedBeyondNext = 50_000;
 
+    /// <summary>The card's own memory in kilobytes, for drivers that have the memory-info extension.</summary>
+    private const GLEnum DedicatedMemoryNvx = (GLEnum)0x9047;
+
+    private const int KilobytesPerMegabyte = 1024;
+
     private readonly uint _emptyVertexArray;
 
     public GlDevice(GL gl, RenderQuality? quality)
@@ -76,10 +81,19 @@ internal sealed class GlDevice : IDisposable
         Version = Gl.GetStringS(StringName.Version),
         Device = Name,
         ShaderLevel = Gl.GetStringS(StringName.ShadingLanguageVersion),
+        MemoryMegabytes = VideoMemoryMegabytes(),
         Pipeline = "Forward",
         Quality = Quality == RenderQuality.Light ? 0 : 1,
         QualityName = Quality == RenderQuality.Light ? nameof(RenderQuality.Light) : nameof(RenderQuality.Full),
     };
+
+    /// <summary>Where the driver does not tell, as a software renderer does not, the figure stays empty.</summary>
+    private int? VideoMemoryMegabytes()
+    {
+        if (!Gl.IsExtensionPresent("GL_NVX_gpu_memory_info")) return null;
+        var kilobytes = Gl.GetInteger(DedicatedMemoryNvx);
+        return kilobytes > 0 ? kilobytes / KilobytesPerMegabyte : null;
+    }
 
     public void Dispose()
     {

@@ -71,6 +71,22 @@ public class DeviceLogTests : GameTest
     }
 
     [Fact]
+    public void The_header_takes_the_graphics_facts_that_the_window_gives_once_it_is_open()
+    {
+        string MemoryLine() => DeviceLog.Header().Split('\n').Single(line => line.StartsWith("память: ", StringComparison.Ordinal));
+        var before = MemoryLine();
+
+        Display.Graphics = new GraphicsFacts { Api = "OpenGL", Version = "4.6", Device = "Card", MemoryMegabytes = 6144 };
+        var after = MemoryLine();
+        var graphics = DeviceLog.Header().Split('\n').Single(line => line.StartsWith("графика: ", StringComparison.Ordinal));
+        Display.Graphics = new GraphicsFacts();
+
+        Assert.Contains(" МБ системной,  МБ видео · ", before);
+        Assert.Contains(" МБ системной, 6144 МБ видео · процессор ", after);
+        Assert.StartsWith("графика: OpenGL 4.6 · Card · уровень шейдеров ", graphics);
+    }
+
+    [Fact]
     public void Copying_fills_the_clipboard_and_the_file()
     {
         DeviceLog.Add("hello");

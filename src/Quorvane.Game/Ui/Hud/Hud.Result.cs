@@ -166,7 +166,7 @@ public sealed partial class Hud
         var age = Clocks.Unscaled - _resultTime;
         _resultBody.Scale = MathF.Max(Overshoot(age / ResultZoomSeconds), 0.01f);
         if (!_resultConfetti) return;
-        for (var i = 0; i < ConfettiCount; i++) Flutter(_confetti[i], lane: (i + 0.5f) / ConfettiCount, _confettiSeed[i], age);
+        for (var i = 0; i < ConfettiCount; i++) Flutter(_confetti[i], _confettiSeed[i], age);
     }
 
     /// <summary>Eases from 0 to a little over 1, and back to it.</summary>
@@ -176,11 +176,11 @@ public sealed partial class Hud
         return 1 + 2.70158f * left * left * left + 1.70158f * left * left;
     }
 
-    private static void Flutter(UiImage piece, float lane, float seed, float age)
+    private static void Flutter(UiImage piece, float seed, float age)
     {
         var sway = 40 * MathF.Sin(20 * seed + age * (2 * seed + 1.5f));
         var fallen = Scalar.Repeat(1300 * seed + age * (220 * seed + 180), 1180);
-        piece.Node.Offset = new((2 * lane - 1) * 1000 + sway, 560 - fallen);
+        piece.Node.Offset = new((2 * seed - 1) * 1000 + sway, 560 - fallen);
         piece.Node.Angle = 360 * seed + age * (200 * seed + 60);
         piece.Color = Color.FromHsv(Scalar.Fract(5.3f * seed), 0.65f, 1);
     }

@@ -62,6 +62,18 @@ public sealed class UiKitTests : GameTest
     }
 
     [Fact]
+    public void An_icon_whose_image_is_missing_draws_no_blank_square_in_its_place()
+    {
+        var button = Ui.MakeRoundButton("Hat", _root, Ui.Center, Vector2.Zero, 100, Color.White, HudIcons.Get("HudIcons/nothing"), out var icon);
+        Assert.Equal((false, true), (icon.Enabled, button.Face.Enabled));
+
+        icon.ShowIcon(HudIcons.Get(HudIcons.Wall));
+        Assert.True(icon.Enabled);
+        icon.ShowIcon(null);
+        Assert.False(icon.Enabled);
+    }
+
+    [Fact]
     public void A_candy_button_dips_while_pressed_and_always_comes_back()
     {
         var button = Ui.MakePanelButton("Play", _root, Ui.Center, Vector2.Zero, new(400, 120), Color.White, "ИГРАТЬ", 50, out var label);

@@ -81,6 +81,16 @@ public class SculptTests : GameTest
     }
 
     [Fact]
+    public void Seen_from_behind_the_skunks_plume_shows_its_stripe()
+    {
+        var sculpt = new HeroVisuals.SkunkSculpt(null);
+        var tail = sculpt.Tail();
+        var plume = sculpt.tailAnchor + new Vector3(0, 0.52f, -0.34f);
+        Assert.True(tail.SurfacePoint(plume, new Vector3(0, 0.2f, -1), out var back, out _));
+        Assert.Equal(SkunkRules.Stripe, tail.ColorAt(back));
+    }
+
+    [Fact]
     public void The_giraffes_goggles_show_the_glass_of_their_skin()
     {
         var skin = Skins.WeaponsFor(Heroes.Giraffe)[0];

@@ -69,6 +69,28 @@ public class SculptTests : GameTest
     }
 
     [Fact]
+    public void The_leopards_mouth_sits_on_its_cream_muzzle()
+    {
+        var sculpt = new HeroVisuals.LeopardSculpt(null);
+        var (head, plan) = (sculpt.Head(), sculpt.body);
+        Assert.True(head.SurfacePoint(plan.head, plan.mouthAt - plan.head, out var mouth, out _));
+        var color = head.ColorAt(mouth);
+        var gap = MathF.Abs(color.R - HeroVisuals.LeoCream.R) + MathF.Abs(color.G - HeroVisuals.LeoCream.G) +
+            MathF.Abs(color.B - HeroVisuals.LeoCream.B);
+        Assert.True(gap < 0.04f, $"the mouth lands on {color} at {mouth}");
+    }
+
+    [Fact]
+    public void Seen_from_behind_the_skunks_plume_shows_its_stripe()
+    {
+        var sculpt = new HeroVisuals.SkunkSculpt(null);
+        var tail = sculpt.Tail();
+        var plume = sculpt.tailAnchor + new Vector3(0, 0.52f, -0.34f);
+        Assert.True(tail.SurfacePoint(plume, new Vector3(0, 0.2f, -1), out var back, out _));
+        Assert.Equal(SkunkRules.Stripe, tail.ColorAt(back));
+    }
+
+    [Fact]
     public void The_giraffes_goggles_show_the_glass_of_their_skin()
     {
         var skin = Skins.WeaponsFor(Heroes.Giraffe)[0];

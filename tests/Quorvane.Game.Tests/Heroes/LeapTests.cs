@@ -137,6 +137,20 @@ public sealed class LeapTests : HeroTest
     }
 
     [Fact]
+    public void A_monsters_blood_heals_no_mosquito()
+    {
+        var (mosquito, monster) = (Wounded(Spawn(Heroes.Mosquito)), MonsterAt(0, 5.5f, health: 100));
+        monster.Stun(5);
+        Use(mosquito, Second, Ahead);
+        Host.StepFor(1.3f);
+
+        Assert.True(Use(mosquito, Second, Ahead));
+        Host.StepFor(0.5f);
+
+        Assert.Equal((100 - 14 - 6, 50), (monster.Health, DamageTaken(mosquito)));
+    }
+
+    [Fact]
     public void A_rebound_request_from_the_network_may_be_late_but_not_stunned()
     {
         var mosquito = Spawn(Heroes.Mosquito);

@@ -32,6 +32,51 @@ public sealed class StrikeRulesTests : ArenaTest
         Assert.False(Panda.Parry(panda, Spawn(at: At(0, 1))));
     }
 
+    [Theory]
+    [InlineData("bull", 0)]
+    [InlineData("bull", 2)]
+    [InlineData("leopard", 0)]
+    [InlineData("leopard", 1)]
+    [InlineData("leopard", 2)]
+    [InlineData("panda", 1)]
+    [InlineData("giraffe", 0)]
+    [InlineData("giraffe", 1)]
+    [InlineData("hedgehog", 1)]
+    [InlineData("eagle", 0)]
+    [InlineData("eagle", 1)]
+    [InlineData("owl", 0)]
+    [InlineData("owl", 1)]
+    [InlineData("bee", 1)]
+    [InlineData("scorpion", 1)]
+    [InlineData("scorpion", 2)]
+    [InlineData("skunk", 1)]
+    [InlineData("skunk", 2)]
+    [InlineData("mosquito", 0)]
+    [InlineData("mosquito", 1)]
+    public void A_fallen_hero_strikes_nothing(string id, int weapon)
+    {
+        var (hero, enemy) = (Spawn(Heroes.ById(id)), EnemyAt(0, 1.2f));
+        var spec = weapon == 2 ? hero.bombs.super : hero.bombs.regular[weapon];
+        hero.Fall(null);
+
+        var target = enemy.Node.Position;
+        switch (spec.kind)
+        {
+            case ShotKind.Jab: BeeRules.Strike(hero, spec, target); break;
+            case ShotKind.ClawRush: Scorpion.TryGrab(hero, spec); break;
+            case ShotKind.Whirl: Skunk.WhirlPulse(hero, spec, 0, new()); break;
+            case ShotKind.Hunt: Leopard.HuntStrike(hero, spec, target); break;
+            case ShotKind.MosquitoJump:
+                Mosquito.JumpStrike(hero, spec, target);
+                Mosquito.ReboundStrike(hero, spec);
+                break;
+            default: Melee.Perform(hero, spec, target); break;
+        }
+        Host.StepFor(1);
+
+        Assert.Equal((0f, false), (DamageTaken(enemy), enemy.Stunned));
+    }
+
     [Fact]
     public void A_replaced_rules_clock_holds_stuns_and_rams_while_the_mill_keeps_game_time()
     {

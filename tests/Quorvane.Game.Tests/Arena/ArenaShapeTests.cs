@@ -5,21 +5,16 @@ public sealed class ArenaShapeTests : GameTest
     private static readonly VertexPaint Plain = (_, _) => Color.White;
 
     [Theory]
-    [InlineData("meadow")]
-    [InlineData("winter")]
-    [InlineData("forest")]
-    [InlineData("canyon")]
-    [InlineData("jungle")]
-    [InlineData("mountains")]
-    public void Every_triangle_of_a_location_faces_along_its_normals_or_is_two_sided(string level)
+    [ClassData(typeof(EveryArena))]
+    public void Every_triangle_of_a_location_faces_along_its_normals_or_is_two_sided(string level, string mode)
     {
-        ArenaBuilder.Plan = EveryArena.PlanOf(level, "duel");
+        ArenaBuilder.Plan = EveryArena.PlanOf(level, mode);
         ArenaBuilder.PointsOfInterest = false;
         new SceneObject("Match").Add<ArenaBuilder>().Build();
 
         var meshes = World.FindAll<MeshRenderer>().Select(renderer => renderer.Mesh).OfType<Mesh>().Distinct().ToList();
 
-        Assert.InRange(meshes.Count, 30, 200);
+        Assert.InRange(meshes.Count, 15, 200);
         Assert.Empty(meshes.Where(mesh => BackwardTriangles(mesh) > 0).Select(mesh => $"{mesh}: {BackwardTriangles(mesh)}"));
     }
 

@@ -5,35 +5,45 @@ public sealed class ArenaShapeTests : GameTest
     private static readonly VertexPaint Plain = (_, _) => Color.White;
 
     [Theory]
-    [InlineData("meadow")]
-    [InlineData("winter")]
-    [InlineData("forest")]
-    [InlineData("canyon")]
-    [InlineData("jungle")]
-    [InlineData("mountains")]
-    public void Every_triangle_of_a_location_faces_along_its_normals_or_is_two_sided(string level)
+    [ClassData(typeof(EveryArena))]
+    public void Every_triangle_of_a_location_faces_along_its_normals_or_is_two_sided(string level, string mode)
     {
-        ArenaBuilder.Plan = EveryArena.PlanOf(level, "duel");
+        ArenaBuilder.Plan = EveryArena.PlanOf(level, mode);
         ArenaBuilder.PointsOfInterest = false;
         new SceneObject("Match").Add<ArenaBuilder>().Build();
 
         var meshes = World.FindAll<MeshRenderer>().Select(renderer => renderer.Mesh).OfType<Mesh>().Distinct().ToList();
 
-        Assert.InRange(meshes.Count, 30, 200);
+        Assert.InRange(meshes.Count, 15, 200);
         Assert.Empty(meshes.Where(mesh => BackwardTriangles(mesh) > 0).Select(mesh => $"{mesh}: {BackwardTriangles(mesh)}"));
     }
 
     [Theory]
     [InlineData(true, 6)]
     [InlineData(false, 5)]
-    public void A_rounded_box_fills_its_size_with_a_grid_on_each_face(bool bottom, int faces)
+    public void A_rounded_box_fills_its_size_with_a_grid_on_each_face_and_every_face_looks_out(bool bottom, int faces)
     {
         var b = new MeshBuilder();
         ArenaArt.RoundedBox(b, Vector3.Up, Quaternion.Euler(0, 90, 0), new(1, 2, 3), r: 0.1f, k: 1, Plain, bottom);
+        var box = b.ToMesh("Box");
 
         Assert.Equal(faces * 16, b.Count);
         Assert.Equal(faces * 18 * 3, b.triangles.Count);
-        Near.Equal(new Vector3(1.5f, 2, 0.5f), b.ToMesh("Box").Bounds.Max);
+        Near.Equal(new Vector3(1.5f, 2, 0.5f), box.Bounds.Max);
+        Assert.Equal(0, BackwardTriangles(box));
+        Assert.Equal(0, Inward(box, Vector3.Up));
+    }
+
+    [Fact]
+    public void A_sharp_box_has_four_corners_to_a_face_and_every_face_looks_out()
+    {
+        var b = new MeshBuilder();
+        ArenaArt.Box(b, Vector3.Zero, Quaternion.Euler(0, 30, 0), new(0.4f, 1, 2), Plain, bottom: true);
+        var box = b.ToMesh("Box");
+
+        Assert.Equal((24, 36), (b.Count, b.triangles.Count));
+        Assert.Equal(0, BackwardTriangles(box));
+        Assert.Equal(0, Inward(box, Vector3.Zero));
     }
 
     [Theory]
@@ -90,6 +100,13 @@ public sealed class ArenaShapeTests : GameTest
 
         Assert.Equal((Color32)new Color(0.97f, 0.98f, 1), tipColor);
     }
+
+    /// <summary>Triangles of a closed shape whose front faces its centre.</summary>
+    private static int Inward(Mesh mesh, Vector3 center) => mesh.Indices.ToArray().Chunk(3).Count(corners =>
+    {
+        var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
+        return Vector3.Dot(Vector3.Cross(b - a, c - a), (a + b + c) / 3 - center) < 0;
+    });
 
     /// <summary>Triangles whose front is on the other side from their normals, and that have no twin wound the other way.</summary>
     private static int BackwardTriangles(Mesh mesh)

@@ -56,6 +56,46 @@ public class GearTests : MatchTest
     }
 
     [Fact]
+    public void A_strap_spans_its_ends_in_world_metres_whatever_its_parent_s_scale_and_hides_when_they_meet()
+    {
+        var hand = new SceneObject("Hand") { LocalScale = new Vector3(2) };
+        var strap = new Strap("BandA", hand, thickness: 0.01f, Palette.Red);
+        var (from, to) = (new Vector3(1, 1, 1), new Vector3(1, 1.3f, 1.4f));
+
+        strap.Stretch(from, from);
+        Assert.False(strap.Transform.IsActiveSelf);
+        strap.Stretch(from, to);
+        Assert.True(strap.Transform.IsActiveSelf);
+        Near.Equal(from, strap.Transform.Position);
+        Near.Equal(to, strap.Transform.PointToWorld(Vector3.Up));
+        Assert.Equal(0.01f, Vector3.Distance(strap.Transform.PointToWorld(Vector3.Right), from), 1e-5f);
+
+        Mesh MeshOf(Color color) => new Strap("BandB", hand, 0.01f, color).Transform.Require<MeshRenderer>().Mesh!;
+        Assert.Same(strap.Transform.Require<MeshRenderer>().Mesh, MeshOf(Palette.Red));
+        Assert.NotSame(MeshOf(Palette.Red), MeshOf(Palette.Red.WithAlpha(0.5f)));
+    }
+
+    [Theory]
+    [InlineData(0.05f, 0.8f)]
+    [InlineData(0.1f, 0.8f)]
+    [InlineData(0.2f, 1)]
+    [InlineData(0.3f, 1.5f)]
+    [InlineData(0.34f, 1.7f)]
+    [InlineData(0.6f, 1.7f)]
+    public void A_held_prop_grows_with_its_shot_within_bounds(float radius, float scale) =>
+        Assert.Equal(scale, HeroGear.PropScale(new BombSpec { bombRadius = radius }), 1e-5f);
+
+    [Fact]
+    public void Props_of_one_shape_and_colour_share_a_mesh_and_an_apple_is_the_hedgehog_s()
+    {
+        BombSpec Shot(BombShape shape, Color color) => new() { shape = shape, color = color };
+        var nut = HeroGear.Prop(Shot(BombShape.Nut, Palette.Red));
+        Assert.Same(nut, HeroGear.Prop(Shot(BombShape.Nut, Palette.Red)));
+        Assert.NotSame(nut, HeroGear.Prop(Shot(BombShape.Nut, Palette.Blue)));
+        Assert.Same(HedgehogLook.AppleMesh(), HeroGear.Prop(Shot(BombShape.Apple, Palette.Blue)));
+    }
+
+    [Fact]
     public void An_enemy_s_mine_is_only_a_mound_and_a_friend_s_shows_its_bone_and_ring()
     {
         Start(Modes.Duel);

@@ -62,6 +62,7 @@ public class SkinsTests : GameTest
         Preferences.Forget();
         Assert.Equal("bee.rapier.gold|cape.night", Skins.OutfitOf(Heroes.Bee).Key);
         Assert.Equal("penguin.mittens|cape.red", Skins.OutfitOf(Heroes.Penguin).Key);
+        Assert.Null(Skins.Equipped(Heroes.Penguin, SkinSlot.Look));
 
         Preferences.Delete("quorvane.own.cape.night");
         Assert.Equal("bee.rapier.gold|cape.red", Skins.OutfitOf(Heroes.Bee).Key);
@@ -74,5 +75,35 @@ public class SkinsTests : GameTest
         Preferences.Forget();
         Assert.False(Skins.GrantUpdateGift());
         Assert.Equal(300, StarBank.Total);
+    }
+
+    [Theory]
+    [InlineData(15, true, "15 кубков")]
+    [InlineData(21, true, "21 кубок")]
+    [InlineData(22, true, "22 кубка")]
+    [InlineData(60, false, "60 ★")]
+    public void A_price_names_its_currency(int price, bool cups, string text)
+    {
+        var skin = new SkinDef("cape.test", "", null, SkinSlot.Cape, price, cups, default, default, default, SkinPattern.Plain, 0);
+        Assert.Equal(text, Skins.PriceText(skin));
+    }
+
+    [Fact]
+    public void Peers_with_one_seed_dress_a_bot_alike()
+    {
+        var bots = new[] { Heroes.Penguin, Heroes.Gorilla }.SelectMany(_ => Enumerable.Range(1, 20), (hero, seed) => (hero, seed));
+        foreach (var (hero, seed) in bots)
+        {
+            var rng = new Random(seed);
+            var (outfit, hat) = (Skins.Random(hero, rng), Skins.RandomHat(rng));
+
+            // Weapon, cape, the look only for a hero that has looks, then the hat.
+            var dice = new Random(seed);
+            var weapons = Skins.WeaponsFor(hero);
+            var expected = new Outfit(weapons[dice.Next(weapons.Length)], Skins.Capes[dice.Next(5)], null);
+            var looks = Skins.LooksFor(hero);
+            if (looks.Length > 0) expected = expected with { look = looks[dice.Next(looks.Length)] };
+            Assert.Equal((expected, Skins.Hats[dice.Next(4)]), (outfit, hat));
+        }
     }
 }

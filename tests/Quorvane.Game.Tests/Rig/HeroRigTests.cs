@@ -6,6 +6,16 @@ public class HeroRigTests : RigTest
     [MemberData(nameof(EveryHero))]
     public void A_hero_runs_shoots_is_stunned_and_dies_without_drifting(string heroId) => LiveAndDie(Heroes.ById(heroId));
 
+    /// <summary>Every mosquito that ships is a statue. Its sculpt, which stands in when none is packaged, has no wings.</summary>
+    [Fact]
+    public void A_clay_mosquito_runs_shoots_is_stunned_and_dies_without_drifting()
+    {
+        using var onlyClay = new MadeUpStatues();
+        onlyClay.Package("raccoon", MadeUpStatues.Fighter());
+        Assert.Null(HeroVisuals.StatueFighter.For(Heroes.Mosquito, default));
+        LiveAndDie(Heroes.Mosquito);
+    }
+
     [Theory]
     [InlineData("penguin", 0.75f, 1.75f)]
     [InlineData("gorilla", 0.4f, 1.5f)]

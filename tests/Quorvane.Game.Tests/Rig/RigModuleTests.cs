@@ -168,10 +168,11 @@ public class RigModuleTests : RigTest
     }
 
     [Fact]
-    public void A_mosquito_without_wings_still_bites()
+    public void A_clay_mosquito_has_no_wings_and_still_bites()
     {
+        using var onlyClay = new MadeUpStatues();
         var (mosquito, rig) = Pose(Heroes.Mosquito);
-        (rig.wingL, rig.wingR) = (null, null);
+        Assert.Equal((false, null, null), (rig.StatueFighter, rig.wingL, rig.wingR));
         Shoot(mosquito, ShotKind.Jab);
         Host.StepFor(0.1f);
 

@@ -71,6 +71,36 @@ public class MathsTests
         Assert.Equal(10, value, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0, 0.5f)]
+    [InlineData(1.5f, 2, 0.5f)]
+    [InlineData(2.5f, 2, 0.5f)]
+    [InlineData(-0.5f, 0, 0.5f)]
+    [InlineData(-1.25f, -1, 0.75f)]
+    public void Halves_round_to_even_and_the_fraction_is_what_lies_above_the_floor(float value, int rounded, float fraction) =>
+        Assert.Equal((rounded, fraction), (Scalar.RoundToInt(value), Scalar.Fract(value)));
+
+    [Fact]
+    public void A_rectangle_holds_its_min_edges_and_not_its_max_edges()
+    {
+        var rect = new Rect(1, 2, 3, 4);
+        Assert.Equal((true, true), (rect.Contains(new(1, 2)), rect.Contains(new(3.99f, 5.99f))));
+        Assert.Equal((false, false), (rect.Contains(new(4, 3)), rect.Contains(new(2, 6))));
+        Assert.False(rect.Overlaps(new Rect(4, 2, 1, 1)));
+    }
+
+    [Fact]
+    public void Lerps_clamp_and_rotations_turn_the_short_way()
+    {
+        Assert.Equal((10f, 0f), (Scalar.Lerp(0, 10, 3), Scalar.Lerp(0, 10, -1)));
+        Assert.Equal(Vector3.One, Vector3.LerpClamped(Vector3.Zero, Vector3.One, 2));
+        Assert.Equal(Color.White.WithAlpha(0), Color.Lerp(Color.White, Color.White.WithAlpha(0), 5));
+        var quarterLeft = Quaternion.Euler(0, 270, 0);
+        var halfway = Quaternion.SlerpClamped(Quaternion.Identity, quarterLeft, 0.5f);
+        Near.Equal(Quaternion.Euler(0, -45, 0) * Vector3.Forward, halfway * Vector3.Forward);
+        Near.Equal(Vector3.Left, Quaternion.SlerpClamped(Quaternion.Identity, quarterLeft, 4) * Vector3.Forward);
+    }
+
     [Fact]
     public void Colours_are_clamped_and_rounded_only_when_cut_to_bytes()
     {

@@ -97,6 +97,21 @@ public sealed class CharacterBodyTests : EngineTest
     }
 
     [Fact]
+    public void A_switched_off_character_is_found_by_no_query_and_stops_no_one()
+    {
+        var other = Props.Character(new(2, 0, 0));
+        var found = new Collider[4];
+        (bool, bool) Found() =>
+            (PhysicsWorld.OverlapSphere(new(2, 0.9f, 0), 0.1f, found) == 1, PhysicsWorld.Raycast(new(2, 3, 0), Vector3.Down, 2.5f, out _));
+        Assert.Equal((true, true), Found());
+
+        other.Enabled = false;
+        Assert.Equal((false, false), Found());
+        _walker.Move(Vector3.Right * 2);
+        Assert.Equal(2, Feet.X, 0.001f);
+    }
+
+    [Fact]
     public void Placed_inside_a_stone_or_the_ground_it_comes_out()
     {
         Props.Box(new(0.3f, 0.8f, 0), new(1, 1.6f, 4));

@@ -8,20 +8,16 @@ public static partial class FxAssets
     private const int PuffTileSize = 64;
     private const int PuffSeed = 11;
     private const int BlobsPerPuff = 5;
-    private const int LeafSize = 64;
 
     private static Texture? _dot;
     private static Texture? _ringTexture;
     private static Texture? _puffTexture;
-    private static Texture? _leafTexture;
 
     public static Texture Dot => _dot.Exists() ? _dot : _dot = MakeTexture("Dot", 64, distance => Scalar.Smooth(1 - distance));
 
     public static Texture RingTexture => _ringTexture.Exists() ? _ringTexture : _ringTexture = MakeTexture("Ring", 128, BandOverFaintDisc);
 
     public static Texture PuffTexture => _puffTexture.Exists() ? _puffTexture : _puffTexture = MakePuffSheet();
-
-    private static Texture LeafTexture => _leafTexture.Exists() ? _leafTexture : _leafTexture = MakeLeaf();
 
     /// <summary>How far a pixel's centre is from that of a square texture: 1 in the middle of an edge.</summary>
     internal static float DistanceFromCenter(int x, int y, int size) => 2 * FromCenter(x, y, size).Length();
@@ -36,16 +32,6 @@ public static partial class FxAssets
         var offBand = (distance - 0.82f) / 0.09f;
         return MathF.Exp(-offBand * offBand) + Scalar.Clamp01(1 - distance) * 0.12f;
     }
-
-    /// <summary>A pointed leaf from corner to corner, darker on one side of its rib.</summary>
-    private static Texture MakeLeaf() => Texture.Paint("Leaf", LeafSize, LeafSize, mipmaps: true, painter: (x, y) =>
-    {
-        var at = FromCenter(x, y, LeafSize);
-        var (along, across) = (at.X + at.Y, at.X - at.Y);
-        var halfWidth = 0.5f * (0.9f - along * along) * (1 - 0.3f * along);
-        var shade = MathF.Abs(across) < 0.04f ? 0.65f : across > 0 ? 0.85f : 1;
-        return Grey(shade, (halfWidth - MathF.Abs(across)) * LeafSize / 2);
-    });
 
     private static Texture MakePuffSheet()
     {

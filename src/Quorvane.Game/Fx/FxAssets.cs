@@ -10,7 +10,6 @@ public static partial class FxAssets
     private static Material? _ring;
     private static Material? _solid;
     private static Material? _puff;
-    private static Material? _leaf;
     private static Mesh? _cube;
 
     /// <summary>A soft dot of light.</summary>
@@ -28,8 +27,6 @@ public static partial class FxAssets
     /// <summary>Clouds, on a sheet of <see cref="PuffsPerSide"/> tiles each way.</summary>
     public static Material Puff => _puff.Exists() ? _puff : _puff = MakeAlpha(PuffTexture);
 
-    public static Material Leaf => _leaf.Exists() ? _leaf : _leaf = MakeAlpha(LeafTexture);
-
     public static Mesh Cube => _cube.Exists() ? _cube : _cube = Primitives.MeshOf(PrimitiveKind.Cube);
 
     /// <summary>Takes the scene's templates. Without them the plain particle shaders serve.</summary>
@@ -37,7 +34,7 @@ public static partial class FxAssets
     {
         _additiveTemplate = additiveTemplate;
         _alphaTemplate = alphaTemplate;
-        _leaf = _puff = _solid = _ring = _smoke = _additive = null;
+        _puff = _solid = _ring = _smoke = _additive = null;
     }
 
     private static Material MakeAdditive(Texture texture) => Make(_additiveTemplate, Shader.AdditiveParticle, texture);

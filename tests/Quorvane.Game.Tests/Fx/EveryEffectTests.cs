@@ -93,9 +93,13 @@ public sealed class EveryEffectTests : EffectTest
     public void Without_graphics_nothing_is_made_and_no_dice_are_rolled()
     {
         var (fighter, monster) = (Bare(), MonsterAt(5, 5));
+        var crate = new SceneObject("Crate").Add(new Destructible { kind = BreakKind.Wood });
+        GameSounds.Install();
         NetServer.Headless = true;
         var before = Census;
         Dice.Seed(7);
+
+        crate.Break(authority: false);
 
         foreach (var (play, _) in Effects.Values) play(Vector3.Zero);
         ExplosionFx.Prewarm(2);

@@ -62,13 +62,17 @@ public sealed class MarkerTests : EffectTest
         Assert.Equal(0, trail.PointCount);
     }
 
-    [Fact]
-    public void Stars_circle_over_a_stunned_monster()
+    [Theory]
+    [InlineData(false, 2.15f)]
+    [InlineData(true, 2.3f)]
+    public void Stars_circle_over_a_stunned_head_from_the_first_frame(bool monster, float height)
     {
-        MonsterAt(4, 4).Stun(1);
+        if (monster) MonsterAt(4, 4).Stun(1);
+        else Bare().Stun(1);
 
+        Assert.Equal(3, DrawnAfter(0, "Star"));
         Assert.Equal(3, DrawnAfter(0.5f, "Star"));
-        Assert.All(Named("Star"), star => Assert.InRange(star.LocalPosition.Y, 1.78f, 1.92f));
+        Assert.All(Named("Star"), star => Assert.InRange(star.LocalPosition.Y, height - 0.061f, height + 0.061f));
         Assert.Equal(0, DrawnAfter(0.6f, "Star"));
     }
 

@@ -50,6 +50,8 @@ public sealed partial class ExplosionFx : Component
     public static void Prewarm(int count)
     {
         if (NetServer.Headless) return;
+        _ = FxAssets.PuffTexture;
+        EnsureRoot();
         Pool.RemoveAll(entry => !entry.Exists());
         while (Pool.Count < count) Create();
     }
@@ -61,15 +63,17 @@ public sealed partial class ExplosionFx : Component
         return Create();
     }
 
+    /// <summary>Entries that went with their root are dead, so a new root starts an empty pool.</summary>
+    private static SceneObject EnsureRoot()
+    {
+        if (_poolRoot.Exists()) return _poolRoot;
+        Pool.Clear();
+        return _poolRoot = new SceneObject("FxPool");
+    }
+
     private static ExplosionFx Create()
     {
-        if (!_poolRoot.Exists())
-        {
-            Pool.Clear();
-            _poolRoot = new SceneObject("FxPool");
-        }
-
-        var node = new SceneObject("Explosion", _poolRoot);
+        var node = new SceneObject("Explosion", EnsureRoot());
         var entry = node.Add(new ExplosionFx(node));
         Pool.Add(entry);
         return entry;

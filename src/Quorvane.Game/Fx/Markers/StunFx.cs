@@ -3,9 +3,9 @@ namespace Quorvane;
 /// <summary>Three stars that circle over a stunned head. The marker stays on its owner, off in between.</summary>
 public sealed class StunFx : AnimatedFx
 {
-    // Metres: low enough that the far star passes under the health bar.
-    private const float FighterHeight = 1.75f;
-    private const float MonsterHeight = 1.85f;
+    // Metres above the owner's feet.
+    private const float FighterHeight = 2.15f;
+    private const float MonsterHeight = 2.3f;
 
     private const float OrbitRadius = 0.45f;
     private const float OrbitRadiansPerSecond = 5;
@@ -15,10 +15,14 @@ public sealed class StunFx : AnimatedFx
 
     private readonly float _height;
     private readonly SceneObject[] _stars;
-    private Fighter? _fighter;
-    private Monster? _monster;
+    private readonly Fighter? _fighter;
+    private readonly Monster? _monster;
 
-    private StunFx(SceneObject node, float height) => (_height, _stars) = (height, [MakeStar(node), MakeStar(node), MakeStar(node)]);
+    private StunFx(SceneObject node, float height, Fighter? fighter, Monster? monster)
+    {
+        (_height, _fighter, _monster) = (height, fighter, monster);
+        _stars = [MakeStar(node), MakeStar(node), MakeStar(node)];
+    }
 
     public bool On => _fighter.Exists() ? _fighter.Stunned : _monster.Exists() && _monster.Stunned;
 
@@ -26,8 +30,7 @@ public sealed class StunFx : AnimatedFx
     {
         if (NetServer.Headless || !f.Exists()) return null;
         if (f.Node.GetInChildren<StunFx>(includeInactive: true) is { } existing) return existing;
-        var marker = Create(f.Node, FighterHeight);
-        marker._fighter = f;
+        var marker = Create(f.Node, FighterHeight, f, monster: null);
         f.RefreshRenderers();
         return marker;
     }
@@ -36,9 +39,7 @@ public sealed class StunFx : AnimatedFx
     {
         if (NetServer.Headless || !m.Exists()) return null;
         if (m.Node.GetInChildren<StunFx>(includeInactive: true) is { } existing) return existing;
-        var marker = Create(m.Node, MonsterHeight);
-        marker._monster = m;
-        return marker;
+        return Create(m.Node, MonsterHeight, fighter: null, m);
     }
 
     protected override void Show()
@@ -51,10 +52,11 @@ public sealed class StunFx : AnimatedFx
         }
     }
 
-    private static StunFx Create(SceneObject parent, float height)
+    /// <summary>The marker of an owner who is stunned already shows its stars in its first frame.</summary>
+    private static StunFx Create(SceneObject parent, float height, Fighter? fighter, Monster? monster)
     {
         var node = new SceneObject("StunFx", parent);
-        var marker = node.Add(new StunFx(node, height));
+        var marker = node.Add(new StunFx(node, height, fighter, monster));
         marker.Show();
         return marker;
     }

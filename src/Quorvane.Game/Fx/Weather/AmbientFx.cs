@@ -45,7 +45,7 @@ public sealed class AmbientFx : Component
 
     private static ParticleEmitter Leaves() => new()
     {
-        Material = FxAssets.Leaf,
+        Material = FxAssets.Solid,
         Rate = 14,
         Lifetime = 9,
         Size = new(0.15f, 0.28f),

@@ -6,12 +6,9 @@ public static class SkunkFx
     private const float JetLength = 1.85f;
     private const float JetFanDegrees = 22;
 
-    /// <summary>Paler than the gas, whose own green is lost on grass.</summary>
-    private static readonly Color GasOnGround = new(0.88f, 1, 0.45f);
-
     public static void Puff(Vector3 center, float radius)
     {
-        RingFx.Spawn("StinkPuff", center, 1.4f * radius, GasOnGround.WithAlpha(0.75f));
+        RingFx.Spawn("StinkPuff", center, 1.4f * radius, SkunkRules.Gas.WithAlpha(0.55f));
         MeleeFx.Ring(center.WithY(RingFx.Height), 0.4f * radius, 1.1f * radius, SkunkRules.Smoke.WithAlpha(0.35f), life: 0.45f);
     }
 
@@ -25,13 +22,13 @@ public static class SkunkFx
             var start = muzzle + direction * 0.25f ?? (from + direction * 0.5f).WithY(1);
             FxShapes.Place("StinkJet", start).Add<JetPuffFx>().Init(direction * (JetLength / JetPuffFx.Life));
         }
-        MeleeFx.Ring(from, 0.4f, JetLength, GasOnGround.WithAlpha(0.45f), JetPuffFx.Life);
+        MeleeFx.Ring(from, 0.4f, JetLength, SkunkRules.Gas.WithAlpha(0.3f), JetPuffFx.Life);
     }
 
     public static void Whirl(Vector3 feet, float radius)
     {
         if (NetServer.Headless) return;
-        MeleeFx.Ring(feet, 0.5f, radius, GasOnGround.WithAlpha(0.7f), life: 0.5f);
+        MeleeFx.Ring(feet, 0.5f, radius, SkunkRules.Gas.WithAlpha(0.5f), life: 0.5f);
         MeleeFx.Ring(feet, 0.3f, 0.75f * radius, SkunkRules.Smoke.WithAlpha(0.4f), life: 0.4f);
         ThirdPersonCamera.Shake(feet, CameraShake.Small);
     }

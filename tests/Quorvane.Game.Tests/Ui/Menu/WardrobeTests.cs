@@ -68,6 +68,21 @@ public sealed class WardrobeTests : MenuTest
         Assert.StartsWith("Скин орла", TextOf("SectionNote"));
     }
 
+    [Theory]
+    [InlineData("raccoon", "Tab2", 5, 210)]
+    [InlineData("bee", "Tab0", 3, 215)]
+    public void Cards_share_the_shelf_but_never_grow_past_the_widest(string hero, string tab, int cards, float width)
+    {
+        Do(() => Menu.OpenSkinsFor(Heroes.ById(hero)));
+        Click(tab);
+
+        var row = Enumerable.Range(0, cards).Select(i => ScriptedInput.FindWidget($"Card{i}")).ToList();
+        Assert.Equal(cards, Menu.SkinCardCount);
+        Assert.All(row, card => Assert.Equal(width, card.Width, 0.01));
+        Assert.All(row.Zip(row.Skip(1)), pair => Assert.Equal(width + 14, pair.Second.Offset.X - pair.First.Offset.X, 0.01));
+        Assert.Equal(0, row[0].Offset.X + row[^1].Offset.X, 0.01);
+    }
+
     [Fact]
     public void The_wheel_runs_along_the_strip_and_a_picked_hero_comes_to_its_middle()
     {

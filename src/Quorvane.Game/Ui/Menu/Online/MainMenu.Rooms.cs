@@ -81,7 +81,7 @@ public sealed partial class MainMenu
     {
         var card = MakeCard(
             $"Room{index}", parent, Anchor.Top, new(0, -215 - 108 * index), new(1300, 96), PlateColor, Gold,
-            out _, border: 8, () => JoinListed(index)).Node;
+            out _, border: 5, () => JoinListed(index)).Node;
         var badgeBack = Ui.MakeSliced("Badge", card, Anchor.Left, new(100, 5), new(150, 66), ModeBlue, Ui.Candy);
         var badge = HeavyLabel("Label", badgeBack.Node, Ui.Center, OnCandy, new(150, 66), 36);
         var level = HeavyLabel("Level", card, Anchor.Left, new(500, 14), new(620, 46), 40, align: TextAlign.Left);

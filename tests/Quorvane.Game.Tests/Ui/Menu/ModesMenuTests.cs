@@ -67,11 +67,13 @@ public sealed class ModesMenuTests : MenuTest
         Assert.False(IsShown("ModeChip"));
     }
 
-    [Fact]
-    public void Arena_cards_show_one_map_each_and_the_size_of_the_larger_ones()
+    [Theory]
+    [InlineData("PlayButton", "ИГРАТЬ")]
+    [InlineData("FriendButton CreateRoom", "ВЫБРАТЬ")]
+    public void Arena_cards_show_one_map_each_and_the_size_of_the_larger_ones(string wayIn, string strip)
     {
-        Click("PlayButton", "Mode_duel");
-        Assert.Empty(TextOf("Size"));
+        Click([.. wayIn.Split(' '), "Mode_duel"]);
+        Assert.Equal(("", strip), (TextOf("Size"), TextOf("Play/Label")));
 
         Click("Back", "Mode_trio");
         var plan = MapPlans.For(Levels.Meadow, Modes.Trio);

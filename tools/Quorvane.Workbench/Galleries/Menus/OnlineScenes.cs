@@ -12,6 +12,7 @@ internal static class OnlineScenes
     {
         tour.Click("FriendButton").Shoot("plain");
         tour.Click("CreateRoom").Shoot("modes");
+        tour.Click("Mode_trio").Shoot("arenas").Click("Back");
         tour.Do(tour.Menu.OpenModes).Click("Mode_ffa10", "Squad_ffaduo", "Yes").Shoot("squad");
         tour.Click("CreateRoom", "Level_meadow").Shoot("visibility");
     }

@@ -8,6 +8,9 @@ public sealed partial class TrajectoryPreview
     private const float RingRadius = 1.2f;
     private const float AreaAlpha = 0.95f;
 
+    /// <summary>A fan aimed at less than a centimetre from its origin faces the world's forward axis.</summary>
+    private const float LeastFanAimSquared = 0.0001f;
+
     private static readonly Color AreaColor = new(1, 0.85f, 0.3f);
 
     public static bool IsFan(BombSpec spec) =>
@@ -29,10 +32,12 @@ public sealed partial class TrajectoryPreview
             _ => (BeeRules.Reach(spec), spec.meleeAngle),
         };
 
+        var flat = direction.Flat;
+        var ahead = flat.LengthSquared() < LeastFanAimSquared ? Vector3.Forward : flat.Normalized;
         Span<Vector3> points = stackalloc Vector3[FanSegments + 3];
         points[0] = points[^1] = origin;
         for (var i = 0; i <= FanSegments; i++)
-            points[i + 1] = origin + Aims.Turned(direction, 2 * halfAngle * i / FanSegments - halfAngle) * reach;
+            points[i + 1] = origin + Quaternion.Euler(0, 2 * halfAngle * i / FanSegments - halfAngle, 0) * ahead * reach;
         DrawLine(0, points);
     }
 

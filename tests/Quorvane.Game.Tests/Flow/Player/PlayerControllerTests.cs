@@ -95,23 +95,45 @@ public sealed class PlayerControllerTests : PlayerTest
     }
 
     [Theory]
-    [InlineData(0.5f, false)]
-    [InlineData(1.1f, true)]
-    public void The_right_hook_charges_while_aimed_and_strikes_only_when_full(float held, bool strikes)
+    [InlineData(AimMode.Pull, 0.5f, false)]
+    [InlineData(AimMode.Pull, 1.1f, true)]
+    [InlineData(AimMode.Hold, 0.5f, false)]
+    [InlineData(AimMode.Hold, 1.1f, true)]
+    public void The_right_hook_charges_while_aimed_and_strikes_only_when_full(AimMode mode, float held, bool strikes)
     {
+        GameSettings.AimMode = mode;
         Play(Heroes.Gorilla, weapon: 1);
         var enemy = EnemyAt(0, 1.4f);
-        Pull(Hud.Aim, 0, 0);
+        if (mode == AimMode.Pull) Pull(Hud.Aim, 0, 0);
+        else Host.HoldKey(Key.Space);
         Host.StepFor(held);
         Assert.Equal(MathF.Min(held, 1), Image("AimCharge").Fill, 0.06f);
 
-        Host.ReleasePointer();
+        if (mode == AimMode.Pull) Host.ReleasePointer();
+        else Host.ReleaseKey(Key.Space);
         Assert.Equal(strikes, DamageTaken(enemy) > 0);
     }
 
-    [Fact]
-    public void The_stick_turns_the_rest_of_a_burst_and_the_turn_outlasts_it()
+    [Theory]
+    [InlineData(CameraMode.Free, 0)]
+    [InlineData(CameraMode.FollowThrow, 90)]
+    public void A_quick_throw_turns_only_the_following_camera_to_its_target(CameraMode camera, float yaw)
     {
+        GameSettings.Camera = camera;
+        Play(Heroes.Raccoon);
+        EnemyAt(6, 0);
+        Host.TapKey(Key.Space);
+        Host.StepFor(0.5f);
+
+        Assert.Equal(yaw, Scalar.DeltaAngle(0, Rig.yaw), 1f);
+    }
+
+    [Theory]
+    [InlineData(AimMode.Pull, 90)]
+    [InlineData(AimMode.Hold, 45)]
+    public void The_stick_turns_the_rest_of_a_burst_and_the_turn_outlasts_it(AimMode mode, float turned)
+    {
+        GameSettings.AimMode = mode;
         Play(Heroes.Hamster);
         var headings = new List<float>();
         Action<Bomb> note = bomb => headings.Add(MathF.Round(bomb.Velocity.Heading));
@@ -120,12 +142,12 @@ public sealed class PlayerControllerTests : PlayerTest
 
         Host.TapKey(Key.Space);
         Host.StepUntil(() => headings.Count == 2);
-        Pull(Hud.Aim, 0.3f, 0);
+        Pull(Hud.Aim, 0.53f, 0);
         Host.StepUntil(() => headings.Count == 4);
         Hud.Aim.Clear();
         Host.StepFor(2);
 
-        Assert.Equal([0, 0, 90, 90, 90, 90, 90], headings);
+        Assert.Equal([0, 0, turned, turned, turned, turned, turned], headings);
     }
 
     [Fact]

@@ -64,6 +64,19 @@ public sealed class TrajectoryPreviewTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(0, 0, 0, 1)]
+    [InlineData(0.005f, 0, 0, 1)]
+    [InlineData(3, 0, 1, 0)]
+    public void A_fan_faces_its_aim_or_world_forward_when_aimed_at_its_origin(float aimX, float aimZ, float x, float z)
+    {
+        var spec = Heroes.BeeThrust();
+        TrajectoryPreview.Create().ShowArea(Vector3.Zero, new Vector3(aimX, 0, aimZ), spec, ready: true);
+
+        var middle = Assert.Single(Lines).Points[1 + 8];
+        Near.Equal(new Vector3(x, 0, z) * BeeRules.Reach(spec) + Vector3.Up * 0.06f, middle);
+    }
+
+    [Theory]
     [InlineData("panda", 19, 0)]
     [InlineData("bee", 33, 0)]
     [InlineData("gorilla", 25, 1)]

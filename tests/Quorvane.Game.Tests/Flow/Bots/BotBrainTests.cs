@@ -21,6 +21,27 @@ public sealed class BotBrainTests : BotTest
     }
 
     [Fact]
+    public void With_both_weapons_able_to_hit_a_thrower_takes_the_second_about_three_times_in_ten()
+    {
+        Dice.Seed(11);
+        var bot = Bot(Heroes.Raccoon);
+        (bot.moveScale, bot.throwPause) = (0, new Vector2(0.05f, 0.05f));
+        var weapons = bot.Fighter.bombs.regular;
+        var slots = new List<int>();
+        ThrowerOf(bot.Fighter).Threw += weapon => slots.Add(Array.IndexOf(weapons, weapon));
+        var enemy = EnemyAt(0, 6);
+        for (var step = 0; step < 600; step++)
+        {
+            Host.StepFor(0.2f);
+            enemy.Heal(enemy.maxHealth);
+        }
+
+        var (first, second) = (slots.Count(slot => slot == 0), slots.Count(slot => slot == 1));
+        Assert.InRange(first + second, 60, 120);
+        Assert.InRange(second / (float)(first + second), 0.15f, 0.45f);
+    }
+
+    [Fact]
     public void A_bot_walks_round_a_wall_and_a_chasm_to_its_enemy()
     {
         Wall(-4, 0, width: 30);

@@ -103,7 +103,7 @@ public sealed partial class Hud
         (_message.IsRichText, _message.MinFontSize) = (false, MinMessageFontSize);
         _side = Ui.MakeLabel("Side", _canvasRect, Ui.Center, new(0, 10), new(1200, 110), 84, Color.White);
         _side.IsRichText = false;
-        _message.Node.Require<OutlineEffect>().Distance = _side.Node.Require<OutlineEffect>().Distance = new(3, -3);
+        _side.Node.Require<OutlineEffect>().Distance = new(3, -3);
     }
 
     private void BuildHint()

@@ -4,27 +4,33 @@ public sealed class HudRefreshTests : HudTest
 {
     private const string SuperLabel = "SuperStick/SuperLabel";
 
-    private static readonly Dictionary<string, (HeroDef Hero, Action<Fighter> Begin)> SuperStates = new()
-    {
-        ["Невидим 3"] = (Heroes.Chameleon, fighter => fighter.Cloak(2.5f)),
-        ["Вижу всех 6"] = (Heroes.Giraffe, fighter => fighter.StartPeriscope(6)),
-        ["Мельница 5"] = (Heroes.Panda, fighter => fighter.StartMill(5)),
-        ["Шар 4"] = (Heroes.Hedgehog, fighter => fighter.StartRoll(4)),
-        ["Налёт 5"] = (Heroes.Owl, fighter => fighter.StartRaid(5)),
-        ["Падение 7"] = (Heroes.Monkey, fighter => fighter.StartSky(fighter.bombs.super, authoritative: true)),
-        ["ПОЛЁТ 5,0"] = (Heroes.Bee, fighter => fighter.StartFlight(5)),
-        ["ОХОТА 6,0"] = (Heroes.Mosquito, fighter => fighter.StartFlight(fighter.bombs.super)),
-        ["Нет цели"] = (Heroes.Leopard, fighter => fighter.FillSuper()),
-        ["ГОТОВ!"] = (Heroes.Beaver, fighter => fighter.FillSuper()),
-    };
+    private static readonly (string Caption, HeroDef Hero, Action<Fighter> Begin)[] SuperStates =
+    [
+        ("Невидим 3", Heroes.Chameleon, fighter => fighter.Cloak(2.5f)),
+        ("Вижу всех 6", Heroes.Giraffe, fighter => fighter.StartPeriscope(6)),
+        ("Мельница 5", Heroes.Panda, fighter => fighter.StartMill(5)),
+        ("Шар 4", Heroes.Hedgehog, fighter => fighter.StartRoll(4)),
+        ("Налёт 5", Heroes.Owl, fighter => fighter.StartRaid(5)),
+        ("Падение 7", Heroes.Monkey, fighter => fighter.StartSky(fighter.bombs.super, authoritative: true)),
+        ("ПОЛЁТ 5,0", Heroes.Bee, fighter => fighter.StartFlight(5)),
+        ("ПОЛЁТ 2,5", Heroes.Eagle, fighter => fighter.StartFlight(2.5f)),
+        ("ОХОТА 6,0", Heroes.Mosquito, fighter => fighter.StartFlight(fighter.bombs.super)),
+        ("Нет цели", Heroes.Leopard, fighter => fighter.FillSuper()),
+        ("ГОТОВ!", Heroes.Leopard, fighter =>
+        {
+            EnemyAt(0, 5);
+            fighter.FillSuper();
+        }),
+        ("ГОТОВ!", Heroes.Beaver, fighter => fighter.FillSuper()),
+    ];
 
-    public static TheoryData<string> SuperCaptions => [.. SuperStates.Keys];
+    public static TheoryData<int> SuperCases => [.. Enumerable.Range(0, SuperStates.Length)];
 
     [Theory]
-    [MemberData(nameof(SuperCaptions))]
-    public void The_super_caption_tells_what_the_super_is_doing(string caption)
+    [MemberData(nameof(SuperCases))]
+    public void The_super_caption_tells_what_the_super_is_doing(int state)
     {
-        var (hero, begin) = SuperStates[caption];
+        var (caption, hero, begin) = SuperStates[state];
         PlayAs(hero);
         Assert.Equal(Player.bombs.super.shortTitle, TextOf(SuperLabel));
 

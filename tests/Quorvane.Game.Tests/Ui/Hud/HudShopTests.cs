@@ -28,6 +28,20 @@ public sealed class HudShopTests : HudTest
     }
 
     [Fact]
+    public void A_dimmed_offer_still_asks_the_shop_which_refuses_it()
+    {
+        var answers = new List<ShopResult>();
+        Action<Fighter, ShopItem, ShopResult> note = (_, _, result) => answers.Add(result);
+        ShopCatalog.Bought += note;
+        Afterwards(() => ShopCatalog.Bought -= note);
+
+        Host.Click($"Shop_{ShopCatalog.Damage[3].id}");
+        Host.Step();
+        Assert.Equal([ShopResult.NotEnoughGold], answers);
+        Assert.Equal((0, 0), (Player.Gold, Player.DamageTier));
+    }
+
+    [Fact]
     public void Walking_away_closes_the_shop_and_coming_back_shows_only_its_button()
     {
         Assert.True(Hud.ShopVisible);

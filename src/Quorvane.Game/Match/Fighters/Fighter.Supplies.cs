@@ -80,7 +80,7 @@ public sealed partial class Fighter
 
     public bool TryUseMaterial(float amount)
     {
-        if (!IsAlive || amount > BuildMaterial) return false;
+        if (amount <= 0 || !IsAlive || amount > BuildMaterial) return false;
         BuildMaterial -= amount;
         return true;
     }

@@ -72,6 +72,40 @@ public class FighterLookTests : FighterTest
     }
 
     [Fact]
+    public void A_hit_swells_the_model_for_a_fifth_of_a_second()
+    {
+        var model = _fighter.visual = new SceneObject("Visual", _fighter.Node);
+        _fighter.TakeDamage(1, null, chargesSuper: false);
+
+        Host.Step();
+        Assert.Equal(1 + 0.18f * (1 - 5 * Host.Dt), model.LocalScale.Y, 1e-4f);
+
+        Host.StepFor(0.2f);
+        Assert.Equal(Vector3.One, model.LocalScale);
+    }
+
+    [Fact]
+    public void A_sky_jump_hides_the_monkey_until_it_drops_from_high_up_in_the_last_moments()
+    {
+        var model = _fighter.visual = Shapes.Make(PrimitiveKind.Capsule, "Visual", _fighter.Node, Vector3.Zero, Vector3.One, Palette.Stone);
+        _fighter.RefreshRenderers();
+        var body = model.Require<Renderer>();
+        _fighter.StartSky(new BombSpec { kind = ShotKind.Skyfall }, authoritative: false);
+        _fighter.StartSky(new BombSpec { kind = ShotKind.Skyfall, skySeconds = 2 }, authoritative: false);
+
+        Host.StepFor(6.6f);
+        Assert.Equal((false, 0), (body.Enabled, model.LocalPosition.Y));
+
+        Host.StepFor(0.1f);
+        Assert.True(body.Enabled);
+        Assert.Equal(14 * MathF.Pow(_fighter.SkyLeft / 0.35f, 2), model.LocalPosition.Y, 0.01f);
+        Assert.InRange(model.LocalPosition.Y, 8, 11);
+
+        Host.StepFor(0.35f);
+        Assert.Equal((false, true, 0), (_fighter.Skying, body.Enabled, model.LocalPosition.Y));
+    }
+
+    [Fact]
     public void The_bars_shrink_towards_their_left_edge()
     {
         HealthBar.Attach(_fighter, Palette.Red);

@@ -75,6 +75,19 @@ public class FighterVitalsTests : FighterTest
     }
 
     [Fact]
+    public void Only_what_is_there_can_be_spent_and_nothing_is_spent_below_zero()
+    {
+        var fighter = Spawn();
+        fighter.AddGold(2);
+        var goldChanges = 0;
+        fighter.GoldChanged += (_, _) => goldChanges++;
+
+        Assert.Equal([false, false, false, true], [fighter.TryUseMaterial(-5), fighter.TryUseMaterial(0), fighter.TryUseMaterial(3.5f), fighter.TryUseMaterial(3)]);
+        Assert.Equal([false, true, false], [fighter.SpendGold(-1), fighter.SpendGold(0), fighter.SpendGold(3)]);
+        Assert.Equal((0, 2, 0), (fighter.BuildMaterial, fighter.Gold, goldChanges));
+    }
+
+    [Fact]
     public void Death_comes_once_after_the_hit_and_costs_half_the_gold_and_all_purchases()
     {
         var fighter = Spawn();

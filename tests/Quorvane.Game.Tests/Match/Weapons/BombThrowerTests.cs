@@ -81,6 +81,41 @@ public sealed class BombThrowerTests : ArenaTest
         Assert.Equal(stillCharging, gorilla.Charging);
     }
 
+    [Theory]
+    [InlineData(ShotKind.Bomb, false, 2)]
+    [InlineData(ShotKind.TailSpin, false, 2)]
+    [InlineData(ShotKind.Flight, false, 0)]
+    [InlineData(ShotKind.Jab, false, 0)]
+    [InlineData(ShotKind.Bomb, true, 0)]
+    public void Only_a_regular_thrown_or_melee_shot_starts_a_burst(ShotKind kind, bool super, int shotsToCome)
+    {
+        var fighter = Spawn();
+        BombSpec Weapon() => new() { kind = kind, burst = 3, flightSeconds = 2 };
+        fighter.bombs = new BombLoadout(Weapon(), new BombSpec(), Weapon());
+
+        Assert.True(super ? UseSuper(fighter, At(0, 6)) : Use(fighter, 0, At(0, 6)));
+
+        Assert.Equal(shotsToCome, fighter.BurstLeft);
+    }
+
+    [Theory]
+    [InlineData(11, false, false, 0)]
+    [InlineData(11, true, true, 0)]
+    [InlineData(18, true, true, 1)]
+    public void A_hunt_needs_prey_in_reach_unless_the_server_replays_what_the_client_saw(float preyAt, bool replayed, bool leaps, float towardsAim)
+    {
+        var leopard = Spawn(Heroes.Leopard);
+        var prey = EnemyAt(0, preyAt);
+        leopard.FillSuper();
+
+        Assert.Equal(leaps, ThrowerOf(leopard).Throw(At(6, 0), super: true, replayed));
+        Host.StepFor(1);
+
+        var moved = leopard.Node.Position.Flat;
+        Assert.Equal(towardsAim, moved.X / MathF.Max(moved.Length(), 0.01f), 0.1f);
+        Assert.Equal(leaps, moved.Length() > 3);
+    }
+
     [Fact]
     public void The_server_queues_the_cooldowns_of_free_strikes()
     {

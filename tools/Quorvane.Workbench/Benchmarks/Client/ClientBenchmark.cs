@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvane.Desktop;
+using Quorvane.Engine.Ui;
 using OsProcess = System.Diagnostics.Process;
 
 namespace Quorvane.Workbench;
@@ -32,7 +33,10 @@ internal sealed class ClientBenchmark : IBenchmark
         MeasureMenuReady(report);
     }
 
-    /// <summary>The frame's work on the main thread up to the point where the device takes over: updates and the draw list.</summary>
+    /// <summary>
+    /// The frame's work on the main thread up to the point where the device takes over: updates, and the draw lists of the scene
+    /// and of the interface.
+    /// </summary>
     private static void MeasureBusyMatch(Action<string, double> report)
     {
         using var studio = new Studio(quality: RenderQuality.Light);
@@ -42,6 +46,7 @@ internal sealed class ClientBenchmark : IBenchmark
         studio.Host.StepFor(WarmUpSeconds);
 
         var plan = new ScenePlan(RenderQuality.Light.ShadowMapSize, RenderQuality.Light.ShadowDistance);
+        var canvases = new UiDrawList(new UnplacedGlyphs());
         var costs = new double[MeasuredFrames];
         var drawCalls = new List<int>();
         for (var frame = 0; frame < MeasuredFrames; frame++)
@@ -49,6 +54,7 @@ internal sealed class ClientBenchmark : IBenchmark
             var started = Stopwatch.GetTimestamp();
             studio.Host.Step();
             if (Camera.Main is { } camera) plan.Build(camera);
+            canvases.Rebuild();
             costs[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
 
             if (frame % FramesPerDrawnFrame != 0) continue;
@@ -101,5 +107,13 @@ internal sealed class ClientBenchmark : IBenchmark
         {
             Directory.Delete(dataFolder, recursive: true);
         }
+    }
+
+    /// <summary>Lets the interface lay out every glyph as a device would, without a picture to put them in.</summary>
+    private sealed class UnplacedGlyphs : IGlyphSource
+    {
+        public int Revision => 0;
+
+        public Rect Locate(GlyphPicture picture) => default;
     }
 }

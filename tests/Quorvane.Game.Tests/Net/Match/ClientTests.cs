@@ -140,6 +140,21 @@ public class ClientTests : OnlineTest
     }
 
     [Fact]
+    public void A_throw_is_replayed_on_the_others_but_not_on_the_player_who_predicted_it()
+    {
+        var server = JoinDuel();
+        var threw = new int[2];
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var counted = slot;
+            Fighters[slot].Node.Require<BombThrower>().Threw += _ => threw[counted]++;
+        }
+
+        foreach (var slot in new byte[] { 0, 1 }) server.Send(Calls.ThrewRpc, (slot, new BombRef { kind = BombKind.First }, 90f));
+        Assert.Equal([0, 1], threw);
+    }
+
+    [Fact]
     public void A_trap_is_laid_once_under_its_id_and_goes_only_when_the_server_says_so()
     {
         var server = JoinDuel(Heroes.Raccoon, Heroes.Bulldog);

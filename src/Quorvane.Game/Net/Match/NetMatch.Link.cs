@@ -23,6 +23,8 @@ public sealed partial class NetMatch
     /// <summary>Charges a call to its sender, and disconnects one who floods the server.</summary>
     private bool Allow(ulong sender, RpcKind kind)
     {
+        if (!IsServer) return false;
+
         // Calls are handled before the frame's update has seen the gap.
         var stalled = MathF.Max(Clocks.UnscaledDelta, Clocks.Real - _lastUpdateReal) > RateLimiter.StallFrame;
         var verdict = _limits.Check(sender, kind, Clocks.Real, stalled);

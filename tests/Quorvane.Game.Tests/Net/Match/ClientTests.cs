@@ -140,6 +140,63 @@ public class ClientTests : OnlineTest
     }
 
     [Fact]
+    public void A_throw_is_replayed_on_the_others_but_not_on_the_player_who_predicted_it()
+    {
+        var server = JoinDuel();
+        var threw = new int[2];
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var counted = slot;
+            Fighters[slot].Node.Require<BombThrower>().Threw += _ => threw[counted]++;
+        }
+
+        foreach (var slot in new byte[] { 0, 1 }) server.Send(Calls.ThrewRpc, (slot, new BombRef { kind = BombKind.First }, 90f));
+        Assert.Equal([0, 1], threw);
+    }
+
+    [Fact]
+    public void A_trap_is_laid_once_under_its_id_and_goes_only_when_the_server_says_so()
+    {
+        var server = JoinDuel(Heroes.Raccoon, Heroes.Bulldog);
+        var under = Fighters[0].Node.Position;
+        NetMine[] laid =
+            [new() { id = 5, owner = 1, position = under }, new() { id = 5, owner = 1 }, new() { id = 6, owner = 9 }, new() { owner = 1 }];
+        foreach (var trap in laid)
+        {
+            server.Send(Calls.MineRpc, trap);
+            server.Send(Calls.PeelRpc, trap);
+        }
+
+
+        // News of traps that are not there keeps the link alive all the same.
+        for (var second = 0; second <= BulldogRules.MineLife; second++)
+        {
+            server.Send(second % 2 == 0 ? Calls.MineGoneRpc : Calls.PeelGoneRpc, (99, true));
+            Host.StepFor(1);
+        }
+
+        Assert.Equal((5, under, 5), (Assert.Single(BoneMine.All).Id, BoneMine.All[0].Position, Assert.Single(BananaPeel.All).Id));
+        Assert.Equal((100, ""), (Fighters[0].Health, Match.OnlineMessage));
+
+        server.Send(Calls.MineGoneRpc, (5, true));
+        server.Send(Calls.PeelGoneRpc, (5, false));
+        Assert.Equal((0, 0), (BoneMine.All.Count, BananaPeel.All.Count));
+    }
+
+    [Theory]
+    [InlineData(1, 5, 5)]
+    [InlineData(2, 5, 0)]
+    [InlineData(1, 1000.5f, 0)]
+    [InlineData(1, float.NaN, 0)]
+    [InlineData(1, 0, 0)]
+    public void A_damage_number_shows_only_when_it_is_of_this_round_and_possible(int round, float amount, float shown)
+    {
+        var server = JoinDuel();
+        server.Send(Calls.HitsRpc, ([new NetHit { victim = 1, amount = amount }], (byte)round));
+        Assert.Equal(shown, Assert.IsType<DamagePopups>(DamagePopups.Instance).AmountOver(Fighters[0], mine: false));
+    }
+
+    [Fact]
     public void Walls_and_purchases_are_only_asked_for_and_a_double_tap_asks_once()
     {
         var server = JoinDuel();

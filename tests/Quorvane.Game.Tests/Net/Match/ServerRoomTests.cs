@@ -48,6 +48,22 @@ public class ServerRoomTests : OnlineTest
         Assert.True(watcher.Link.IsConnected);
     }
 
+    [Fact]
+    public void A_client_whose_poses_are_all_refused_is_still_heard()
+    {
+        var (stray, _) = ServeDuel();
+        stray.Send(Calls.PoseRpc, PoseAt(Fighters[0].Node.Position, sequence: 1));
+        for (var sequence = 2; sequence <= 40; sequence++)
+        {
+            var pose = PoseAt(Fighters[0].Node.Position with { Y = 3.5f }, sequence);
+            stray.Send(Calls.PoseRpc, sequence % 2 == 0 ? pose : pose with { round = 2 });
+            Host.StepFor(0.25f);
+        }
+
+        Assert.Equal((2, true), (Net.HumansInMatch, stray.Link.IsConnected));
+        Assert.Equal(20, GateOf(Fighters[0]).Rejected);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -58,14 +58,18 @@ public sealed partial class NetMatch
     {
         if (!Allow(sender, RpcKind.Pose) || LiveMatch is not { } match || !NetSanity.IsSane(pose)) return;
         var slot = SlotOf(sender);
-        if (slot < 0 || slot >= _gates.Length || match.FighterAt(slot) is not { } fighter) return;
+        if (slot < 0 || slot >= _gates.Length) return;
+
+        // Any pose is a sign of life, even one that is refused below.
         _watch.Pose(slot, Clocks.Game);
         if (pose.round != RoundByte) return;
 
+        var fighter = match.FighterAt(slot);
         var speedScale = SnakeRules.GateScale(fighter);
-        var carrier = fighter.CarriedBy?.Node.Position;
-        var frozen = fighter.Stunned || carrier is not null || fighter.SkyFalling;
-        if (!_gates[slot].Accept(pose, Clocks.Real, match.Plan, fighter.AirborneAllowed, speedScale, frozen, carrier))
+        var carrier = fighter?.CarriedBy?.Node.Position;
+        var frozen = fighter is not null && (fighter.Stunned || carrier is not null || fighter.SkyFalling);
+        var airborne = fighter is { AirborneAllowed: true };
+        if (!_gates[slot].Accept(pose, Clocks.Real, match.Plan, airborne, speedScale, frozen, carrier))
         {
             LogRefusedPose(sender, slot, fighter);
             return;
@@ -77,12 +81,12 @@ public sealed partial class NetMatch
         ApplyPose(match, slot, pose);
     }
 
-    private void LogRefusedPose(ulong sender, int slot, Fighter fighter)
+    private void LogRefusedPose(ulong sender, int slot, Fighter? fighter)
     {
         var gate = _gates[slot];
         if (!gate.LastFrozen && LogOk(sender, "pose"))
             Log.Info($"[NET] Поза слота {slot} отброшена: {gate.LastReason} (всего отброшено {gate.Rejected})");
-        else if (fighter.Carried && LogOk(sender, "carry"))
+        else if (fighter is { Carried: true } && LogOk(sender, "carry"))
             Log.Info($"[OWL] перенос: поза слота {slot} не принята — {gate.LastReason} (отказов у слота {gate.FrozenDrops})");
     }
 

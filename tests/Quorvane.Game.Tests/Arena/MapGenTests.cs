@@ -1,3 +1,4 @@
+using System.Text;
 using static Quorvane.ArenaLayout;
 using static Quorvane.MapGen;
 
@@ -79,6 +80,47 @@ public sealed class MapGenTests
         Assert.Equal([(-30.7f, -18.2f), (-15.7f, -10.7f), (-7.7f, -2.2f)], Spans(_plan.water).Where(span => span.to < 0));
     }
 
+    // The open cells start at cell 10 of the western half; solid pieces close in on both sides.
+    [Theory]
+    [InlineData(0, 0, 3)]
+    [InlineData(2, 0, 3)]
+    [InlineData(3, 2, 5)]
+    public void A_river_with_too_little_room_to_swim_is_a_ford(int openCells, int waterPieces, int fords)
+    {
+        var open = (from: -30.7f + 0.5f * 10, to: -30.7f + 0.5f * (10 + openCells));
+        List<Placed> walls = [new(Kind.Wall, Rect.FromEdges(-40, 3, open.from - 0.6f, 4)), new(Kind.Wall, Rect.FromEdges(open.to + 0.6f, 3, 0, 4))];
+
+        River(_plan, walls, [], RiverWidth);
+
+        Assert.Equal((waterPieces, fords, 0), (_plan.water.Count, _plan.fords.Count, _plan.bridges.Count));
+        if (waterPieces > 0) Assert.Equal(open, Spans(_plan.water).First());
+    }
+
+    // A tiny arena where nothing fits, so that every one of the 60 attempts draws.
+    [Theory]
+    [InlineData("thick wall", 1, "irrr")]
+    [InlineData("no walls", 1, "")]
+    [InlineData("barrels", 1, "irr")]
+    [InlineData("barrels", 0, "")]
+    [InlineData("centre ice only", 1, "iiiiiiiiiiiiiiiiiiiirrr")]
+    [InlineData("pillar", 1, "rr")]
+    public void Each_attempt_draws_its_group_and_then_its_position(string maker, int count, string perAttempt)
+    {
+        var rng = new DrawLog(5);
+        Func<Item[]> make = maker switch
+        {
+            "thick wall" => () => WallGroup([new Piece(0, 0, 4, 1.6f, 1.4f)], rng),
+            "no walls" => () => WallGroup([], rng),
+            "barrels" => () => BarrelGroup(rng),
+            "centre ice only" => () => One(Kind.Ice, Turned(PickNonSelf([new Piece(0, 0, 9, 0.04f, 7, selfSymmetric: true)], rng), rng)),
+            _ => () => One(Kind.Pillar, PillarAt(0, 0)),
+        };
+
+        Scatter(new MapPlan { level = Levels.Meadow, width = 4, length = 4 }, [], [], rng, turns: 2, count, make);
+
+        Assert.Equal(string.Concat(Enumerable.Repeat(perAttempt, 60)), rng.Draws.ToString());
+    }
+
     [Fact]
     public void Only_thin_walls_grow_a_stub_and_it_makes_an_L()
     {
@@ -130,6 +172,30 @@ public sealed class MapGenTests
         Assert.Empty(plan.Solids);
         Assert.Equal(6, plan.spawns.Count);
         Assert.Equal(unchecked(Seed(walledOff, Modes.Trio) + 39 * 7919), plan.seed);
+    }
+
+    /// <summary>Notes each draw: i for an integer, r for a real.</summary>
+    private sealed class DrawLog(int seed) : Random(seed)
+    {
+        public readonly StringBuilder Draws = new();
+
+        public override int Next(int maxValue)
+        {
+            Draws.Append('i');
+            return base.Next(maxValue);
+        }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws.Append('i');
+            return base.Next(minValue, maxValue);
+        }
+
+        public override double NextDouble()
+        {
+            Draws.Append('r');
+            return base.NextDouble();
+        }
     }
 
     private static IEnumerable<(float from, float to)> Spans(List<Piece> pieces) =>

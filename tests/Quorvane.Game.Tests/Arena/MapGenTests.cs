@@ -61,6 +61,44 @@ public sealed class MapGenTests
         Assert.DoesNotContain(Generate(Levels.Meadow, Modes.Survival5).stones, stone => stone.selfSymmetric);
     }
 
+    [Theory]
+    [InlineData("meadow", -2)]
+    [InlineData("jungle", -9.5f)]
+    [InlineData("mountains", -9.5f)]
+    public void Team_stalls_keep_off_a_cut_centre_line_and_every_point_has_its_mirror_behind_it(string level, float shopZ)
+    {
+        var plan = Generate(Levels.ById(level), Modes.Trio);
+        var hw = plan.width / 2;
+
+        Assert.Equal((2, 4, 6), (plan.shops.Count, plan.lairs.Count, plan.chests.Count));
+        Assert.Equal(new Vector3(-(hw - 3.5f), 0, shopZ), plan.shops[0]);
+        Assert.All(new[] { plan.shops, plan.lairs, plan.chests }.SelectMany(points => points.Chunk(2)), pair => Assert.Equal(Mirror(pair[0]), pair[1]));
+    }
+
+    [Theory]
+    [InlineData("meadow", 0)]
+    [InlineData("jungle", 30)]
+    public void Survivors_get_a_stall_in_the_middle_and_rings_of_lairs_and_chests_turned_off_a_river(string level, float lairHeading)
+    {
+        var plan = Generate(Levels.ById(level), Modes.Survival10);
+        var hw = plan.width / 2;
+
+        AssertRing(plan.shops.Skip(1), 0.5f * hw);
+        AssertRing(plan.lairs, 0.36f * hw);
+        AssertRing(plan.chests.Take(8), 0.64f * hw);
+        AssertRing(plan.chests.Skip(8), 0.86f * hw);
+        Assert.Equal((Vector3.Zero, 5, 12), (plan.shops[0], plan.shops.Count, plan.chests.Count));
+        Assert.Equal(lairHeading, plan.lairs[0].Heading, 0.01);
+        Assert.Equal(22.5, plan.chests[0].Heading, 0.01);
+
+        // Each four follow one another by quarter turns.
+        static void AssertRing(IEnumerable<Vector3> points, float radius) => Assert.All(points.Chunk(4), four =>
+        {
+            Assert.All(four, point => Assert.Equal(radius, point.Length(), 0.01));
+            Assert.All(four.Zip(four.Skip(1)), turn => Assert.Equal(Rotate90(turn.First), turn.Second));
+        });
+    }
+
     [Fact]
     public void A_team_rift_is_bridged_on_the_half_metre_grid()
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using static Quorvane.ArenaLayout;
 using static Quorvane.MapGen;
 
@@ -60,6 +61,44 @@ public sealed class MapGenTests
         Assert.DoesNotContain(Generate(Levels.Meadow, Modes.Survival5).stones, stone => stone.selfSymmetric);
     }
 
+    [Theory]
+    [InlineData("meadow", -2)]
+    [InlineData("jungle", -9.5f)]
+    [InlineData("mountains", -9.5f)]
+    public void Team_stalls_keep_off_a_cut_centre_line_and_every_point_has_its_mirror_behind_it(string level, float shopZ)
+    {
+        var plan = Generate(Levels.ById(level), Modes.Trio);
+        var hw = plan.width / 2;
+
+        Assert.Equal((2, 4, 6), (plan.shops.Count, plan.lairs.Count, plan.chests.Count));
+        Assert.Equal(new Vector3(-(hw - 3.5f), 0, shopZ), plan.shops[0]);
+        Assert.All(new[] { plan.shops, plan.lairs, plan.chests }.SelectMany(points => points.Chunk(2)), pair => Assert.Equal(Mirror(pair[0]), pair[1]));
+    }
+
+    [Theory]
+    [InlineData("meadow", 0)]
+    [InlineData("jungle", 30)]
+    public void Survivors_get_a_stall_in_the_middle_and_rings_of_lairs_and_chests_turned_off_a_river(string level, float lairHeading)
+    {
+        var plan = Generate(Levels.ById(level), Modes.Survival10);
+        var hw = plan.width / 2;
+
+        AssertRing(plan.shops.Skip(1), 0.5f * hw);
+        AssertRing(plan.lairs, 0.36f * hw);
+        AssertRing(plan.chests.Take(8), 0.64f * hw);
+        AssertRing(plan.chests.Skip(8), 0.86f * hw);
+        Assert.Equal((Vector3.Zero, 5, 12), (plan.shops[0], plan.shops.Count, plan.chests.Count));
+        Assert.Equal(lairHeading, plan.lairs[0].Heading, 0.01);
+        Assert.Equal(22.5, plan.chests[0].Heading, 0.01);
+
+        // Each four follow one another by quarter turns.
+        static void AssertRing(IEnumerable<Vector3> points, float radius) => Assert.All(points.Chunk(4), four =>
+        {
+            Assert.All(four, point => Assert.Equal(radius, point.Length(), 0.01));
+            Assert.All(four.Zip(four.Skip(1)), turn => Assert.Equal(Rotate90(turn.First), turn.Second));
+        });
+    }
+
     [Fact]
     public void A_team_rift_is_bridged_on_the_half_metre_grid()
     {
@@ -77,6 +116,47 @@ public sealed class MapGenTests
         Assert.Equal([(-18.2f, -15.7f), (15.7f, 18.2f), (-2.2f, 2.2f)], Spans(_plan.fords));
         Assert.Equal([(-10.7f, -7.7f), (7.7f, 10.7f)], Spans(_plan.bridges));
         Assert.Equal([(-30.7f, -18.2f), (-15.7f, -10.7f), (-7.7f, -2.2f)], Spans(_plan.water).Where(span => span.to < 0));
+    }
+
+    // The open cells start at cell 10 of the western half; solid pieces close in on both sides.
+    [Theory]
+    [InlineData(0, 0, 3)]
+    [InlineData(2, 0, 3)]
+    [InlineData(3, 2, 5)]
+    public void A_river_with_too_little_room_to_swim_is_a_ford(int openCells, int waterPieces, int fords)
+    {
+        var open = (from: -30.7f + 0.5f * 10, to: -30.7f + 0.5f * (10 + openCells));
+        List<Placed> walls = [new(Kind.Wall, Rect.FromEdges(-40, 3, open.from - 0.6f, 4)), new(Kind.Wall, Rect.FromEdges(open.to + 0.6f, 3, 0, 4))];
+
+        River(_plan, walls, [], RiverWidth);
+
+        Assert.Equal((waterPieces, fords, 0), (_plan.water.Count, _plan.fords.Count, _plan.bridges.Count));
+        if (waterPieces > 0) Assert.Equal(open, Spans(_plan.water).First());
+    }
+
+    // A tiny arena where nothing fits, so that every one of the 60 attempts draws.
+    [Theory]
+    [InlineData("thick wall", 1, "irrr")]
+    [InlineData("no walls", 1, "")]
+    [InlineData("barrels", 1, "irr")]
+    [InlineData("barrels", 0, "")]
+    [InlineData("centre ice only", 1, "iiiiiiiiiiiiiiiiiiiirrr")]
+    [InlineData("pillar", 1, "rr")]
+    public void Each_attempt_draws_its_group_and_then_its_position(string maker, int count, string perAttempt)
+    {
+        var rng = new DrawLog(5);
+        Func<Item[]> make = maker switch
+        {
+            "thick wall" => () => WallGroup([new Piece(0, 0, 4, 1.6f, 1.4f)], rng),
+            "no walls" => () => WallGroup([], rng),
+            "barrels" => () => BarrelGroup(rng),
+            "centre ice only" => () => One(Kind.Ice, Turned(PickNonSelf([new Piece(0, 0, 9, 0.04f, 7, selfSymmetric: true)], rng), rng)),
+            _ => () => One(Kind.Pillar, PillarAt(0, 0)),
+        };
+
+        Scatter(new MapPlan { level = Levels.Meadow, width = 4, length = 4 }, [], [], rng, turns: 2, count, make);
+
+        Assert.Equal(string.Concat(Enumerable.Repeat(perAttempt, 60)), rng.Draws.ToString());
     }
 
     [Fact]
@@ -130,6 +210,30 @@ public sealed class MapGenTests
         Assert.Empty(plan.Solids);
         Assert.Equal(6, plan.spawns.Count);
         Assert.Equal(unchecked(Seed(walledOff, Modes.Trio) + 39 * 7919), plan.seed);
+    }
+
+    /// <summary>Notes each draw: i for an integer, r for a real.</summary>
+    private sealed class DrawLog(int seed) : Random(seed)
+    {
+        public readonly StringBuilder Draws = new();
+
+        public override int Next(int maxValue)
+        {
+            Draws.Append('i');
+            return base.Next(maxValue);
+        }
+
+        public override int Next(int minValue, int maxValue)
+        {
+            Draws.Append('i');
+            return base.Next(minValue, maxValue);
+        }
+
+        public override double NextDouble()
+        {
+            Draws.Append('r');
+            return base.NextDouble();
+        }
     }
 
     private static IEnumerable<(float from, float to)> Spans(List<Piece> pieces) =>

@@ -23,6 +23,20 @@ public class HeroAssemblyTests : GameTest
     }
 
     [Fact]
+    public void A_warm_up_that_fails_still_stops_collecting_and_clears_its_models_away()
+    {
+        using var statues = new MadeUpStatues();
+        statues.Package("raccoon", "junk"u8.ToArray());
+
+        Assert.Throws<InvalidDataException>(HeroVisuals.WarmEverything);
+        Host.Step();
+
+        Assert.False(ClayLook.Collecting);
+        Assert.DoesNotContain(World.Roots, root => root.Name == "Warm");
+        Assert.Empty(World.FindAll<HeroRig>(includeInactive: true));
+    }
+
+    [Fact]
     public void No_outfit_keeps_a_placeholder_from_a_cold_warm_up_or_shares_a_cache_file_with_another_mesh()
     {
         ClayLook.ForgetMeshes();

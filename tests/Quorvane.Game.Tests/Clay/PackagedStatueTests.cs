@@ -89,6 +89,8 @@ public sealed class PackagedStatueTests : GameTest
 
         Assert.NotNull(rig.statueArms);
         Assert.Equal(hero.look == HeroLook.Mosquito, rig.wingR.Exists());
+        Assert.Equal(hero.look == HeroLook.Hamster, rig.spitsFromMouth && rig.mouthPoint.Exists());
+        Assert.Equal(skinId == "hamster.space", rig.head.Find("SpaceHelmet").Exists());
     }
 
     [Fact]

@@ -53,6 +53,7 @@ public class StatueTests : GameTest
     [InlineData("gorilla.fists", "Fists", "SkinFist")]
     [InlineData("gorilla.fists.gold", "SkinFist", "Fists")]
     [InlineData("beaver.bow", "Bow", "Weapon")]
+    [InlineData("squirrel.slingshot", "Pouch", "Weapon")]
     [InlineData("bee.rapier", "WingL", "Bow")]
     [InlineData("mosquito.blood", "WingR", "Bow")]
     [InlineData("hamster.classic", "MouthPoint", "WingL")]

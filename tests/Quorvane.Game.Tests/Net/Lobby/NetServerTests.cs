@@ -97,7 +97,7 @@ public class NetServerTests : GameTest
                 NetServer.OnConnection(new ConnectionEvent(stranger, IsConnected: false));
             }
 
-            Host.StepFor(1);
+            Host.StepFor(1.1f);
         }
 
         Assert.Equal(4, Host.Logged.Count(entry => entry.Message.Contains("Клиент 1")));

@@ -34,7 +34,8 @@ public static partial class NetServer
         if (change.IsConnected || client == NetNode.ServerId || Room is not { } room) return;
         if (room.SeatOf(client) is null)
         {
-            if (Thinned(_strangerGoneGate) is { } held) Log.Info($"{Tag} Клиент {client} отключился (в комнате не числился — отвергнут на входе){held}");
+            if (Thinned(_strangerGoneGate) is { } held)
+                Log.Info($"{Tag} Клиент {client} отключился (в комнате не числился — отвергнут на входе){held}");
             return;
         }
 

@@ -100,6 +100,21 @@ public class NetLobbyTests : LobbyTest
     }
 
     [Fact]
+    public void A_roster_that_comes_while_the_link_is_still_joining_is_the_first_thing_shown()
+    {
+        var joining = new TaskCompletionSource();
+        NetLobby.LinkFactory = () => new FakeLink { Joining = joining.Task };
+        Do(() => NetLobby.Join("LOCAL"));
+        var roster = Rosters.Of(Modes.Duo, "bb", me: 1);
+        Do(() => NetLobby.RosterUpdated(roster));
+        Assert.Equal((Phase.Connecting, "Подключаемся к серверу…"), Shown);
+
+        Do(joining.SetResult);
+        Host.StepFor(11);
+        Assert.Equal((Phase.Waiting, roster.StatusLine()), Shown);
+    }
+
+    [Fact]
     public void A_server_that_lists_nobody_for_ten_seconds_is_left()
     {
         Do(() => NetLobby.Join("LOCAL"));

@@ -84,6 +84,27 @@ public class NetServerTests : GameTest
         Assert.EndsWith("с прошлой записи: 49)", Host.Logged.Last().Message);
     }
 
+    [Fact]
+    public void A_flood_of_refused_strangers_costs_a_line_a_second_and_counts_the_rest()
+    {
+        Listen();
+        Host.ClearLog();
+        for (var second = 0; second < 2; second++)
+        {
+            for (ulong stranger = 1000; stranger < 1500; stranger++)
+            {
+                Assert.Equal((false, NetErrors.BadJoin), NetServer.Approve([3, 1, 2, 3], stranger));
+                NetServer.OnConnection(new ConnectionEvent(stranger, IsConnected: false));
+            }
+
+            Host.StepFor(1.1f);
+        }
+
+        Assert.Equal(4, Host.Logged.Count(entry => entry.Message.Contains("Клиент 1")));
+        Assert.EndsWith("(до этого без записи: 499)", Host.Logged.Last(entry => entry.Message.Contains("отвергнут")).Message);
+        Assert.EndsWith("(до этого без записи: 499)", Host.Logged.Last(entry => entry.Message.Contains("не числился")).Message);
+    }
+
     /// <summary>A bare client. It mirrors no match object, since a process has room for only the server's.</summary>
     private static NetNode Knock(string code, string hostKey = "")
     {

@@ -42,6 +42,34 @@ public class ServerRulesTests
     }
 
     [Fact]
+    public void Noisy_packet_errors_are_cut_and_thinned_but_plain_lines_are_not()
+    {
+        var now = 0f;
+        List<LogEntry> written = [];
+        var filter = new NoisyLogFilter(new ListHandler(written), () => now);
+        var noisy = "Received a packet with an invalid " + new string('x', 200);
+        foreach (var (severity, at) in (ReadOnlySpan<(LogSeverity, float)>)
+            [(LogSeverity.Warning, 0), (LogSeverity.Error, 4), (LogSeverity.Info, 4), (LogSeverity.Warning, 5)])
+        {
+            now = at;
+            filter.Write(new LogEntry(severity, noisy));
+        }
+
+        Assert.Equal(
+            [
+                $"{noisy[..120]}… (подробная выгрузка пакета и повторы скрыты; пропущено с прошлой записи: 0)", noisy,
+                $"{noisy[..120]}… (подробная выгрузка пакета и повторы скрыты; пропущено с прошлой записи: 1)",
+            ],
+            written.Select(entry => entry.Message));
+        Assert.Equal(1, filter.Dropped);
+    }
+
+    private sealed class ListHandler(List<LogEntry> lines) : ILogHandler
+    {
+        public void Write(LogEntry entry) => lines.Add(entry);
+    }
+
+    [Fact]
     public void A_step_that_keeps_throwing_is_given_up_for_the_frame()
     {
         var runs = 0;

@@ -4,6 +4,12 @@ namespace Quorvane;
 
 public static partial class NetServer
 {
+    /// <summary>Seconds between two lines about strangers, each of whom costs the sender a single datagram.</summary>
+    private const float RefusalLogSeconds = 1;
+
+    private static LogGate _refusedGate = new(RefusalLogSeconds);
+    private static LogGate _strangerGoneGate = new(RefusalLogSeconds);
+
     /// <summary>Seats a connecting client, or answers the reason that it will show its player.</summary>
     public static (bool Approved, string Reason) Approve(byte[] payload, ulong client)
     {
@@ -11,7 +17,7 @@ public static partial class NetServer
         var verdict = room.Admit(payload, client, out var reason);
         if (verdict != JoinVerdict.Ok || room.SeatOf(client) is not { } seat)
         {
-            Log.Info($"{Tag} Клиент {client} отвергнут: {verdict} — {reason}");
+            if (Thinned(_refusedGate) is { } held) Log.Info($"{Tag} Клиент {client} отвергнут: {verdict} — {reason}{held}");
             return (false, reason);
         }
 
@@ -28,7 +34,8 @@ public static partial class NetServer
         if (change.IsConnected || client == NetNode.ServerId || Room is not { } room) return;
         if (room.SeatOf(client) is null)
         {
-            Log.Info($"{Tag} Клиент {client} отключился (в комнате не числился — отвергнут на входе)");
+            if (Thinned(_strangerGoneGate) is { } held)
+                Log.Info($"{Tag} Клиент {client} отключился (в комнате не числился — отвергнут на входе){held}");
             return;
         }
 
@@ -36,4 +43,13 @@ public static partial class NetServer
         Log.Info($"{Tag} Клиент {client} отключился: людей {Humans}/{room.Max}{newHost}");
         Touch();
     }
+
+    /// <summary>
+    /// A flood of connection requests must not flood the log: a line a second at most. Null when this one is held back;
+    /// otherwise what to append, the count of those held back since the last.
+    /// </summary>
+    private static string? Thinned(LogGate gate) => !gate.TryPass(Clocks.Real, out var skipped) ? null
+        : skipped > 0 ? $" (до этого без записи: {skipped})" : "";
+
+    private static void ResetRefusalLog() => (_refusedGate, _strangerGoneGate) = (new(RefusalLogSeconds), new(RefusalLogSeconds));
 }

@@ -79,6 +79,7 @@ public static partial class NetServer
     internal static void ResetForTests()
     {
         RemoveLogFilter();
+        ResetRefusalLog();
         Active = Headless = Listening = false;
         (Args, Room, _runner, Changed, NetStack.Approver) = (null, null, null, null, null);
         (State, StartedAt, LastActivity) = (RoomStates.Starting, 0, float.NegativeInfinity);

@@ -160,7 +160,7 @@ internal struct Manifold
     private static int Clip(Span<Vector3> corners, int count, Vector3 origin, Vector3 normal, float limit)
     {
         Span<Vector3> source = stackalloc Vector3[MaxCorners];
-        corners.CopyTo(source);
+        corners[..count].CopyTo(source);
         var kept = 0;
         var previous = source[count - 1];
         foreach (var corner in source[..count])

@@ -109,13 +109,17 @@ internal sealed class Contact
 
     public void SolveOverlap()
     {
+        // On copies, as in the velocity passes: they stay in registers, and the two bodies are never the same.
+        Motion.Twist a = _a.Correction, b = _b.Correction;
         foreach (ref var point in _points.AsSpan(0, _count))
         {
-            var lacking = point.MendingSpeed - point.Normal.Speed(_a.Correction, _b.Correction);
+            var lacking = point.MendingSpeed - point.Normal.Speed(a, b);
             var mending = MathF.Max(0, point.Mending + lacking * point.Normal.Mass);
-            point.Normal.Push(ref _a.Correction, ref _b.Correction, mending - point.Mending);
+            point.Normal.Push(ref a, ref b, mending - point.Mending);
             point.Mending = mending;
         }
+
+        (_a.Correction, _b.Correction) = (a, b);
     }
 
     private static float Trace(in Matrix4x4 matrix) => matrix.M11 + matrix.M22 + matrix.M33;

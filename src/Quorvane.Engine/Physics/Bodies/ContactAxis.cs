@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Engine.Physics;
 
 /// <summary>One direction at one contact point, with what a push along it does to both bodies worked out beforehand.</summary>
@@ -27,6 +29,8 @@ internal readonly struct ContactAxis
     public float Speed(in Motion.Twist a, in Motion.Twist b) =>
         Vector3.Sum((a.Linear - b.Linear) * Direction + a.Angular * _leverA - b.Angular * _leverB);
 
+    // Inlined: the solver calls this three times per point in every pass, and keeps both twists in registers only so.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Push(ref Motion.Twist a, ref Motion.Twist b, float impulse)
     {
         a.Linear += _onA.Linear * impulse;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorvane.Engine.Physics;
 
 /// <summary>What the solver knows of a body during one step. <see cref="Immovable"/> stands for all that cannot be pushed.</summary>
@@ -44,6 +46,7 @@ internal sealed class Motion
     }
 
     /// <summary>Takes the velocity that a contact arrived at in that pass.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Settle(in Twist solved, int pass)
     {
         var change = Vector3.DistanceSquared(solved.Linear, Velocity.Linear) + Vector3.DistanceSquared(solved.Angular, Velocity.Angular);

@@ -11,25 +11,26 @@ internal static class BoxPair
     {
         best = new Axis(float.MinValue, Vector3.Up, -1, -1);
         for (var i = 0; i < 3; i++)
-            if (!Consider(a, b, new Axis(0, b.Axis(i), -1, i), margin, ref best)) return false;
+            if (!Consider(a, b, b.Axis(i), -1, i, margin, ref best)) return false;
         for (var i = 0; i < 3; i++)
-            if (!Consider(a, b, new Axis(0, a.Axis(i), i, -1), margin, ref best)) return false;
+            if (!Consider(a, b, a.Axis(i), i, -1, margin, ref best)) return false;
 
         for (var i = 0; i < 9; i++)
         {
             var across = Vector3.Cross(a.Axis(i / 3), b.Axis(i % 3));
             var length = across.Length();
-            if (length > 1e-3f && !Consider(a, b, new Axis(0, across / length, i / 3, i % 3), margin, ref best)) return false;
+            if (length > 1e-3f && !Consider(a, b, across / length, i / 3, i % 3, margin, ref best)) return false;
         }
 
         return true;
     }
 
-    private static bool Consider(in Solid a, in Solid b, Axis axis, float margin, ref Axis best)
+    /// <summary>The axis is built only when it wins: most do not, and the fifteen tests are the cost of every pair.</summary>
+    private static bool Consider(in Solid a, in Solid b, Vector3 normal, int ofA, int ofB, float margin, ref Axis best)
     {
-        var offset = Vector3.Dot(a.Center - b.Center, axis.Normal);
-        var distance = MathF.Abs(offset) - a.BoxReach(axis.Normal) - b.BoxReach(axis.Normal);
-        if (distance > best.Distance + Preference) best = axis with { Distance = distance, Normal = axis.Normal * Scalar.Sign(offset) };
+        var offset = Vector3.Dot(a.Center - b.Center, normal);
+        var distance = MathF.Abs(offset) - a.BoxReach(normal) - b.BoxReach(normal);
+        if (distance > best.Distance + Preference) best = new Axis(distance, normal * Scalar.Sign(offset), ofA, ofB);
         return distance <= margin;
     }
 

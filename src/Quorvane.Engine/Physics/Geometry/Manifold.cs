@@ -160,20 +160,26 @@ internal struct Manifold
     private static int Clip(Span<Vector3> corners, int count, Vector3 origin, Vector3 normal, float limit)
     {
         Span<Vector3> source = stackalloc Vector3[MaxCorners];
-        corners.CopyTo(source);
+        corners[..count].CopyTo(source);
         var kept = 0;
         var previous = source[count - 1];
+        var before = Beyond(previous, origin, normal, limit);
         foreach (var corner in source[..count])
         {
-            float before = Vector3.Dot(previous - origin, normal) - limit, now = Vector3.Dot(corner - origin, normal) - limit;
+            var now = Beyond(corner, origin, normal, limit);
             var crosses = (before > 0) != (now > 0);
             if (crosses && kept < MaxCorners) corners[kept++] = Vector3.LerpUnclamped(previous, corner, before / (before - now));
             if (now <= 0 && kept < MaxCorners) corners[kept++] = corner;
-            previous = corner;
+
+            // Each corner is measured once: what it is now, it is before the next.
+            (previous, before) = (corner, now);
         }
 
         return kept;
     }
+
+    /// <summary>How far a corner lies past the plane; negative on the kept side.</summary>
+    private static float Beyond(Vector3 corner, Vector3 origin, Vector3 normal, float limit) => Vector3.Dot(corner - origin, normal) - limit;
 
     private static int MostAligned(in Solid box, Vector3 direction)
     {

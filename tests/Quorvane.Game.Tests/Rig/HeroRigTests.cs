@@ -1,3 +1,5 @@
+using Quorvane.Engine.Physics;
+
 namespace Quorvane.Game.Tests;
 
 public class HeroRigTests : RigTest
@@ -85,6 +87,79 @@ public class HeroRigTests : RigTest
     }
 
     [Fact]
+    public void The_release_pose_is_full_a_tenth_of_a_second_after_a_throw_and_gone_after_0_36()
+    {
+        var (_, rig) = Pose(Heroes.Penguin);
+        rig.OnThrew(null);
+
+        rig.Pose(0.1f);
+        AssertHandTowards(rig.ReleasePose().right);
+        rig.Pose(0.261f);
+        Assert.False(rig.Releasing);
+        AssertHandTowards(rig.RestPose(run: 0, alive: true).right);
+
+        // The throwing hand comes close to the shoulder, nearer than the arm can shorten.
+        void AssertHandTowards(Vector3 target)
+        {
+            var shoulder = InModel(rig, rig.armR);
+            Near.Equal((target - shoulder).Normalized, (InModel(rig, rig.handR) - shoulder).Normalized, 1e-3f);
+        }
+    }
+
+    /// <summary>A bite, and a leopard's shot that is no strike, end the windup at once and block it for 0.3 s.</summary>
+    [Theory]
+    [InlineData("hamster", ShotKind.Bite)]
+    [InlineData("leopard", ShotKind.Bomb)]
+    public void Some_shots_play_no_release_pose(string heroId, ShotKind kind)
+    {
+        var (fighter, rig) = Pose(Heroes.ById(heroId));
+        fighter.Aim(factor: 1, seconds: 5);
+        Host.StepFor(0.3f);
+        rig.OnThrew(new BombSpec { kind = kind });
+
+        Host.StepFor(0.25f);
+        Assert.Equal((false, 0), (rig.Releasing, rig.Aim));
+        Host.StepFor(0.1f);
+        Assert.True(rig.Aim > 0);
+    }
+
+    /// <summary>The last direction is almost the one that the front would be turned to, which leaves it no way to face.</summary>
+    [Theory]
+    [InlineData(0, 0, 1, 0, 1, 0)]
+    [InlineData(0, -1, 0, 0, 0, 1)]
+    [InlineData(0, 0.804f, 0.595f, 1, 0, 0)]
+    public void A_straight_arm_faces_up_while_it_points_ahead_and_forward_while_it_hangs(
+        float x, float y, float z, float frontX, float frontY, float frontZ)
+    {
+        var rig = HeroVisuals.Build(Heroes.Penguin, null, Palette.Blue);
+        rig.PlaceArm(rig.armR, rig.armMeshR, rig.handR, InModel(rig, rig.armR) + new Vector3(x, y, z) * 0.3f);
+        Near.Equal(new Vector3(frontX, frontY, frontZ), There(rig.armR).Forward, 1e-3f);
+    }
+
+    [Theory]
+    [InlineData(-0.01f, 0)]
+    [InlineData(0.035f, 0.5f)]
+    [InlineData(0.07f, 1)]
+    [InlineData(0.22f, 1)]
+    [InlineData(0.285f, 0.5f)]
+    [InlineData(0.35f, 0)]
+    public void A_burst_rises_holds_and_falls(float seconds, float weight) => Assert.Equal(weight, HeroRig.BurstEnvelope(seconds), 1e-5f);
+
+    [Theory]
+    [InlineData(0, 0.8f)]
+    [InlineData(1e-6f, 0.8f)]
+    [InlineData(1e-4f, 1e-4f)]
+    public void A_head_hangs_at_the_neck_base_unless_the_plan_has_a_neck_top_and_a_copy_is_a_plan_of_its_own(float neckTop, float originY)
+    {
+        var plan = new HeroBody { neckTop = new(0, neckTop, 0) };
+        var copy = plan.Clone();
+        copy.neckY = 2;
+
+        Assert.Equal(new Vector3(0, originY, 0), plan.HeadOrigin);
+        Assert.Equal(0.8f, plan.neckY);
+    }
+
+    [Fact]
     public void Running_swings_the_legs_and_a_teleport_does_not()
     {
         var (penguin, rig) = Pose(Heroes.Penguin);
@@ -124,15 +199,19 @@ public class HeroRigTests : RigTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
-    [Fact]
-    public void A_hero_that_dies_in_the_air_lies_on_the_ground_with_its_eyes_shut()
+    /// <summary>The fall to the ground is measured past the hero's own colliders, but not past a box below it.</summary>
+    [Theory]
+    [InlineData(false, 0.45f)]
+    [InlineData(true, 1.45f)]
+    public void A_hero_that_dies_in_the_air_lies_on_what_is_below_with_its_eyes_shut(bool onBox, float lyingAt)
     {
         var (penguin, rig) = Pose(Heroes.Penguin);
+        if (onBox) new SceneObject("Box") { Position = new(0, 0.5f, 0) }.Add(new BoxCollider { Size = new(2, 1, 2) });
         penguin.Fall(by: null);
         MotorOf(penguin).Place(new(0, 2.5f, 0));
         rig.Pose(0.01f);
 
-        Assert.Equal(0.45f, rig.Node.Position.Y, 0.01f);
+        Assert.Equal(lyingAt, rig.Node.Position.Y, 0.01f);
         Assert.Equal(0.12f, There(rig.eyeL).LocalScale.Y, 1e-4f);
     }
 }

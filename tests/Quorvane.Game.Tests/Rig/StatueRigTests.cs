@@ -41,6 +41,19 @@ public class StatueRigTests : RigTest
         Assert.Equal(elbowDegrees, Vector3.Angle(InModel(rig, rig.armR) - elbow, InModel(rig, rig.handR) - elbow), 0.5f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_statue_reaching_for_its_own_shoulder_keeps_the_elbow_bent(bool swing)
+    {
+        var rig = HeroVisuals.Build(AsStatue("penguin", swing), null, Palette.Blue);
+        var (arms, shoulder) = (There(rig.statueArms), InModel(rig, rig.armR));
+        rig.PlaceArm(rig.armR, rig.armMeshR, rig.handR, shoulder);
+
+        Assert.Equal(MathF.Abs(arms.upperR - arms.foreR) + 0.001f, Vector3.Distance(shoulder, InModel(rig, rig.handR)), 1e-4f);
+        Near.Equal(new Vector3(0, -arms.upperR, 0), There(rig.elbowR).LocalPosition, 1e-5f);
+    }
+
     [Fact]
     public void Only_an_aiming_hand_is_kept_out_of_the_torso()
     {

@@ -35,6 +35,7 @@ public static partial class DeviceLog
     private static IEnumerable<string> HeaderLines()
     {
         var graphics = Display.Graphics;
+        // The dump is headed with the game's own name.
         yield return "=== QUORVANE · журнал с телефона ===";
         yield return $"{BuildInfo.VersionLine}  (протокол сети {NetStack.Protocol})";
         if (NativeVersion() is { Length: > 0 } package) yield return $"пакет на телефоне: {package}";

@@ -65,7 +65,7 @@ public static partial class DeviceLog
     {
         if (_hooked) return;
         _hooked = true;
-        Log.Written += entry => OnLog(entry.Message, entry.StackTrace, TypeOf(entry.Severity));
+        Log.Written += entry => OnLog(entry.Message, StackOf(entry), TypeOf(entry.Severity));
     }
 
     /// <summary>Records a line here only, not in the engine log.</summary>
@@ -167,6 +167,26 @@ public static partial class DeviceLog
         LogSeverity.Exception => DeviceLogType.Exception,
         _ => DeviceLogType.Message,
     };
+
+    // An error carries no exception, so where it was logged from stands in for where it was thrown.
+    private static string StackOf(LogEntry entry) =>
+        entry is { Severity: LogSeverity.Error, Exception: null } ? CallerStack() : entry.StackTrace;
+
+    private static string CallerStack()
+    {
+        try
+        {
+            var callers = new StackTrace().GetFrames().Select(frame => frame.GetMethod()).Where(method => !IsLogging(method?.DeclaringType));
+            return string.Join('\n', callers.Select(method => $"at {method!.DeclaringType!.FullName}.{method.Name}"));
+        }
+        catch (Exception)
+        {
+            return "";
+        }
+    }
+
+    private static bool IsLogging(Type? type) =>
+        type is null || type == typeof(Log) || type == typeof(DeviceLog) || type.DeclaringType == typeof(DeviceLog);
 
     private static string LabelOf(DeviceLogType type) => type switch
     {

@@ -61,6 +61,20 @@ public class DeviceLogTests : GameTest
     }
 
     [Fact]
+    public void An_engine_error_shows_where_it_was_logged_and_a_warning_does_not()
+    {
+        DeviceLog.Hook();
+
+        Log.Warning("slow");
+        Log.Error("broken");
+
+        Host.ClearLog();
+        var (warning, error) = (DeviceLog.Snapshot()[^2], DeviceLog.Snapshot()[^1]);
+        Assert.EndsWith(" предупр. slow", warning);
+        Assert.Contains($" ОШИБКА broken\n    at {typeof(DeviceLogTests).FullName}.{nameof(An_engine_error_shows_where_it_was_logged_and_a_warning_does_not)}", error);
+    }
+
+    [Fact]
     public void The_shader_probe_tells_which_shader_the_driver_refuses()
     {
         Display.Graphics = new GraphicsFacts { Accepts = shader => shader != Shader.Water };

@@ -71,6 +71,21 @@ public sealed class WatchdogTests : MatchTest
     }
 
     [Fact]
+    public void A_repair_wakes_the_switched_off_main_camera_rather_than_another()
+    {
+        var preview = new SceneObject("Preview").Add<Camera>();
+        var main = new SceneObject("Main").Add(new Camera { IsMain = true, ClearMode = ClearMode.Nothing });
+        main.Node.SetActive(false);
+
+        Assert.True(RenderWatch.Recover());
+
+        Assert.Equal((true, true, ClearMode.SolidColor), (main.Node.IsActive, main.IsRunning, main.ClearMode));
+        Assert.Same(main, Camera.Main);
+        Assert.EndsWith("камера 'Main' включена заново (вкл да, clear SolidColor)", Assert.Single(DeviceLog.Snapshot()));
+        Assert.True(preview.IsRunning);
+    }
+
+    [Fact]
     public void A_menu_over_a_match_is_hidden_and_a_hud_without_a_match_gives_way_to_the_menu()
     {
         Start(Modes.Training, presentation: Presentation.Full);

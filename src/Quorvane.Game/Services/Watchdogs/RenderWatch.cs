@@ -52,7 +52,9 @@ public sealed partial class RenderWatch : Component
     public static bool Recover()
     {
         var cameras = ScreenGuard.FindAll<Camera>();
-        var camera = Camera.Main ?? cameras.Find(found => found.Node.Get<ThirdPersonCamera>().Exists()) ?? cameras.FirstOrDefault();
+        // A switched-off main camera is the likeliest culprit, so it is looked for among the inactive ones too.
+        var camera = cameras.Find(found => found.IsMain) ?? cameras.Find(found => found.Node.Get<ThirdPersonCamera>().Exists())
+            ?? cameras.FirstOrDefault();
         if (camera is null)
         {
             DeviceLog.Add("ОШИБКА: камер в игре нет вообще — восстановить нечего");

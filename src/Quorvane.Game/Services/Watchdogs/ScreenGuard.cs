@@ -58,7 +58,7 @@ public static class ScreenGuard
         {
             DeviceLog.Add($"ОШИБКА: HUD ({huds}) без матча — уничтожаю");
             DestroyAll<Hud>(keep: null, "сторож");
-            if (!menu.Visible) menu.Show();
+            if (!menu.Visible && !match.InMatch) menu.Show();
         }
 
         return fix;

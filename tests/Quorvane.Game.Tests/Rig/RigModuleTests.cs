@@ -194,4 +194,58 @@ public class RigModuleTests : RigTest
 
         Vector3 Center() => rig.head.PointToLocal(mouth.PointToWorld(There(mouth.Require<MeshRenderer>().Mesh).Bounds.Center));
     }
+
+    [Fact]
+    public void A_bee_takes_off_and_lands_in_a_third_of_a_second()
+    {
+        var (bee, rig) = Pose(Heroes.Bee);
+        bee.StartFlight(5f);
+        Host.StepFor(0.3f);
+        Assert.InRange(rig.FlyBlend, 0.8f, 0.95f);
+        Host.StepFor(0.05f);
+        Assert.Equal(1, rig.FlyBlend);
+
+        bee.EndFlight();
+        Host.StepFor(0.3f);
+        Assert.InRange(rig.FlyBlend, 0.05f, 0.2f);
+        Host.StepFor(0.05f);
+        Assert.Equal(0, rig.FlyBlend);
+    }
+
+    [Fact]
+    public void A_mill_disc_pulses_on_the_ground_before_the_panda_and_hides_when_the_mill_ends()
+    {
+        var (panda, rig) = Pose(Heroes.Panda);
+        Shoot(panda, ShotKind.Mill);
+        Host.StepFor(0.5f);
+
+        var disc = There(rig.Node.FindDeep("MillDisc"));
+        Assert.Equal((1, 1.7f), (rig.MillBlend, disc.LocalScale.X));
+        Assert.InRange(disc.Require<Renderer>().Material!.BaseColor.A, 0.22f, 0.4f);
+        var fan = MillDisc.HalfDisc();
+        Assert.Equal(51, fan.VertexCount);
+        Near.Equal(new Vector3(0, 0, 1), fan.Positions[26], 1e-5f);
+        Near.Equal(new Vector3(-MathF.Sin(70 * Scalar.DegToRad), 0, 0), fan.Bounds.Min, 1e-5f);
+
+        Assert.True(Host.StepUntil(() => !disc.IsActiveSelf));
+        Assert.Equal(0, rig.MillBlend, 0.01f);
+    }
+
+    /// <summary>A horseshoe modelled steeply nose-down is lifted to a fixed pitch on the same heading; one hanging straight down has no heading and is kept.</summary>
+    [Theory]
+    [InlineData(60, 30, true)]
+    [InlineData(5, 30, false)]
+    [InlineData(90, 0, false)]
+    public void A_resting_horseshoe_never_hangs_nose_down(float pitch, float yaw, bool lifted)
+    {
+        var modelled = Quaternion.Euler(pitch, yaw, 0);
+        var (from, to) = (modelled * Vector3.Forward, HeroRig.RestShoe(modelled) * Vector3.Forward);
+
+        if (!lifted) Near.Equal(from, to, 1e-5f);
+        else
+        {
+            Assert.Equal(-0.12f, to.Y, 1e-4f);
+            Near.Equal(from.Flat.Normalized, to.Flat.Normalized, 1e-4f);
+        }
+    }
 }

@@ -98,10 +98,12 @@ public sealed class AbilityFxTests : EffectTest
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(0.1f)]
-    public void Debris_of_any_size_tumbles_and_stays_on_the_ground_while_it_shrinks(float size)
+    [InlineData(1, 0)]
+    [InlineData(0.1f, 0)]
+    [InlineData(1, 0.15f)]
+    public void Debris_of_any_size_tumbles_and_stays_on_the_ground_while_it_shrinks(float size, float frameSeconds)
     {
+        if (frameSeconds > 0) Host.Dt = frameSeconds;
         DebrisFx.Spawn(Vector3.Up * 0.6f, new Vector3(size), Palette.Crate);
         var chips = Named("Debris").Select(chip => (Node: chip, chip.Rotation)).ToList();
         Host.StepFor(1.5f);
@@ -109,7 +111,7 @@ public sealed class AbilityFxTests : EffectTest
         Assert.Equal(4, chips.Count);
         Assert.All(chips, chip => Assert.InRange(chip.Node.Position.Y, 0, 0.5f));
         Assert.All(chips, chip => Assert.True(Quaternion.Angle(chip.Rotation, chip.Node.Rotation) > 5));
-        Assert.All(chips, chip => Assert.InRange(chip.Node.LocalScale.X / size, 0.07f, 0.1f));
+        Assert.All(chips, chip => Assert.Equal(0.4f * MathF.Pow(0.02f, 0.4f), chip.Node.LocalScale.X / size, 0.001f));
     }
 
     [Fact]

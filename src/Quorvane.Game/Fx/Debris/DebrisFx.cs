@@ -15,6 +15,7 @@ public sealed class DebrisFx : Component
     private const float LifeSeconds = 1.6f;
 
     private float _time;
+    private Vector3 _fullSize;
 
     /// <summary>Bursts a thing of that size into four chips.</summary>
     public static void Spawn(Vector3 position, Vector3 size, Color color)
@@ -29,12 +30,17 @@ public sealed class DebrisFx : Component
         }
     }
 
-    protected override void OnCreate() => Node.Require<Collider>().HidesFromQueries = true;
+    protected override void OnCreate()
+    {
+        Node.Require<Collider>().HidesFromQueries = true;
+        _fullSize = Node.LocalScale;
+    }
 
+    /// <summary>The shrink is reckoned from the full size, so that long and short frames end at the same size.</summary>
     protected override void Update(float dt)
     {
         _time += dt;
-        if (_time > ShrinkAfterSeconds) Node.LocalScale *= MathF.Pow(SizeLeftPerSecond, dt);
+        if (_time > ShrinkAfterSeconds) Node.LocalScale = _fullSize * MathF.Pow(SizeLeftPerSecond, _time - ShrinkAfterSeconds);
         if (_time > LifeSeconds) Node.Destroy();
     }
 }

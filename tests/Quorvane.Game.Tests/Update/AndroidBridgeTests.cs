@@ -32,6 +32,7 @@ public sealed class AndroidBridgeTests : GameTest
         Assert.Equal(("game", 80L), (facts.Package, facts.VersionCode));
         Assert.Equal(new[] { Abc, null, null, null, A }, facts.Certs);
         Assert.Contains($"packages.getPackageArchiveInfo(a.apk, {flags})", android.Calls);
+        Assert.Equal(level >= 28, android.Calls.Contains("info.getLongVersionCode()"));
         Assert.Equal(0, android.OpenReferences);
     }
 

@@ -49,6 +49,8 @@ public sealed class UpdateRulesTests
     [InlineData("http://host:8792/apk/a..apk", false)]
     [InlineData("http://host:8792/apk/я.apk", false)]
     [InlineData("http://host:8792/apk/a.exe", false)]
+    [InlineData("http://host:8792/apk/aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa.apk", true)]
+    [InlineData("http://host:8792/apk/aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa.apk", false)]
     public void Only_a_plain_package_on_our_own_server_is_allowed(string url, bool allowed) =>
         Assert.Equal(allowed, UpdateRules.IsAllowedUrl(url, "host"));
 

@@ -95,6 +95,20 @@ public class ClientTests : OnlineTest
     }
 
     [Fact]
+    public void The_next_rounds_blocks_answer_to_their_ids_though_the_old_ones_go_after_they_are_built()
+    {
+        var server = JoinDuel();
+        var count = NetBlocks.Count;
+        server.Send(Calls.RoundStartRpc, (2, 0, 0));
+        Host.Step();
+
+        var block = Assert.IsType<Destructible>(NetBlocks.Get(0));
+        server.Send(Calls.BlocksRpc, [new() { id = 0, health = 0 }]);
+        Host.Step();
+        Assert.Equal((count - 1, false), (NetBlocks.Count, block.Exists()));
+    }
+
+    [Fact]
     public void The_others_follow_their_poses_and_the_player_only_a_pull()
     {
         var server = JoinDuel();

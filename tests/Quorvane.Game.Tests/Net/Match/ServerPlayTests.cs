@@ -190,6 +190,8 @@ public class ServerPlayTests : OnlineTest
             buyer.Send(Calls.BuyRpc, (byte)0);
         }
 
+        ShopCatalog.TryBuy(Fighters[1], ShopCatalog.All[0]);
+
         Assert.Equal([ShopResult.TooFar, ShopResult.AlreadyHave], Await(buyer, Calls.ShopDeniedRpc, count: 2));
         Assert.Equal([(0, 0)], Await(other, Calls.ShopBoughtRpc));
         Assert.Equal((0, 1, 0), (fighter.Gold, fighter.DamageTier, other.Heard(Calls.ShopDeniedRpc).Count));

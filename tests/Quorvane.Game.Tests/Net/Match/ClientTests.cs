@@ -95,6 +95,23 @@ public class ClientTests : OnlineTest
     }
 
     [Fact]
+    public void A_chest_comes_back_only_where_none_stands_and_only_under_a_possible_id()
+    {
+        var server = JoinDuel();
+        var spot = ArenaBuilder.ChestSpots[0];
+        var (chest, next) = (Assert.IsType<Destructible>(spot.Chest), NetBlocks.NextId);
+        server.Send(Calls.ChestSpawnRpc, ((byte)0, next + 5));
+        Assert.Equal((chest, next), (spot.Chest, NetBlocks.NextId));
+
+        server.Send(Calls.BlocksRpc, [new() { id = chest.NetId, health = 0 }]);
+        Host.Step();
+        server.Send(Calls.ChestSpawnRpc, ((byte)0, NetSanity.MaxBlockId));
+        Assert.Equal((false, next), (spot.HasChest, NetBlocks.NextId));
+        server.Send(Calls.ChestSpawnRpc, ((byte)0, next + 5));
+        Assert.Equal((next + 5, next + 6), (spot.Chest?.NetId, NetBlocks.NextId));
+    }
+
+    [Fact]
     public void The_next_rounds_blocks_answer_to_their_ids_though_the_old_ones_go_after_they_are_built()
     {
         var server = JoinDuel();
@@ -215,8 +232,16 @@ public class ClientTests : OnlineTest
     {
         var server = JoinDuel();
         var (player, offer, blocks) = (Fighters[0], ShopCatalog.All[0], NetBlocks.Count);
+        var heard = new List<ShopResult>();
+        void Hear(Fighter buyer, ShopItem item, ShopResult result) => heard.Add(result);
+        ShopCatalog.Bought += Hear;
         player.AddGold(50);
         Assert.Equal(ShopResult.TooFar, ShopCatalog.TryBuy(player, offer));
+        Assert.Equal(ShopCatalog.DenyText(ShopResult.TooFar), Match.Hud?.MessageText);
+        server.Send(Calls.ShopDeniedRpc, ShopResult.NotEnoughGold);
+        Assert.Equal(ShopCatalog.DenyText(ShopResult.NotEnoughGold), Match.Hud?.MessageText);
+        ShopCatalog.Bought -= Hear;
+        Assert.Equal([ShopResult.TooFar], heard);
 
         player.Node.Position = ShopStall.All[0].Front;
         foreach (var pause in new[] { 0.2f, 0.15f, 0 })

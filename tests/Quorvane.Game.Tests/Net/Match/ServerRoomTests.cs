@@ -111,6 +111,11 @@ public class ServerRoomTests : OnlineTest
         Assert.Equal([(3, 5), (0, 4), (4, 3), (1, 2)], client.Heard(Calls.PlaceRpc));
         Assert.Equal(2, winner);
         Assert.Equal<byte[]?>([4, 2, 1, 5, 3], places);
+
+        Net.AnnounceSurvivalEnd(-1, [300, -1]);
+        var (nobody, clamped) = Await(client, Calls.SurvivalEndRpc, count: 2)[1];
+        Assert.Equal(NetMatch.NoOwner, nobody);
+        Assert.Equal<byte[]?>([255, 0], clamped);
     }
 
     [Fact]

@@ -136,6 +136,12 @@ public class ClientTests : OnlineTest
         Host.StepFor(0.5f);
         Assert.Equal((pose.position, true, 1), (Fighters[1].Node.Position, Fighters[1].Aiming, Fighters[1].bombs.Selected));
         Assert.Equal(start.X + 1, Fighters[0].Node.Position.X, tolerance: 0.15f);
+
+        // Another round's pose is refused before its number is taken; a charge counts only with a hook in hand.
+        var charging = PoseAt(pose.position, 2) with { flags = NetPose.FlagCharging };
+        server.Send(Calls.PosesRpc, [new() { slot = 1, pose = PoseAt(new(6, 0, 4), 3) with { round = 2 } }, new() { slot = 1, pose = charging }]);
+        Host.StepFor(0.5f);
+        Assert.Equal((pose.position, 0, false), (Fighters[1].Node.Position, Fighters[1].bombs.Selected, Fighters[1].ChargeHolding));
     }
 
     [Fact]

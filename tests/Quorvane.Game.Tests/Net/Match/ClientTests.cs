@@ -95,6 +95,37 @@ public class ClientTests : OnlineTest
     }
 
     [Fact]
+    public void A_chest_comes_back_only_where_none_stands_and_only_under_a_possible_id()
+    {
+        var server = JoinDuel();
+        var spot = ArenaBuilder.ChestSpots[0];
+        var (chest, next) = (Assert.IsType<Destructible>(spot.Chest), NetBlocks.NextId);
+        server.Send(Calls.ChestSpawnRpc, ((byte)0, next + 5));
+        Assert.Equal((chest, next), (spot.Chest, NetBlocks.NextId));
+
+        server.Send(Calls.BlocksRpc, [new() { id = chest.NetId, health = 0 }]);
+        Host.Step();
+        server.Send(Calls.ChestSpawnRpc, ((byte)0, NetSanity.MaxBlockId));
+        Assert.Equal((false, next), (spot.HasChest, NetBlocks.NextId));
+        server.Send(Calls.ChestSpawnRpc, ((byte)0, next + 5));
+        Assert.Equal((next + 5, next + 6), (spot.Chest?.NetId, NetBlocks.NextId));
+    }
+
+    [Fact]
+    public void The_next_rounds_blocks_answer_to_their_ids_though_the_old_ones_go_after_they_are_built()
+    {
+        var server = JoinDuel();
+        var count = NetBlocks.Count;
+        server.Send(Calls.RoundStartRpc, (2, 0, 0));
+        Host.Step();
+
+        var block = Assert.IsType<Destructible>(NetBlocks.Get(0));
+        server.Send(Calls.BlocksRpc, [new() { id = 0, health = 0 }]);
+        Host.Step();
+        Assert.Equal((count - 1, false), (NetBlocks.Count, block.Exists()));
+    }
+
+    [Fact]
     public void The_others_follow_their_poses_and_the_player_only_a_pull()
     {
         var server = JoinDuel();
@@ -105,6 +136,12 @@ public class ClientTests : OnlineTest
         Host.StepFor(0.5f);
         Assert.Equal((pose.position, true, 1), (Fighters[1].Node.Position, Fighters[1].Aiming, Fighters[1].bombs.Selected));
         Assert.Equal(start.X + 1, Fighters[0].Node.Position.X, tolerance: 0.15f);
+
+        // Another round's pose is refused before its number is taken; a charge counts only with a hook in hand.
+        var charging = PoseAt(pose.position, 2) with { flags = NetPose.FlagCharging };
+        server.Send(Calls.PosesRpc, [new() { slot = 1, pose = PoseAt(new(6, 0, 4), 3) with { round = 2 } }, new() { slot = 1, pose = charging }]);
+        Host.StepFor(0.5f);
+        Assert.Equal((pose.position, 0, false), (Fighters[1].Node.Position, Fighters[1].bombs.Selected, Fighters[1].ChargeHolding));
     }
 
     [Fact]
@@ -201,8 +238,16 @@ public class ClientTests : OnlineTest
     {
         var server = JoinDuel();
         var (player, offer, blocks) = (Fighters[0], ShopCatalog.All[0], NetBlocks.Count);
+        var heard = new List<ShopResult>();
+        void Hear(Fighter buyer, ShopItem item, ShopResult result) => heard.Add(result);
+        ShopCatalog.Bought += Hear;
         player.AddGold(50);
         Assert.Equal(ShopResult.TooFar, ShopCatalog.TryBuy(player, offer));
+        Assert.Equal(ShopCatalog.DenyText(ShopResult.TooFar), Match.Hud?.MessageText);
+        server.Send(Calls.ShopDeniedRpc, ShopResult.NotEnoughGold);
+        Assert.Equal(ShopCatalog.DenyText(ShopResult.NotEnoughGold), Match.Hud?.MessageText);
+        ShopCatalog.Bought -= Hear;
+        Assert.Equal([ShopResult.TooFar], heard);
 
         player.Node.Position = ShopStall.All[0].Front;
         foreach (var pause in new[] { 0.2f, 0.15f, 0 })

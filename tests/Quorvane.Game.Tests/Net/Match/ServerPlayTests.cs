@@ -160,6 +160,25 @@ public class ServerPlayTests : OnlineTest
     }
 
     [Fact]
+    public void A_new_round_hears_nothing_of_the_old_ones_blocks_and_at_once_of_every_monster()
+    {
+        var (client, _) = ServeDuel();
+        Await(client, Calls.MonstersRpc, count: client.Heard(Calls.MonstersRpc).Count + 1);
+        Host.StepFor(0.3f);
+
+        NetBlocks.Get(0)?.TakeDamage(1);
+        Net.AnnounceRound(2, 0, 0);
+        var heard = client.Recording.Count;
+        Host.StepFor(0.15f);
+
+        var since = client.Recording[heard..];
+        Assert.DoesNotContain(since, call => call.Id == Calls.BlocksRpc.Id);
+        Assert.Contains(
+            ArenaBuilder.LairSpots.Count,
+            since.Where(call => call.Id == Calls.MonstersRpc.Id).Select(call => call.Read(Calls.MonstersRpc).List?.Length));
+    }
+
+    [Fact]
     public void A_sale_is_told_to_everybody_and_a_refusal_only_to_the_buyer()
     {
         var (buyer, other) = ServeDuel();
@@ -170,6 +189,8 @@ public class ServerPlayTests : OnlineTest
             fighter.Node.Position = stall - stall.Normalized * distance;
             buyer.Send(Calls.BuyRpc, (byte)0);
         }
+
+        ShopCatalog.TryBuy(Fighters[1], ShopCatalog.All[0]);
 
         Assert.Equal([ShopResult.TooFar, ShopResult.AlreadyHave], Await(buyer, Calls.ShopDeniedRpc, count: 2));
         Assert.Equal([(0, 0)], Await(other, Calls.ShopBoughtRpc));

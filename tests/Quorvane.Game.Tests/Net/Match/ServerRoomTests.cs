@@ -49,6 +49,20 @@ public class ServerRoomTests : OnlineTest
     }
 
     [Fact]
+    public void Each_round_gives_a_client_its_long_wait_for_the_first_pose_again()
+    {
+        var (slow, _) = ServeDuel();
+        slow.Send(Calls.PoseRpc, PoseAt(Fighters[0].Node.Position, sequence: 1));
+        Host.StepFor(1);
+        Net.AnnounceRound(2, 0, 0);
+        Host.StepFor(NetMatch.FirstPoseWatchdog - 5);
+        Assert.False(Net.IsBotSlot(0));
+
+        Host.StepFor(6);
+        Assert.True(Net.IsBotSlot(0));
+    }
+
+    [Fact]
     public void A_client_whose_poses_are_all_refused_is_still_heard()
     {
         var (stray, _) = ServeDuel();
@@ -97,6 +111,11 @@ public class ServerRoomTests : OnlineTest
         Assert.Equal([(3, 5), (0, 4), (4, 3), (1, 2)], client.Heard(Calls.PlaceRpc));
         Assert.Equal(2, winner);
         Assert.Equal<byte[]?>([4, 2, 1, 5, 3], places);
+
+        Net.AnnounceSurvivalEnd(-1, [300, -1]);
+        var (nobody, clamped) = Await(client, Calls.SurvivalEndRpc, count: 2)[1];
+        Assert.Equal(NetMatch.NoOwner, nobody);
+        Assert.Equal<byte[]?>([255, 0], clamped);
     }
 
     [Fact]

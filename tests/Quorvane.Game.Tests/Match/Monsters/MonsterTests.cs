@@ -15,6 +15,23 @@ public sealed class MonsterTests : ArenaTest
     }
 
     [Fact]
+    public void It_roars_only_when_it_takes_a_target_after_having_none()
+    {
+        var (monster, first, second) = (MonsterAt(0, 0), EnemyAt(0, 3), EnemyAt(0, 6));
+        var roars = 0;
+        void Count(Monster _) => roars++;
+        Monster.Roared += Count;
+        Afterwards(() => Monster.Roared -= Count);
+
+        monster.SetTarget(first);
+        monster.TakeDamage(1, second);
+        Assert.Equal((1, second), (roars, monster.Target));
+        monster.SetTarget(null);
+        monster.SetTarget(first);
+        Assert.Equal(2, roars);
+    }
+
+    [Fact]
     public void It_runs_up_and_bites_at_its_own_pace_unless_stunned_or_between_rounds()
     {
         var (monster, fighter) = (MonsterAt(0, 0), EnemyAt(0, 4));

@@ -114,6 +114,21 @@ public sealed class BombTests : ArenaTest
     }
 
     [Fact]
+    public void A_turned_bomb_can_be_caught_again_only_after_a_moment_and_at_most_four_times()
+    {
+        var (raccoon, panda) = (Spawn(), EnemyAt(30, 9, Heroes.Panda));
+        var bomb = Bomb.Spawn(raccoon, new BombSpec(), Vector3.Up * 30, Vector3.Zero);
+        Assert.True(bomb.CanBeCaught);
+
+        bomb.ApplyReflect(panda, null, Vector3.Up * 30, Vector3.Zero);
+        Assert.False(bomb.CanBeCaught);
+        Host.StepFor(0.25f);
+        Assert.True(bomb.CanBeCaught);
+        bomb.Reflections = Bomb.MaxReflections;
+        Assert.False(bomb.CanBeCaught);
+    }
+
+    [Fact]
     public void A_bomb_in_flight_allocates_nothing()
     {
         Bomb.Spawn(null, new BombSpec(), Hand, Vector3.Up * 40);

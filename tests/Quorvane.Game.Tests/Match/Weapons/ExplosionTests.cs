@@ -121,4 +121,30 @@ public sealed class ExplosionTests : ArenaTest
 
         Near.Equal(At(0, -distance), victim.Node.Position.Flat, 0.1f);
     }
+
+    [Theory]
+    [InlineData(0, 40)]
+    [InlineData(1.2f, 30)]
+    [InlineData(2.4f, 20)]
+    public void A_block_takes_all_of_the_blast_at_its_centre_and_half_at_its_edge(float distance, float damage)
+    {
+        var crate = Crate(0, 0, health: 100);
+        Explosion.Damage(crate.Node.Position + Vector3.Right * distance, new BombSpec { blockDamage = 40 }, owner: null);
+        Assert.Equal(100 - damage, crate.Health, 0.01f);
+    }
+
+    [Fact]
+    public void Only_a_hit_that_charges_the_super_heals_the_thrower()
+    {
+        var owner = Spawn(at: At(6, 0));
+        owner.TakeDamage(50, null, chargesSuper: false);
+        EnemyAt(0, 0);
+        var spec = new BombSpec { healOnHit = 10 };
+
+        Explosion.Damage(Chest, spec, owner, chargesSuper: false);
+        Assert.Equal(50, DamageTaken(owner));
+        Explosion.Damage(Chest, spec, owner);
+        Assert.True(DamageTaken(owner) < 50);
+    }
 }
+

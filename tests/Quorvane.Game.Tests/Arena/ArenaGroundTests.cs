@@ -109,5 +109,23 @@ public sealed class ArenaGroundTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(5.9f, true, 0.8f, 1.1f)]
+    [InlineData(6, false, 0.9f, 1.4f)]
+    public void Border_decor_near_the_jungle_fence_is_low_bushes_and_further_out_tall_trees(
+        float outside, bool low, float smallest, float largest)
+    {
+        for (var seed = 0; seed < 12; seed++)
+        {
+            var border = new SceneObject("Border");
+            ArenaArt.DecorPiece(border, Vector3.Zero, Levels.Jungle, new Random(seed), outside);
+            var piece = Assert.Single(border.Children).Require<MeshRenderer>();
+
+            Assert.Equal(low, piece.Mesh?.Name.StartsWith("junglebush|"));
+            Assert.InRange(piece.Node.LocalScale.X, smallest, largest);
+            border.DestroyNow();
+        }
+    }
+
     private static MapPlan Yard(ModeDef? mode = null) => new() { level = Levels.Meadow, mode = mode, width = 20, length = 24 };
 }

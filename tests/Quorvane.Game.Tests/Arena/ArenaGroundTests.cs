@@ -75,6 +75,24 @@ public sealed class ArenaGroundTests : GameTest
     }
 
     [Fact]
+    public void Ground_decor_is_batched_in_a_mesh_for_each_sixteen_metre_square_that_holds_any()
+    {
+        var plan = new MapPlan { level = Levels.Meadow, width = 48, length = 72 };
+
+        var ground = ArenaArt.BuildGround(plan, ArenaArt.Meadow, "chunks");
+
+        Assert.InRange(ground.decor.Count, 20, 30);
+        Assert.All(ground.decor, chunk =>
+        {
+            Assert.Equal("Decor", chunk.name);
+            var index = int.Parse(chunk.mesh.Name["ArenaDecor".Length..]);
+            var (x, z) = (-33 + 16 * (index % 5), -45 + 16 * (index / 5));
+            Assert.All(chunk.mesh.Positions.ToArray(), p => Assert.True(p.X > x - 1 && p.X < x + 17 && p.Z > z - 1 && p.Z < z + 17));
+        });
+        Assert.Distinct(ground.decor.Select(chunk => chunk.mesh.Name));
+    }
+
+    [Fact]
     public void A_place_gets_a_path_of_its_own_unless_a_main_path_passes_it()
     {
         var plan = Yard();

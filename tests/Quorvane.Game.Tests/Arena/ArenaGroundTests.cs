@@ -75,6 +75,24 @@ public sealed class ArenaGroundTests : GameTest
     }
 
     [Fact]
+    public void Ground_decor_is_batched_in_a_mesh_for_each_sixteen_metre_square_that_holds_any()
+    {
+        var plan = new MapPlan { level = Levels.Meadow, width = 48, length = 72 };
+
+        var ground = ArenaArt.BuildGround(plan, ArenaArt.Meadow, "chunks");
+
+        Assert.InRange(ground.decor.Count, 20, 30);
+        Assert.All(ground.decor, chunk =>
+        {
+            Assert.Equal("Decor", chunk.name);
+            var index = int.Parse(chunk.mesh.Name["ArenaDecor".Length..]);
+            var (x, z) = (-33 + 16 * (index % 5), -45 + 16 * (index / 5));
+            Assert.All(chunk.mesh.Positions.ToArray(), p => Assert.True(p.X > x - 1 && p.X < x + 17 && p.Z > z - 1 && p.Z < z + 17));
+        });
+        Assert.Distinct(ground.decor.Select(chunk => chunk.mesh.Name));
+    }
+
+    [Fact]
     public void A_place_gets_a_path_of_its_own_unless_a_main_path_passes_it()
     {
         var plan = Yard();
@@ -106,6 +124,24 @@ public sealed class ArenaGroundTests : GameTest
             ArenaArt.DressStone(box, size, Levels.Meadow, snowCap: false);
             Assert.False(box.Require<Renderer>().Enabled);
             return Assert.Single(box.Children).Require<MeshRenderer>();
+        }
+    }
+
+    [Theory]
+    [InlineData(5.9f, true, 0.8f, 1.1f)]
+    [InlineData(6, false, 0.9f, 1.4f)]
+    public void Border_decor_near_the_jungle_fence_is_low_bushes_and_further_out_tall_trees(
+        float outside, bool low, float smallest, float largest)
+    {
+        for (var seed = 0; seed < 12; seed++)
+        {
+            var border = new SceneObject("Border");
+            ArenaArt.DecorPiece(border, Vector3.Zero, Levels.Jungle, new Random(seed), outside);
+            var piece = Assert.Single(border.Children).Require<MeshRenderer>();
+
+            Assert.Equal(low, piece.Mesh?.Name.StartsWith("junglebush|"));
+            Assert.InRange(piece.Node.LocalScale.X, smallest, largest);
+            border.DestroyNow();
         }
     }
 

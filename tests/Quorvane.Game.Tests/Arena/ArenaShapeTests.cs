@@ -81,6 +81,31 @@ public sealed class ArenaShapeTests : GameTest
         Assert.All(b.triangles, index => Assert.InRange(index, 0, 5 * 9 - 1));
     }
 
+    [Theory]
+    [InlineData("tuft")]
+    [InlineData("flower")]
+    [InlineData("mushroom")]
+    public void Ground_decor_draws_a_fixed_count_of_numbers_so_that_the_scatter_after_it_keeps_its_order(string kind)
+    {
+        var (used, reference) = (new Random(12345), new Random(12345));
+        var b = new MeshBuilder();
+        var draws = kind switch
+        {
+            "tuft" => 1 + 6 * (4 + reference.Next(3)),
+            "flower" => 4,
+            _ => 27,
+        };
+        switch (kind)
+        {
+            case "tuft": ArenaArt.Tuft(b, Vector3.Zero, 0.3f, 0.18f, Color.Black, Color.White, used); break;
+            case "flower": ArenaArt.Flower(b, Vector3.Zero, Color.White, Color.Black, used); break;
+            default: ArenaArt.Mushroom(b, Vector3.Zero, 0.2f, Color.White, used); break;
+        }
+        for (var i = 0; i < draws; i++) reference.NextDouble();
+
+        Assert.Equal(reference.NextDouble(), used.NextDouble());
+    }
+
     [Fact]
     public void Each_ring_of_a_peak_ends_where_it_began()
     {

@@ -1,6 +1,6 @@
 namespace Quorvane.Game.Tests;
 
-/// <summary>Where the edges of the monkey's fall, the peel, the leopard's bite and dash, and the rolling ball lie.</summary>
+/// <summary>How far the monkey's fall, its peel, the leopard's tail, bite and dash, and the rolling ball reach.</summary>
 public sealed class ReachTests : HeroTest
 {
     [Theory]
@@ -61,6 +61,21 @@ public sealed class ReachTests : HeroTest
 
         Assert.Equal(bitten, Leopard.HuntStrike(leopard, LeopardRules.HuntSpec(), At(0, 5)));
         Assert.Equal(bitten ? LeopardRules.HuntDamage : 0, DamageTaken(prey));
+    }
+
+    [Fact]
+    public void Only_the_last_spin_of_the_tail_throws()
+    {
+        var leopard = Spawn(Heroes.Leopard);
+        var victim = EnemyAt(1.5f, 0);
+
+        Use(leopard, Second, Ahead);
+        Host.StepFor(0.5f);
+        Assert.Equal((16f, 1.5f), (DamageTaken(victim), victim.Node.Position.X));
+
+        Host.StepFor(0.5f);
+        Assert.Equal(24, DamageTaken(victim));
+        Assert.Equal(1.5f + LeopardRules.TailPush, victim.Node.Position.X, 0.2f);
     }
 
     [Theory]

@@ -51,6 +51,22 @@ public sealed class BullTests : HeroTest
     }
 
     [Fact]
+    public void A_bull_pressed_against_stone_stays_put_but_still_gores_what_stands_at_its_side()
+    {
+        Wall(0, 0.75f);
+        var (beside, crate) = (EnemyAt(1, -0.3f), Crate(-0.6f, 0.2f));
+
+        var path = Bull.Trace(_bull, default, Ahead, _bull.bombs.super);
+        UseSuper(_bull, Ahead);
+        Host.StepFor(1);
+
+        Assert.Equal((0f, true), (path.distance, path.stopped));
+        Assert.Equal(0, _bull.Node.Position.Z, 0.05f);
+        Assert.Equal(BullRules.RamDamage, DamageTaken(beside));
+        Assert.False(crate.Exists());
+    }
+
+    [Fact]
     public void The_bull_runs_through_an_enemy_it_brushes_and_bumps_into_it_again_later()
     {
         var enemy = EnemyAt(0.5f, 3);

@@ -42,8 +42,7 @@ public static class ClayLook
             return Placeholder;
         }
 
-        var data = Pending.Remove(key, out var job) ? Collect(job, request) : request.LoadOrMesh();
-        return Meshes[key] = data.ToMesh(key);
+        return Meshes[key] = Pending.Remove(key, out var job) ? Collect(job, request) : request.LoadOrMesh().ToMesh(key);
     }
 
     /// <summary>The same cache for meshes that are not clay.</summary>
@@ -80,16 +79,17 @@ public static class ClayLook
         Pending.Clear();
     }
 
-    private static Clay.MeshData Collect(ClayMeshJob job, ClayMeshRequest request)
+    /// <summary>The finished job's mesh; when the job or turning its result into a mesh failed, one made now, on this thread.</summary>
+    private static Mesh Collect(ClayMeshJob job, ClayMeshRequest request)
     {
         try
         {
-            return job.Result;
+            return job.Result.ToMesh(request.Key);
         }
         catch (Exception exception)
         {
             Log.Warning($"[Quorvane] Фоновая лепка {request.Key} не удалась: {exception.GetBaseException().Message}");
-            return request.MeshAfresh();
+            return request.MeshAfresh().ToMesh(request.Key);
         }
     }
 }

@@ -105,6 +105,28 @@ public class BlenderModelTests
         }
     }
 
+    [Theory]
+    [InlineData(65_535, false)]
+    [InlineData(65_536, true)]
+    public void A_model_part_takes_wide_indices_only_above_sixty_five_thousand_five_hundred_and_thirty_five_vertices(
+        int vertices, bool wide)
+    {
+        var part = new BlenderModel.Part
+        {
+            name = "wide",
+            node = "Root",
+            vertices = new Vector3[vertices],
+            normals = [.. Enumerable.Repeat(Vector3.UnitY, vertices)],
+            colors = new Color32[vertices],
+            mask = new byte[vertices],
+            shade = new byte[vertices],
+            triangles = [0, 1, vertices - 1],
+        };
+
+        Assert.Equal(wide, part.Mesh.HasWideIndices);
+        Assert.Equal(vertices - 1, part.Mesh.Indices[2]);
+    }
+
     private static byte[] OldFile(string magic) =>
     [
         .. Header(magic), .. Ints(3, 3),

@@ -70,6 +70,21 @@ public sealed class ShowcaseTests : MenuTest
     }
 
     [Fact]
+    public void While_a_trick_plays_neither_a_finger_nor_the_spin_turns_the_hero_and_the_rest_before_the_spin_begins_after_it()
+    {
+        Click("HeroesButton", "Hero_bee", "MainAction");
+        Host.StepFor(0.3f);
+        var row = Display.Height * 0.6f;
+        Host.Drag(new Vector2(Display.Width * 0.55f, row), new Vector2(Display.Width * 0.8f, row));
+        Host.ReleasePointer();
+        Assert.Equal((true, false, 0f), (Menu.TrickPlaying, Menu.Spin.Held, Menu.Spin.Velocity));
+
+        Assert.True(Host.StepUntil(() => !Menu.TrickPlaying, maxSeconds: 2));
+        Host.StepFor(2.4f);
+        Assert.Equal(0, Menu.Spin.Velocity);
+    }
+
+    [Fact]
     public void Hiding_the_menu_gives_back_the_projection_and_the_sun_as_they_were_before_the_first_showing()
     {
         var sun = World.FindFirst<SunLight>() ?? throw new InvalidOperationException("The game has no sun.");

@@ -94,6 +94,21 @@ public sealed class LeapTests : HeroTest
         Assert.True(DamageTaken(bee) > 15);
     }
 
+    [Fact]
+    public void A_slam_comes_down_half_a_metre_past_the_landing_along_the_leap_or_else_the_facing()
+    {
+        Near.Equal(At(0, 5.5f), GorillaRules.SlamCenter(Vector3.Zero, new(0, 2, 5), Vector3.Right));
+        Near.Equal(At(3.5f, 0.05f), GorillaRules.SlamCenter(At(3, 0), new(3, 2, 0.05f), new(1, 0.7f, 0)));
+        Near.Equal(At(0, 0.5f), GorillaRules.SlamCenter(Vector3.Zero, Vector3.Zero, Vector3.Up));
+    }
+
+    [Theory]
+    [InlineData(0.74f, false, false)]
+    [InlineData(0.75f, false, true)]
+    [InlineData(1, true, true)]
+    public void A_right_hook_forgives_a_network_request_a_quarter_second_of_its_charge(float held, bool own, bool network) =>
+        Assert.Equal((own, network), (GorillaRules.Ready(held, 0), GorillaRules.Ready(held, GorillaRules.NetChargeTolerance)));
+
     [Theory]
     [InlineData("gorilla", First, 5)]
     [InlineData("leopard", Second, 8)]

@@ -95,5 +95,24 @@ public sealed class SkunkTests : HeroTest
         Assert.Equal(pulses, hits);
     }
 
+    [Fact]
+    public void A_late_frame_costs_no_later_pulse_its_target()
+    {
+        var enemy = EnemyAt(0, 1.5f);
+        var hits = 0;
+        enemy.Damaged += (_, _, _) => hits++;
+        _skunk.StartWhirl(new BombSpec { kind = ShotKind.Whirl, whirlSeconds = 3, damage = 1, explosionRadius = 2 });
+
+        // The second-second pulse comes a third of a second late, the third one on the dot.
+        Host.Dt = 0.33f;
+        Host.Step(6);
+        Host.Dt = 0.03f;
+        Host.Step();
+        Host.Dt = 0.33f;
+        Host.Step(4);
+
+        Assert.Equal(3, hits);
+    }
+
     private void Gas(Vector3 at) => StinkCloud.Place(at, SkunkRules.StinkBombSpec(), _skunk);
 }

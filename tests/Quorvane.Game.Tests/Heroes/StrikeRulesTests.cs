@@ -138,4 +138,14 @@ public sealed class StrikeRulesTests : ArenaTest
         Assert.InRange(SnakeRules.FindLanding(At(15, 0), At(25, 0), null).X, 18.5f, 19.5f);
         Near.Equal(At(0, 8), SnakeRules.FindLanding(new(0, 3, 8), At(0, 8.3f), null));
     }
+
+    [Fact]
+    public void A_leap_comes_down_beside_a_fighter_on_the_spot_on_the_leapers_side()
+    {
+        var (leaper, standing) = (EnemyAt(0, 0), EnemyAt(0, 6));
+        Near.Equal(At(0, 5.05f), SnakeRules.FindLanding(leaper.Node.Position, At(0, 6.3f), leaper));
+
+        standing.Fall(null);
+        Near.Equal(At(0, 6.3f), SnakeRules.FindLanding(leaper.Node.Position, At(0, 6.3f), leaper));
+    }
 }

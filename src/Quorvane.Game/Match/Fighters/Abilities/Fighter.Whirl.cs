@@ -48,7 +48,7 @@ public sealed partial class Fighter
         if (_whirlVisualOnly || _whirlSpec is not { } spec) return;
         while (IsAlive && _whirlNext <= _whirlClock + PulseSlack && _whirlNext < WhirlLength(spec) - LastPulseMargin)
         {
-            Skunk.WhirlPulse(this, spec, _whirlClock, _whirlHits);
+            Skunk.WhirlPulse(this, spec, _whirlNext, _whirlHits);
             _whirlNext += SkunkRules.WhirlInterval;
         }
     }

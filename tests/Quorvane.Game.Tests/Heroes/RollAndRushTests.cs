@@ -84,6 +84,32 @@ public sealed class RollAndRushTests : HeroTest
         Assert.Equal((grabbed, !grabbed), (enemy.Stunned, scorpion.Rushing));
     }
 
+    [Theory]
+    [InlineData("none", true)]
+    [InlineData("crate", true)]
+    [InlineData("stone", false)]
+    public void Claws_reach_past_a_crate_but_not_through_stone(string between, bool grabbed)
+    {
+        var (scorpion, enemy) = (Spawn(Heroes.Scorpion), EnemyAt(0, 1.3f));
+        if (between == "crate") Crate(0, 0.65f, health: 5000).Node.LocalScale = new(1, 1, 0.2f);
+        if (between == "stone") Wall(0, 0.65f, depth: 0.1f);
+
+        Assert.Equal(grabbed, Scorpion.TryGrab(scorpion, scorpion.bombs.super));
+        Assert.Equal(grabbed ? ScorpionRules.RushDamage : 0, DamageTaken(enemy));
+    }
+
+    [Fact]
+    public void A_stunned_scorpion_grabs_nothing_while_its_rush_runs_out()
+    {
+        var (scorpion, enemy) = (Spawn(Heroes.Scorpion), EnemyAt(0, 1));
+        Assert.True(UseSuper(scorpion, Ahead));
+        scorpion.Stun(ScorpionRules.RushSeconds + 1);
+
+        Host.StepFor(ScorpionRules.RushSeconds + 0.2f);
+
+        Assert.Equal((false, 0f), (scorpion.Rushing, DamageTaken(enemy)));
+    }
+
     [Fact]
     public void Claws_pass_over_fliers_and_take_the_first_monster_rather_than_the_nearest()
     {

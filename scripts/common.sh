@@ -33,26 +33,12 @@ published_program_of() {
     echo "$root/artifacts/publish/$name/release/$name.dll"
 }
 
-# True when the stamp file exists and no source is newer than it.
-is_fresh() {
-    [[ -f $1 && -z $(find "$root"/{src,tools} "$root"/Directory.* -newer "$1" -print -quit) ]]
-}
-
-# Builds a project in Release, unless nothing has changed since this last did.
-build_if_needed() {
-    local stamp
-    stamp=$(dirname "$(program_of "$1")")/.built
-    is_fresh "$stamp" && return 0
-    dotnet build "$root/$1" --configuration Release --verbosity quiet -nodeReuse:false -consoleLoggerParameters:NoSummary >&2
-    touch "$stamp"
-}
-
 # Publishes a project in Release with its code compiled ahead of time, unless nothing has changed since this last did.
 # Compiled so, the game opens its menu in half the time: it need not compile its code at each start.
 publish_if_needed() {
     local stamp
     stamp=$(dirname "$(published_program_of "$1")")/.published
-    is_fresh "$stamp" && return 0
+    [[ -f $stamp && -z $(find "$root"/{src,tools} "$root"/Directory.* -newer "$stamp" -print -quit) ]] && return 0
     dotnet publish "$root/$1" --configuration Release -p:PublishReadyToRun=true --verbosity quiet -nodeReuse:false \
         -consoleLoggerParameters:NoSummary >&2
     touch "$stamp"

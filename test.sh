@@ -9,5 +9,6 @@ on_virtual_screen dotnet test Quorvane.slnx --configuration Release --no-build "
 
 soak=(dotnet "$(program_of tools/Quorvane.Workbench)" soak)
 "${soak[@]}" --matches 42 --jobs "$(getconf _NPROCESSORS_ONLN)"
+"${soak[@]}" --matches 1 --seed 502398 # an owl that came down on its victim was once poked over the border wall
 on_virtual_screen "${soak[@]}" visits --matches 6 --lap 2
 on_virtual_screen "${soak[@]}" input --minutes 1

@@ -77,6 +77,24 @@ public sealed class FlightTests : HeroTest
         Assert.True(victim.Node.Position.X > 5);
     }
 
+    [Fact]
+    public void An_owl_that_comes_down_on_its_victim_by_the_border_cannot_be_pushed_over_the_wall()
+    {
+        var edge = ArenaBuilder.Width / 2;
+        var (owl, panda) = (Spawn(Heroes.Owl), EnemyAt(edge - 1.5f, 0, Heroes.Panda));
+        RaidOver(owl, edge - 1.8f, 0);
+        Assert.Equal(panda, owl.Carrying);
+        Assert.True(Host.StepUntil(() => !owl.Flying));
+        Assert.True(owl.Node.Position.Y > 1.6f, "the owl rests on its victim's head, higher than the border wall");
+
+        var farthest = owl.Node.Position.X;
+        Panda.Push(owl, owl.Node.Position + Vector3.Right * Heroes.PandaPoke().pushDistance);
+        Play(panda, 1, () => farthest = MathF.Max(farthest, owl.Node.Position.X));
+
+        Assert.InRange(farthest, edge - 1, edge - BeeRules.FlyMargin);
+        Assert.Equal(0, owl.Node.Position.Y, 0.05f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -128,7 +128,8 @@ public sealed partial class FighterMotor : Component
         if (stopsAtChasms) MoveAlongChasms(step);
         else Move(step);
 
-        if (Fighter.Flying || Fighter.Skying) KeepInside();
+        // A flight can end higher than the border walls, on a crate or a fighter's head, and a push would carry it over them.
+        if (Fighter.AirborneAllowed || Fighter.Skying) KeepInside();
         Turn(dt);
         _face = Vector3.Zero;
     }

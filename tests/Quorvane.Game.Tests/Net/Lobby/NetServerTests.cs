@@ -19,11 +19,35 @@ public class NetServerTests : GameTest
         Await(() => NetServer.Room?.Host == guest.LocalClientId);
         Host.StepFor(1.1f);
         Await(() => service.Requests.Any(request => request.Body == """{"code":"ABC234","players":1,"max":4,"state":"waiting"}"""));
+        Assert.All(service.Requests, request => Assert.Contains("\nAuthorization: Bearer report-key", request.Head));
 
         Host.Run(() => NetServer.Stop("проверка"));
         Await(() => App.IsQuitting && !guest.IsListening);
         Assert.Equal((0, NetErrors.ServerClosing), (App.ExitCode, guest.DisconnectReason));
         Assert.Contains(service.Requests, request => request.Body.Contains("over"));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("0.0.0.0", false)]
+    public void A_server_told_to_listen_on_loopback_leaves_the_other_addresses_free(string listen, bool othersFree)
+    {
+        Listen(listen: listen);
+        var port = NetStack.Ensure().Settings.Transport.LocalPort;
+        Assert.Equal(othersFree, CanBind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), port)));
+
+        static bool CanBind(IPEndPoint address)
+        {
+            try
+            {
+                using var socket = new UdpClient(address);
+                return true;
+            }
+            catch (SocketException)
+            {
+                return false;
+            }
+        }
     }
 
     [Fact]
@@ -118,10 +142,12 @@ public class NetServerTests : GameTest
         return client;
     }
 
-    private void Listen(string report = "") => Host.Run(() =>
+    private void Listen(string report = "", string listen = ServerArgs.AnyAddress) => Host.Run(() =>
     {
         Host.Dt = 0.002f;
-        NetServer.Prepare(new ServerArgs { port = 0, modeId = "duo", room = "ABC234", hostKey = "key", report = report }, headless: true);
+        var args = new ServerArgs { port = 0, modeId = "duo", room = "ABC234", hostKey = "key", listen = listen };
+        (args.report, args.reportKey) = (report, "report-key");
+        NetServer.Prepare(args, headless: true);
         NetServer.BootScene();
     });
 

@@ -94,6 +94,30 @@ public class NetServerTests : GameTest
     }
 
     [Fact]
+    public void Wrong_codes_from_one_address_are_answered_a_few_at_once_and_then_no_more_while_they_keep_coming()
+    {
+        Listen();
+        Host.Dt = 0.00001f;
+        var flood = Enumerable.Range(0, 30).Select(_ => Knock("XYZ789")).ToList();
+        Await(() => flood.Count(client => !client.IsListening) >= RefusalBudget.Burst);
+
+        // Long enough for every unanswered client to knock twice more.
+        Host.StepUntilReal(() => false, maxRealSeconds: 1.5f);
+        var refused = flood.Where(client => !client.IsListening).ToList();
+        Assert.Equal(RefusalBudget.Burst, refused.Count);
+        Assert.All(refused, client => Assert.Equal(NetErrors.WrongRoomCode, client.DisconnectReason));
+        Assert.True(NetStack.Transport?.RequestsUnanswered >= 2 * (flood.Count - refused.Count));
+
+        foreach (var client in flood) client.Shutdown();
+        Host.Dt = 0.1f;
+        Host.StepFor(RefusalBudget.Burst / RefusalBudget.PerSecond);
+        Host.Dt = 0.00001f;
+        var mistyper = Knock("ABC235");
+        Await(() => !mistyper.IsListening);
+        Assert.Equal(NetErrors.WrongRoomCode, mistyper.DisconnectReason);
+    }
+
+    [Fact]
     public void A_flood_of_bad_packets_costs_one_log_line_in_five_seconds()
     {
         Listen();

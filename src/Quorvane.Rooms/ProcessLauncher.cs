@@ -26,9 +26,11 @@ internal sealed class ProcessLauncher : IServerLauncher
         }
     }
 
-    public async Task<int> RunAsync(IReadOnlyList<string> arguments, CancellationToken stop)
+    public async Task<int> RunAsync(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string> secrets, CancellationToken stop)
     {
-        using var process = new Process { StartInfo = new ProcessStartInfo("dotnet", [Game, .. arguments]) };
+        var start = new ProcessStartInfo("dotnet", [Game, .. arguments]);
+        foreach (var (name, value) in secrets) start.Environment[name] = value;
+        using var process = new Process { StartInfo = start };
         process.Start();
         await process.WaitForExitAsync(stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         if (!process.HasExited) await StopAsync(process);

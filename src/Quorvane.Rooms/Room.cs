@@ -9,6 +9,9 @@ internal sealed class Room
 
     public required string HostKey { get; init; }
 
+    /// <summary>What the room's server proves its reports with. Its own, since the room's creator holds the host key too.</summary>
+    public required string ReportKey { get; init; }
+
     public required ModeDef Mode { get; init; }
 
     public required LevelDef Level { get; init; }

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 
 namespace Quorvane.Rooms;
 
@@ -10,6 +11,8 @@ internal static class RoomEndpoints
     private static IResult WrongProtocol => Refuse(HttpStatusCode.UpgradeRequired, "protocol");
 
     private static IResult NoSuchRoom => Refuse(HttpStatusCode.NotFound, "room");
+
+    private static IResult Forbidden => Refuse(HttpStatusCode.Forbidden, "forbidden");
 
     public static IResult Refuse(HttpStatusCode status, string word) => Results.Json(new ErrorBody(word), statusCode: (int)status);
 
@@ -38,13 +41,21 @@ internal static class RoomEndpoints
         return room.players >= room.max ? Refuse(HttpStatusCode.Conflict, "full") : Results.Json(room);
     }
 
-    /// <summary>Reports carry no credential, so only this machine's own processes may post them.</summary>
+    /// <summary>
+    /// Only this machine's own processes may post reports, and each only with the key that its server was started with. A room that
+    /// does not exist is refused in the same words, so that the answers tell no stranger which codes are in use.
+    /// </summary>
     public static IResult Report(StatusReport report, HttpContext context, RoomRegistry rooms)
     {
-        if (!IPAddress.IsLoopback(CallerOf(context))) return Refuse(HttpStatusCode.Forbidden, "forbidden");
+        if (!IPAddress.IsLoopback(CallerOf(context))) return Forbidden;
         if (!report.IsSound) return Refuse(HttpStatusCode.BadRequest, "report");
-        return rooms.Note(report) ? Results.NoContent() : NoSuchRoom;
+        return rooms.Note(report, BearerOf(context)) ? Results.NoContent() : Forbidden;
     }
 
     public static IPAddress CallerOf(HttpContext context) => context.Connection.RemoteIpAddress ?? IPAddress.None;
+
+    /// <summary>The credential of an "Authorization: Bearer …" header; empty without one.</summary>
+    private static string BearerOf(HttpContext context) =>
+        AuthenticationHeaderValue.TryParse(context.Request.Headers.Authorization, out var header)
+        && header.Scheme.Equals("Bearer", StringComparison.OrdinalIgnoreCase) ? header.Parameter ?? "" : "";
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Security.Cryptography;
+using System.Text;
 
 namespace Quorvane.Rooms;
 
@@ -10,7 +11,7 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
     /// <summary>A server reports every five seconds; one that is silent for this long hangs, and would hold its port for ever.</summary>
     public static readonly TimeSpan MaxSilence = TimeSpan.FromSeconds(60);
 
-    private const int HostKeyLength = 32;
+    private const int KeyLength = 32;
 
     private readonly Lock _lock = new();
     private readonly OrderedDictionary<string, Room> _rooms = [];
@@ -37,7 +38,8 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
             var room = new Room
             {
                 Code = FreeCode(),
-                HostKey = RandomNumberGenerator.GetHexString(HostKeyLength),
+                HostKey = RandomNumberGenerator.GetHexString(KeyLength),
+                ReportKey = RandomNumberGenerator.GetHexString(KeyLength),
                 Mode = mode,
                 Level = level,
                 IsOpen = isOpen,
@@ -62,12 +64,12 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
         lock (_lock) return [.. _rooms.Values.Where(room => room.IsListed).Select(room => room.Describe())];
     }
 
-    /// <summary>False when there is no such room.</summary>
-    public bool Note(StatusReport report)
+    /// <summary>False, and nothing changes, when there is no such room or the key is not its server's.</summary>
+    public bool Note(StatusReport report, string key)
     {
         lock (_lock)
         {
-            if (!_rooms.TryGetValue(report.Code, out var room)) return false;
+            if (!_rooms.TryGetValue(report.Code, out var room) || !KeysMatch(room.ReportKey, key)) return false;
             (room.State, room.Players) = (report.State, Math.Min(report.Players, room.Mode.players));
             room.Stop.CancelAfter(MaxSilence);
             return true;
@@ -87,24 +89,31 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
         await Task.WhenAll(servers);
     }
 
-    private static string[] Arguments(Room room, string reportUrl) =>
+    /// <summary>The same time wherever the keys differ.</summary>
+    private static bool KeysMatch(string expected, string given) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(expected), Encoding.UTF8.GetBytes(given));
+
+    private string[] Arguments(Room room, string reportUrl) =>
     [
         "-qv-server", "-qv-headless",
         "-qv-port", $"{room.Port}",
+        .. options.LoopbackOnly ? (string[])["-qv-listen", $"{IPAddress.Loopback}"] : [],
         "-qv-mode", room.Mode.id,
         "-qv-level", room.Level.id,
         "-qv-room", room.Code,
-        "-qv-hostkey", room.HostKey,
         "-qv-report", reportUrl,
         "-qv-protocol", $"{NetStack.Protocol}",
     ];
+
+    private static Dictionary<string, string> Secrets(Room room) =>
+        new() { [ServerArgs.HostKeyVariable] = room.HostKey, [ServerArgs.ReportKeyVariable] = room.ReportKey };
 
     private async Task ServeAsync(Room room, string reportUrl)
     {
         try
         {
             log.LogInformation("Room {Code}: {Mode} on {Level}, port {Port}", room.Code, room.Mode.id, room.Level.id, room.Port);
-            var exitCode = await launcher.RunAsync(Arguments(room, reportUrl), room.Stop.Token);
+            var exitCode = await launcher.RunAsync(Arguments(room, reportUrl), Secrets(room), room.Stop.Token);
             log.LogInformation("Room {Code}: the server exited with code {ExitCode}", room.Code, exitCode);
         }
         catch (Exception exception)

@@ -13,15 +13,16 @@ internal sealed class FakeLauncher : IServerLauncher
 
     public Task<Server> NextAsync() => _started.Reader.ReadAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(20));
 
-    public async Task<int> RunAsync(IReadOnlyList<string> arguments, CancellationToken stop)
+    public async Task<int> RunAsync(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string> secrets, CancellationToken stop)
     {
-        var server = new Server(arguments, new TaskCompletionSource<int>());
+        var server = new Server(arguments, secrets, new TaskCompletionSource<int>());
         using var stopping = stop.Register(() => server.Exit.TrySetResult(0));
         _started.Writer.TryWrite(server);
         return await server.Exit.Task;
     }
 
-    public sealed record Server(IReadOnlyList<string> Arguments, TaskCompletionSource<int> Exit)
+    public sealed record Server(
+        IReadOnlyList<string> Arguments, IReadOnlyDictionary<string, string> Secrets, TaskCompletionSource<int> Exit)
     {
         public string this[string option] => Arguments.SkipWhile(argument => argument != option).ElementAt(1);
     }

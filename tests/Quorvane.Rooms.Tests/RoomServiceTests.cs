@@ -36,7 +36,7 @@ public sealed class RoomServiceTests : IAsyncLifetime
     {
         var (created, server) = await CreateAsync("duo", open: true);
         Assert.Equal(("7801", "duo", "winter"), (server["-qv-port"], server["-qv-mode"], server["-qv-level"]));
-        Assert.Equal((created.code, created.hostKey, "728"), (server["-qv-room"], server["-qv-hostkey"], server["-qv-protocol"]));
+        Assert.Equal((created.code, "728"), (server["-qv-room"], server["-qv-protocol"]));
         var lookup = $"/v1/rooms/{created.code.ToLowerInvariant()}?protocol=728";
         Assert.Equal(
             (200, $$"""{"code":"{{created.code}}","mode":"duo","level":"winter","players":0,"max":4,"state":"starting","port":7801}"""),
@@ -119,6 +119,60 @@ public sealed class RoomServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_server_gets_its_keys_in_its_environment_and_none_on_its_command_line()
+    {
+        var (created, server) = await CreateAsync("duel", open: true);
+        var reportKey = server.Secrets[ServerArgs.ReportKeyVariable];
+        Assert.Equal(created.hostKey, server.Secrets[ServerArgs.HostKeyVariable]);
+        Assert.Equal(32, reportKey.Length);
+        Assert.NotEqual(created.hostKey, reportKey);
+        Assert.DoesNotContain("-qv-hostkey", server.Arguments);
+        Assert.DoesNotContain(server.Arguments, argument => argument.Contains(created.hostKey) || argument.Contains(reportKey));
+        Assert.NotEqual(reportKey, (await CreateAsync("duel", open: true)).Server.Secrets[ServerArgs.ReportKeyVariable]);
+    }
+
+    [Fact]
+    public async Task A_report_without_its_servers_key_is_refused_and_keeps_no_hung_server_alive()
+    {
+        var (created, server) = await CreateAsync("duel", open: true);
+        var (_, neighbour) = await CreateAsync("duel", open: true);
+        await ReportAsync(server, players: 1, "waiting");
+        _clock.Advance(50);
+
+        var neighboursKey = neighbour.Secrets[ServerArgs.ReportKeyVariable];
+        foreach (var key in (string?[])[null, "", "0123456789ABCDEF0123456789ABCDEF", created.hostKey, neighboursKey])
+        {
+            var forged = $$"""{"code":"{{created.code}}","players":2,"max":2,"state":"playing"}""";
+            Assert.Equal((403, """{"error":"forbidden"}"""), await SendAsync(server["-qv-report"], forged, bearer: key));
+        }
+
+        var (status, body) = await SendAsync("/v1/rooms?protocol=728");
+        Assert.Equal(created.code, RoomsApi.ParseList(status, body)[0].code);
+        Assert.Equal(("waiting", 1), (Registry.Find(created.code)?.state, Registry.Find(created.code)?.players));
+        _clock.Advance(11);
+        Assert.True(server.Exit.Task.IsCompleted);
+    }
+
+    [Fact]
+    public async Task A_report_for_a_room_that_does_not_exist_is_refused_like_a_forgery()
+    {
+        var (_, server) = await CreateAsync("duel", open: true);
+        var report = """{"code":"ZZZZZZ","players":1,"max":2,"state":"waiting"}""";
+        var key = server.Secrets[ServerArgs.ReportKeyVariable];
+        Assert.Equal((403, """{"error":"forbidden"}"""), await SendAsync(server["-qv-report"], report, bearer: key));
+    }
+
+    [Theory]
+    [InlineData(true, "127.0.0.1")]
+    [InlineData(false, null)]
+    public async Task A_service_on_loopback_has_its_servers_listen_on_loopback(bool loopbackOnly, string? listen)
+    {
+        _options.LoopbackOnly = loopbackOnly;
+        var (_, server) = await CreateAsync("duel", open: true);
+        Assert.Equal(listen, server.Arguments.SkipWhile(argument => argument != "-qv-listen").ElementAtOrDefault(1));
+    }
+
+    [Fact]
     public async Task A_report_from_another_machine_changes_nothing()
     {
         var (room, _) = await CreateAsync("duel", open: true);
@@ -158,13 +212,16 @@ public sealed class RoomServiceTests : IAsyncLifetime
     private async Task ReportAsync(FakeLauncher.Server server, int players, string state)
     {
         var report = $$"""{"code":"{{server["-qv-room"]}}","players":{{players}},"max":4,"state":"{{state}}"}""";
-        Assert.Equal(204, (await SendAsync(server["-qv-report"], report)).Status);
+        Assert.Equal(204, (await SendAsync(server["-qv-report"], report, server.Secrets[ServerArgs.ReportKeyVariable])).Status);
     }
 
-    private async Task<(int Status, string Body)> SendAsync(string url, string? body = null, string charset = "utf-8")
+    private async Task<(int Status, string Body)> SendAsync(
+        string url, string? body = null, string? bearer = null, string charset = "utf-8")
     {
-        using var content = new StringContent(body ?? "", new MediaTypeHeaderValue("application/json", charset));
-        using var answer = await (body is null ? _http.GetAsync(url) : _http.PostAsync(url, content));
+        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, url);
+        if (body is not null) request.Content = new StringContent(body, new MediaTypeHeaderValue("application/json", charset));
+        if (bearer is not null) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
+        using var answer = await _http.SendAsync(request);
         return ((int)answer.StatusCode, await answer.Content.ReadAsStringAsync());
     }
 }

@@ -23,6 +23,7 @@ public class UdpTransport : Component
     private readonly Dictionary<ulong, LiteNetPeer> _peers = [];
     private readonly Queue<TransportEvent> _heard = new();
     private readonly Stopwatch _sinceUpdate = new();
+    private readonly RefusalBudget _refusals = new();
     private LiteNetManager? _socket;
     private ulong _lastPeerId;
 
@@ -41,6 +42,9 @@ public class UdpTransport : Component
 
     /// <summary>The bytes of all datagrams received since the start.</summary>
     public long BytesReceived => _socket?.Statistics.BytesReceived ?? 0;
+
+    /// <summary>Connection requests dropped without an answer, since their address had been refused too often.</summary>
+    public long RequestsUnanswered { get; private set; }
 
     /// <summary>Asked with the payload and the new peer's id; answers the reason for a refusal, or null to let it in.</summary>
     internal Func<byte[], ulong, string?>? Screen { get; set; }
@@ -138,11 +142,19 @@ public class UdpTransport : Component
 
     private void Answer(LiteConnectionRequest request)
     {
+        var (address, now) = (request.RemoteEndPoint.Address, Clocks.PreciseReal);
+        if (_refusals.IsSpent(address, now))
+        {
+            Ignore(request);
+            return;
+        }
+
         var id = ++_lastPeerId;
         if ((Screen is null ? "" : Screen(request.Data.GetRemainingBytes(), id)) is { } refusal)
         {
             // Nothing is kept for a stranger: should this answer get lost, the client asks again.
-            request.RejectForce(Encoding.UTF8.GetBytes(refusal));
+            if (_refusals.TrySpend(address, now)) request.RejectForce(Encoding.UTF8.GetBytes(refusal));
+            else Ignore(request);
             if (Screen is not null) _heard.Enqueue(new TransportEvent(TransportEventKind.Disconnected, id, []));
             return;
         }
@@ -150,6 +162,13 @@ public class UdpTransport : Component
         var peer = request.Accept();
         Keep(peer, id);
         Hear(TransportEventKind.Connected, peer, []);
+    }
+
+    /// <summary>Sends nothing back; a real client asks again a moment later.</summary>
+    private void Ignore(LiteConnectionRequest request)
+    {
+        request.RejectForce();
+        RequestsUnanswered++;
     }
 
     private void Keep(LiteNetPeer peer, ulong id)

@@ -12,6 +12,9 @@ public sealed class HttpExchange(string url, string? json, float timeoutSeconds)
 
     public string Method => json is null ? "GET" : "POST";
 
+    /// <summary>A secret that the request carries as its bearer credential; none when empty.</summary>
+    public string Bearer { get; init; } = "";
+
     public bool IsDone => Outcome != HttpOutcome.Pending;
 
     public HttpOutcome Outcome => _answer.Outcome;
@@ -58,6 +61,7 @@ public sealed class HttpExchange(string url, string? json, float timeoutSeconds)
         {
             using var request = new HttpRequestMessage(HttpMethod.Parse(Method), address);
             if (json is not null) request.Content = new StringContent(json, new MediaTypeHeaderValue("application/json"));
+            if (Bearer.Length > 0) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Bearer);
             using var response = await Http.Client.SendAsync(request, aborted);
             var text = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(aborted));
             var status = (int)response.StatusCode;

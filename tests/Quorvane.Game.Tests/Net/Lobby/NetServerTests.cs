@@ -19,11 +19,35 @@ public class NetServerTests : GameTest
         Await(() => NetServer.Room?.Host == guest.LocalClientId);
         Host.StepFor(1.1f);
         Await(() => service.Requests.Any(request => request.Body == """{"code":"ABC234","players":1,"max":4,"state":"waiting"}"""));
+        Assert.All(service.Requests, request => Assert.Contains("\nAuthorization: Bearer report-key", request.Head));
 
         Host.Run(() => NetServer.Stop("проверка"));
         Await(() => App.IsQuitting && !guest.IsListening);
         Assert.Equal((0, NetErrors.ServerClosing), (App.ExitCode, guest.DisconnectReason));
         Assert.Contains(service.Requests, request => request.Body.Contains("over"));
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1", true)]
+    [InlineData("0.0.0.0", false)]
+    public void A_server_told_to_listen_on_loopback_leaves_the_other_addresses_free(string listen, bool othersFree)
+    {
+        Listen(listen: listen);
+        var port = NetStack.Ensure().Settings.Transport.LocalPort;
+        Assert.Equal(othersFree, CanBind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), port)));
+
+        static bool CanBind(IPEndPoint address)
+        {
+            try
+            {
+                using var socket = new UdpClient(address);
+                return true;
+            }
+            catch (SocketException)
+            {
+                return false;
+            }
+        }
     }
 
     [Fact]
@@ -67,6 +91,30 @@ public class NetServerTests : GameTest
         Assert.Equal((5, false), (App.ExitCode, NetServer.Listening));
         Assert.Contains("(код 5)", Assert.Single(Host.Failures).Message);
         Host.ClearLog();
+    }
+
+    [Fact]
+    public void Wrong_codes_from_one_address_are_answered_a_few_at_once_and_then_no_more_while_they_keep_coming()
+    {
+        Listen();
+        Host.Dt = 0.00001f;
+        var flood = Enumerable.Range(0, 30).Select(_ => Knock("XYZ789")).ToList();
+        Await(() => flood.Count(client => !client.IsListening) >= RefusalBudget.Burst);
+
+        // Long enough for every unanswered client to knock twice more.
+        Host.StepUntilReal(() => false, maxRealSeconds: 1.5f);
+        var refused = flood.Where(client => !client.IsListening).ToList();
+        Assert.Equal(RefusalBudget.Burst, refused.Count);
+        Assert.All(refused, client => Assert.Equal(NetErrors.WrongRoomCode, client.DisconnectReason));
+        Assert.True(NetStack.Transport?.RequestsUnanswered >= 2 * (flood.Count - refused.Count));
+
+        foreach (var client in flood) client.Shutdown();
+        Host.Dt = 0.1f;
+        Host.StepFor(RefusalBudget.Burst / RefusalBudget.PerSecond);
+        Host.Dt = 0.00001f;
+        var mistyper = Knock("ABC235");
+        Await(() => !mistyper.IsListening);
+        Assert.Equal(NetErrors.WrongRoomCode, mistyper.DisconnectReason);
     }
 
     [Fact]
@@ -118,10 +166,12 @@ public class NetServerTests : GameTest
         return client;
     }
 
-    private void Listen(string report = "") => Host.Run(() =>
+    private void Listen(string report = "", string listen = ServerArgs.AnyAddress) => Host.Run(() =>
     {
         Host.Dt = 0.002f;
-        NetServer.Prepare(new ServerArgs { port = 0, modeId = "duo", room = "ABC234", hostKey = "key", report = report }, headless: true);
+        var args = new ServerArgs { port = 0, modeId = "duo", room = "ABC234", hostKey = "key", listen = listen };
+        (args.report, args.reportKey) = (report, "report-key");
+        NetServer.Prepare(args, headless: true);
         NetServer.BootScene();
     });
 

@@ -26,6 +26,18 @@ public class RoomStateTests
         Assert.Equal((expected, expected == "" ? 1 : 0), (reason, _room.Humans.Count));
     }
 
+    [Theory]
+    [InlineData(false, "", NetErrors.WrongRoomCode)]
+    [InlineData(true, "", NetErrors.AlreadyStarted)]
+    [InlineData(true, "ABC234", NetErrors.AlreadyStarted)]
+    [InlineData(true, "XYZ789", NetErrors.WrongRoomCode)]
+    public void One_who_joins_by_address_without_a_code_hears_that_the_match_has_started(bool started, string code, string expected)
+    {
+        if (started) _room.MarkStarted();
+        _room.Admit(new JoinPayload { protocol = 728, roomCode = code }, client: 1, out var reason);
+        Assert.Equal(expected, reason);
+    }
+
     [Fact]
     public void Newcomers_alternate_sides_until_the_room_is_full_or_started()
     {

@@ -17,6 +17,33 @@ public class ServerRulesTests
     }
 
     [Theory]
+    [InlineData("-qv-server", "from-service", "from-service")]
+    [InlineData("-qv-server -qv-hostkey by-hand", "from-service", "by-hand")]
+    [InlineData("-qv-server -qv-hostkey by-hand", null, "by-hand")]
+    [InlineData("-qv-server", null, "")]
+    public void The_host_key_comes_from_the_command_line_or_else_from_the_environment(string line, string? inEnvironment, string hostKey)
+    {
+        var environment = new Dictionary<string, string?>
+        {
+            [ServerArgs.HostKeyVariable] = inEnvironment,
+            [ServerArgs.ReportKeyVariable] = " r1 ",
+        };
+        var args = ServerArgs.Parse(line.Split(' '), environment.GetValueOrDefault);
+        Assert.Equal((hostKey, "r1"), (args.hostKey, args.reportKey));
+        Assert.DoesNotContain("r1", args.ToString());
+    }
+
+    [Theory]
+    [InlineData("-qv-listen 127.0.0.1", "127.0.0.1", 0)]
+    [InlineData("-qv-listen localhost", "0.0.0.0", 1)]
+    [InlineData("-qv-port 7000", "0.0.0.0", 0)]
+    public void A_server_listens_on_every_address_unless_told_one(string line, string listen, int warnings)
+    {
+        var args = ServerArgs.Parse(line.Split(' '));
+        Assert.Equal((listen, warnings), (args.listen, args.warnings.Count));
+    }
+
+    [Theory]
     [InlineData("waiting", 0, 0, 30, "никто не вошёл за 30 с")]
     [InlineData("waiting", 1, 0, 70, "пусто 60 с")]
     [InlineData("over", 1, 0, 10, "все ушли после матча")]

@@ -48,7 +48,10 @@ public sealed partial class RoomState
     public JoinVerdict Decide(ushort clientProtocol, string? clientRoomCode)
     {
         if (clientProtocol != Protocol) return JoinVerdict.Version;
-        if (!RoomCodeMatches(clientRoomCode)) return JoinVerdict.WrongRoom;
+
+        // A player who joins by address gives no code, and once the match is on, no code would let them in.
+        var byAddress = JoinCodes.Normalize(clientRoomCode).Length == 0;
+        if (!RoomCodeMatches(clientRoomCode) && !(Started && byAddress)) return JoinVerdict.WrongRoom;
         if (Started) return JoinVerdict.Started;
         return IsFull ? JoinVerdict.Full : JoinVerdict.Ok;
     }

@@ -9,7 +9,7 @@ public static partial class NetServer
     /// <summary>Load-time hook, before the scene: turns the process into a server if its command line says so.</summary>
     public static void Boot()
     {
-        var args = ServerArgs.Parse(App.Arguments);
+        var args = ServerArgs.Parse(App.Arguments, Environment.GetEnvironmentVariable);
         if (!WantsServer(args, App.IsMobile)) return;
 
         // Apart from the player's files, and from those of the machine's other rooms.
@@ -66,7 +66,7 @@ public static partial class NetServer
         var manager = NetStack.Ensure();
         manager.ConnectionChanged -= OnConnection;
         manager.ConnectionChanged += OnConnection;
-        if (!TryOpen(args.port)) return;
+        if (!TryOpen(args.port, args.listen)) return;
 
         var transport = manager.Settings.Transport;
         Log.Info($"{Tag} Транспорт: {transport.GetType().Name}, журнал клиентов в лог сервера: выключен");
@@ -87,9 +87,9 @@ public static partial class NetServer
         _logFilter = null;
     }
 
-    private static bool TryOpen(ushort port)
+    private static bool TryOpen(ushort port, string address)
     {
-        if (!NetStack.StartServer(port))
+        if (!NetStack.StartServer(port, address))
             Abort(ServerExit.PortUnavailable, $"Не удалось открыть UDP-порт {port}. Выход (код 4).");
         else if (NetStack.SpawnMatch() is null)
             Abort(ServerExit.NoMatchObject, $"Нет шаблона матча «{NetStack.MatchTemplatePath}» — сервер бесполезен. Выход (код 5).");

@@ -67,8 +67,8 @@ public sealed class NetServerRunner : Component
 
     private IEnumerator<Wait> Report()
     {
-        if (NetServer.Args?.report is not { Length: > 0 } url) yield break;
-        using var request = new HttpExchange(url, NetServer.StatusJson(), ReportTimeoutSeconds);
+        if (NetServer.Args is not { report: { Length: > 0 } url } args) yield break;
+        using var request = new HttpExchange(url, NetServer.StatusJson(), ReportTimeoutSeconds) { Bearer = args.reportKey };
         request.Start();
         while (!request.IsDone) yield return Wait.Frame;
         if (request.Outcome == HttpOutcome.Success) ReportsSent++;

@@ -5,6 +5,17 @@ public sealed class ServerArgs
 {
     public const string ServerOption = "-qv-server";
 
+    /// <summary>
+    /// Where the room service puts the host key for the server that it starts: a command line is open to every user of the
+    /// machine, a process's environment only to its own.
+    /// </summary>
+    public const string HostKeyVariable = "QUORVANE_HOST_KEY";
+
+    /// <summary>Where the room service puts the secret by which it knows this server's reports.</summary>
+    public const string ReportKeyVariable = "QUORVANE_REPORT_KEY";
+
+    public const string AnyAddress = "0.0.0.0";
+
     public readonly List<string> warnings = [];
 
     public bool server;
@@ -19,6 +30,12 @@ public sealed class ServerArgs
     /// <summary>The URL that status reports are posted to; empty for none.</summary>
     public string report = "";
 
+    /// <summary>Sent with every report, so that the service can tell them from forgeries; empty for none.</summary>
+    public string reportKey = "";
+
+    /// <summary>The IPv4 address to listen on: all of the machine's by default.</summary>
+    public string listen = AnyAddress;
+
     /// <summary>The protocol that the room service expects of this build; 0 when it did not say.</summary>
     public ushort protocol;
 
@@ -28,7 +45,8 @@ public sealed class ServerArgs
 
     public LevelDef Level => Levels.ById(levelId);
 
-    public static ServerArgs Parse(IReadOnlyList<string> arguments)
+    /// <param name="environment">Reads a variable of the process's environment; the command line's host key comes first.</param>
+    public static ServerArgs Parse(IReadOnlyList<string> arguments, Func<string, string?>? environment = null)
     {
         var args = new ServerArgs();
         for (var i = 0; i < arguments.Count; i++)
@@ -38,6 +56,8 @@ public sealed class ServerArgs
             else if (args.TryTake(arguments[i], arguments.ElementAtOrDefault(i + 1))) i++;
         }
 
+        if (args.hostKey.Length == 0) args.hostKey = environment?.Invoke(HostKeyVariable)?.Trim() ?? "";
+        args.reportKey = environment?.Invoke(ReportKeyVariable)?.Trim() ?? "";
         return args;
     }
 
@@ -58,6 +78,7 @@ public sealed class ServerArgs
             case "-qv-hostkey" when value is not null: hostKey = value.Trim(); return true;
             case "-qv-report" when value is not null: report = value.Trim(); return true;
             case "-qv-protocol" when ushort.TryParse(value, out var number): protocol = number; return true;
+            case "-qv-listen" when JoinCodes.IsIPv4(value): listen = value!; return true;
         }
 
         if (WarningFor(option, value) is { } warning) warnings.Add(warning);
@@ -70,6 +91,7 @@ public sealed class ServerArgs
         "-qv-mode" => $"-qv-mode: нет режима «{value}», взят {modeId}",
         "-qv-level" => $"-qv-level: нет локации «{value}», взята {levelId}",
         "-qv-protocol" => "-qv-protocol: нужно число (0.7.1 → 701)",
+        "-qv-listen" => $"-qv-listen: нужен IPv4-адрес (127.0.0.1), оставлен {listen}",
         _ => null,
     };
 }

@@ -50,9 +50,9 @@ public static class NetStack
         return (approved, approved ? "" : reason);
     }
 
-    public static bool StartServer(ushort port)
+    public static bool StartServer(ushort port, string address = ServerArgs.AnyAddress)
     {
-        if (!Aim("0.0.0.0", port).StartServer()) return false;
+        if (!Aim(address, port).StartServer()) return false;
         Log.Info($"[NET][SERVER] {NetHardening.LockSceneEvents()}");
         return true;
     }

@@ -31,6 +31,9 @@ public sealed class TextField(UiLabel label, UiGraphic? placeholder = null) : Ui
         set => Edit(Admit(value, MaxLength), int.MaxValue);
     }
 
+    /// <summary>The caret is lit: the field has the keys and the blink is in its bright half.</summary>
+    public bool CaretShown => _caret.Enabled;
+
     /// <summary>The number of characters before the caret.</summary>
     public int Caret
     {

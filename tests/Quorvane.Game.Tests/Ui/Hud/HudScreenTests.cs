@@ -104,6 +104,23 @@ public sealed class HudScreenTests : HudTest
         Assert.Equal(("Задание", "Беги"), (Hud.ScoreText, TextOf("Names")));
     }
 
+    [Theory]
+    [InlineData("Енот, бот-белка, бот-бульдог  против  бот-жираф, бот-змея, бот-сова")]
+    [InlineData("Хамелеон, бот-скорпион, бот-обезьяна  против  бот-леопард, бот-горилла, бот-пингвин")]
+    public void A_three_a_side_line_of_names_stays_one_line_beside_the_gold_when_the_bots_grow_weaker(string names)
+    {
+        Display.Resize(1280, 720);
+        Hud.SetMode(Modes.Trio);
+        Hud.SetNames(names);
+        Hud.SetBotLevel(-2, change: -1);
+        Host.Step();
+
+        var (label, line, gold) = (Widget("Names").Require<UiLabel>(), Widget("NamesBacking"), Widget("GoldPill"));
+        Assert.EndsWith("сила бота 2 из 7 (стал слабее)", label.Text);
+        Assert.Equal(label.Font.LineHeight * label.ShownFontSize, label.TextHeight, 0.01f);
+        Assert.True(line.ScreenBounds.Min.X > gold.ScreenBounds.Max.X, "the names run into the gold");
+    }
+
     [Fact]
     public void Banners_expire_in_game_time_and_an_untimed_message_stays()
     {

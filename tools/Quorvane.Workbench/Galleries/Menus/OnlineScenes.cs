@@ -83,6 +83,7 @@ internal static class OnlineScenes
         tour.Click("Primary").Shoot("up-to-date");
         tour.Servers.LatestBuild = BuildInfo.Number + 1;
         tour.Click("Primary").Shoot("offer");
+        tour.Do(() => tour.Menu.Notice("Адрес обновления не прошёл проверку — не открываю.", seconds: 5)).Shoot("bad-address");
         tour.Click("Back", "FriendButton").Shoot("for-online");
 
         tour.Do(() => UpdateInstaller.Set(InstallStep.Downloading));

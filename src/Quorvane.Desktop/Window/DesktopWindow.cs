@@ -20,6 +20,7 @@ public sealed class DesktopWindow : IWindow, IDisposable
             ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint);
         WindowFailures.ExitIfItFails(() => Raylib.InitWindow(Display.DefaultWidth, Display.DefaultHeight, title));
         Raylib.SetExitKey(KeyboardKey.Null);
+        FitToScreen();
 
         Renderer = new FrameRenderer(GlLibrary.Load(), quality);
         Texture.Decoder = new Png();
@@ -58,6 +59,20 @@ public sealed class DesktopWindow : IWindow, IDisposable
         Clipboard.Device = null;
         Raylib.CloseWindow();
         Display.IsOpen = false;
+    }
+
+    /// <summary>On a screen too small for the usual size, the window shrinks to fit it, and stands in its middle.</summary>
+    private static void FitToScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (screenWidth <= 0 || screenHeight <= 0) return;
+
+        var (width, height) = FirstWindowSize.For(screenWidth, screenHeight);
+        if ((width, height) == (Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) return;
+        Raylib.SetWindowSize(width, height);
+        var corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (screenWidth - width) / 2, (int)corner.Y + (screenHeight - height) / 2);
     }
 
     /// <summary>A minimised window may report no size at all; the picture keeps its last one.</summary>

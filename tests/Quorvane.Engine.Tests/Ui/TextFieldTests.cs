@@ -60,6 +60,20 @@ public sealed class TextFieldTests : UiTest
     }
 
     [Fact]
+    public void The_caret_of_an_empty_field_waits_before_its_placeholder_and_then_follows_the_text()
+    {
+        Host.Click("Field");
+        var caret = _label.Node.Children.OfType<UiRect>().Single(child => child.Name == "Caret");
+        var hintStart = _placeholder.Node.ToScreen(new Vector2(-_placeholder.TextWidth / 2, 0)).X;
+        Assert.True(_field.CaretShown);
+        Assert.InRange(caret.ScreenBounds.XMax, hintStart - 10, hintStart);
+
+        Host.Type("AB");
+        Host.Step();
+        Assert.Equal(_label.Node.ToScreen(new Vector2(_label.TextWidth / 2, 0)).X, caret.ScreenCenter.X, 0.5f);
+    }
+
+    [Fact]
     public void The_keys_are_lost_to_a_press_elsewhere_to_enter_and_to_hiding()
     {
         Action[] ways = [() => Host.Click(new Vector2(900, 900)), () => Host.TapKey(Key.Enter), () => _field.Node.SetActive(false)];

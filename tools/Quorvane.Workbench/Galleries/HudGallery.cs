@@ -11,6 +11,8 @@ internal sealed class HudGallery : IGallery
         ("play", DrawPlay),
         ("previews", DrawPreviews),
         ("shop", DrawShop),
+        ("knocked-out", DrawKnockedOut),
+        ("trio", DrawTrio),
         ("results", DrawResults),
         ("icons", DrawIcons),
     ];
@@ -95,6 +97,30 @@ internal sealed class HudGallery : IGallery
         studio.Host.Click("ResumeButton");
     }
 
+    /// <summary>Out of a survival while the bots fight on, and then paused.</summary>
+    private static void DrawKnockedOut(Studio studio, string folder)
+    {
+        var (match, _, player) = StartMatch(studio, Modes.Survival5, Heroes.Raccoon, windowWidth: 1920);
+        var enemy = match.Fighters.First(player.IsEnemy);
+        player.TakeDamage(player.maxHealth * 2, enemy, chargesSuper: false);
+        studio.Host.StepFor(1);
+        studio.CaptureFrame().Save(folder, "knocked-out");
+
+        studio.Host.Click("PauseButton");
+        studio.CaptureFrame().Save(folder, "knocked-out-paused");
+        studio.Host.Click("ResumeButton");
+        studio.CaptureFrame().Save(folder, "knocked-out-resumed");
+    }
+
+    /// <summary>The longest line of names: three against three, with the bots just made weaker, in the first window's size.</summary>
+    private static void DrawTrio(Studio studio, string folder)
+    {
+        var (_, hud, _) = StartMatch(studio, Modes.Trio, Heroes.Raccoon, windowWidth: Display.DefaultWidth);
+        hud.SetBotLevel(GameSettings.BotLevel - 1, change: -1);
+        studio.Host.StepFor(0.5f);
+        studio.CaptureFrame().Save(folder, "trio-weaker");
+    }
+
     private static void DrawResults(Studio studio, string folder)
     {
         var (_, hud, _) = StartDuel(studio, Heroes.Raccoon, windowWidth: 960);
@@ -133,14 +159,18 @@ internal sealed class HudGallery : IGallery
     }
 
     /// <summary>A duel in a 16:9 window, against a bot that keeps still.</summary>
-    private static (MatchManager Match, Hud Hud, Fighter Player) StartDuel(Studio studio, HeroDef hero, int windowWidth)
+    private static (MatchManager Match, Hud Hud, Fighter Player) StartDuel(Studio studio, HeroDef hero, int windowWidth) =>
+        StartMatch(studio, Modes.Duel, hero, windowWidth);
+
+    /// <summary>A match in a 16:9 window, among bots that keep still.</summary>
+    private static (MatchManager Match, Hud Hud, Fighter Player) StartMatch(Studio studio, ModeDef mode, HeroDef hero, int windowWidth)
     {
         Display.Resize(windowWidth, windowWidth * 9 / 16);
-        var match = studio.Host.StartMatch(Modes.Duel, hero, presentation: Presentation.Match);
+        var match = studio.Host.StartMatch(mode, hero, presentation: Presentation.Match);
         foreach (var bot in match.Bots) bot.Enabled = false;
         return match is { Hud: { } hud, Player: { } player }
             ? (match, hud, player)
-            : throw new InvalidOperationException("The duel has no local player.");
+            : throw new InvalidOperationException($"The {mode.id} match has no local player.");
     }
 
     private static void Put(Fighter fighter, Vector3 at) => fighter.Motor?.Teleport(at, fighter.Node.Rotation);

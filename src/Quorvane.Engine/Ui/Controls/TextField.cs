@@ -7,6 +7,9 @@ namespace Quorvane.Engine.Ui;
 public sealed class TextField(UiLabel label, UiGraphic? placeholder = null) : UiControl, IPressable
 {
     private const float CaretWidth = 3;
+
+    /// <summary>How far the caret of an empty field stands before the placeholder's first letter.</summary>
+    private const float PlaceholderGap = 2 * CaretWidth;
     private const float BlinkSeconds = 1.1f;
 
     private readonly UiImage _caret = new();
@@ -30,6 +33,9 @@ public sealed class TextField(UiLabel label, UiGraphic? placeholder = null) : Ui
         get => _text;
         set => Edit(Admit(value, MaxLength), int.MaxValue);
     }
+
+    /// <summary>The caret is lit: the field has the keys and the blink is in its bright half.</summary>
+    public bool CaretShown => _caret.Enabled;
 
     /// <summary>The number of characters before the caret.</summary>
     public int Caret
@@ -117,7 +123,12 @@ public sealed class TextField(UiLabel label, UiGraphic? placeholder = null) : Ui
     {
         _caret.Enabled = Scalar.Fract((Clocks.Unscaled - _blinkStart) / BlinkSeconds) < 0.5f;
         _caret.Color = label.Color;
-        _caret.Node.Place(label.Node.Pivot, label.CaretPlace(Caret), new Vector2(CaretWidth, label.ShownFontSize));
+
+        // Where the first letter will go, the placeholder's own letters may stand: the caret waits before them.
+        var (place, height) = placeholder is UiLabel { Enabled: true } hint
+            ? (label.Node.FromScreen(hint.Node.ToScreen(hint.CaretPlace(0))) - new Vector2(PlaceholderGap, 0), hint.ShownFontSize)
+            : (label.CaretPlace(Caret), label.ShownFontSize);
+        _caret.Node.Place(label.Node.Pivot, place, new Vector2(CaretWidth, height));
     }
 
     private void Erase(int start, int end) => Edit(_text.Remove(start, end - start), start);

@@ -26,6 +26,7 @@ public sealed partial class Hud
     private string? _shownScore;
     private string _namesBase = "";
     private string _botLevelText = "";
+    private bool _namesShowTask;
     private float _messageUntil, _sideUntil;
 
     /// <summary>What the one-on-one score calls the other side.</summary>
@@ -55,6 +56,7 @@ public sealed partial class Hud
         _score.Text = header;
         _botLevelText = "";
         _names.FontSize = TaskFontSize;
+        _namesShowTask = true;
         SetNames(detail);
     }
 
@@ -62,6 +64,11 @@ public sealed partial class Hud
     {
         _namesBase = line;
         _names.Text = line + _botLevelText;
+
+        // Names and the bots' strength read as one line, smaller where need be; only what is too long even then, or a training
+        // goal, takes two.
+        var smallest = _names.MinFontSize ?? _names.FontSize;
+        _names.Wraps = _namesShowTask || _names.TextWidth * smallest / _names.FontSize > _names.Node.Width;
     }
 
     public void SetNames(string player, string bot) => SetNames($"{player}  против  {bot}");

@@ -12,6 +12,9 @@ public sealed partial class Hud
     private UiRect _restart, _menuButton, _pauseButton, _pause;
     private UiLabel _soundLabel, _musicLabel;
 
+    /// <summary>What lies where the pause panel has its title and buttons: faded out while it is up.</summary>
+    private UiGroup[] _underPause = [];
+
     public bool PauseVisible => _pause.IsActiveSelf;
 
     public void ShowPause(bool show)
@@ -20,6 +23,9 @@ public sealed partial class Hud
 
         // Or an open shop would cover its buttons.
         if (show) _pause.MoveToLast();
+
+        // Seen through the veil, they would stand half out from under its buttons. They keep their state and come back.
+        foreach (var widget in _underPause) widget.Alpha = show ? 0 : 1;
     }
 
     /// <summary>Hiding the buttons takes the result card with them.</summary>
@@ -68,6 +74,13 @@ public sealed partial class Hud
         _musicLabel = MakeToggle("MusicToggle", x: 150, FlipMusic);
         RefreshToggles();
     }
+
+    /// <summary>Built last, once everything that the pause panel may lie over is there.</summary>
+    private void GatherUnderPause() => _underPause =
+    [
+        .. new[] { _message.Node, _side.Node, _stunLabel.Node, _resultCard, _restart, _menuButton, _shop }
+            .Select(widget => widget.GetOrAdd<UiGroup>()),
+    ];
 
     private static UiRect MakeChoice(string name, UiRect parent, Vector2 position, Vector2 size, Color color, string text, Action onClick)
     {

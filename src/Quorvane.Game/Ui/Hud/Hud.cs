@@ -49,6 +49,7 @@ public sealed partial class Hud : Component
         BuildPausePanel(onResume, onExit);
         BuildShop();
         BuildStunLabel();
+        GatherUnderPause();
         SetStars(StarBank.Total, punch: false);
     }
 

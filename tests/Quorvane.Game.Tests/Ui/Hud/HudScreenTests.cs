@@ -32,6 +32,26 @@ public sealed class HudScreenTests : HudTest
     }
 
     [Fact]
+    public void A_pause_after_a_knock_out_shows_nothing_half_hidden_behind_its_buttons_and_gives_it_all_back()
+    {
+        Hud.ShowMessage("Ты на 5 месте", 2.5f);
+        Hud.ShowSide("Свои", Palette.Blue, 2.5f);
+        Hud.ShowResult(Hud.ResultKind.Lose, "Поражение", "5 МЕСТО", "Победил бот-бобр");
+        Hud.ShowRestart(true);
+        Hud.ShowPause(true);
+        Host.Step();
+
+        var front = new[] { "PauseTitle", "ResumeButton", "ExitButton", "SoundToggle", "MusicToggle" }
+            .Select(name => Widget($"PausePanel/{name}").ScreenBounds).ToList();
+        string[] behind = ["RestartButton", "MenuButton", "Message", "Side", "ResultCard/Body/Title", "ResultCard/Body/Plate"];
+        Assert.All(behind, name => Assert.True(
+            SeenAlpha(Widget(name)) == 0 || !front.Any(Widget(name).ScreenBounds.Overlaps), $"{name} shows behind the pause"));
+
+        Hud.ShowPause(false);
+        Assert.All(behind, name => Assert.Equal((1f, true), (SeenAlpha(Widget(name)), Widget(name).IsActive)));
+    }
+
+    [Fact]
     public void Every_heros_training_goals_fit_beside_the_gold_counter()
     {
         var (line, gold) = (Widget("NamesBacking"), Widget("GoldPill"));
@@ -82,6 +102,23 @@ public sealed class HudScreenTests : HudTest
 
         Hud.SetTask("Задание", "Беги");
         Assert.Equal(("Задание", "Беги"), (Hud.ScoreText, TextOf("Names")));
+    }
+
+    [Theory]
+    [InlineData("Енот, бот-белка, бот-бульдог  против  бот-жираф, бот-змея, бот-сова")]
+    [InlineData("Хамелеон, бот-скорпион, бот-обезьяна  против  бот-леопард, бот-горилла, бот-пингвин")]
+    public void A_three_a_side_line_of_names_stays_one_line_beside_the_gold_when_the_bots_grow_weaker(string names)
+    {
+        Display.Resize(1280, 720);
+        Hud.SetMode(Modes.Trio);
+        Hud.SetNames(names);
+        Hud.SetBotLevel(-2, change: -1);
+        Host.Step();
+
+        var (label, line, gold) = (Widget("Names").Require<UiLabel>(), Widget("NamesBacking"), Widget("GoldPill"));
+        Assert.EndsWith("сила бота 2 из 7 (стал слабее)", label.Text);
+        Assert.Equal(label.Font.LineHeight * label.ShownFontSize, label.TextHeight, 0.01f);
+        Assert.True(line.ScreenBounds.Min.X > gold.ScreenBounds.Max.X, "the names run into the gold");
     }
 
     [Fact]
@@ -147,6 +184,15 @@ public sealed class HudScreenTests : HudTest
         Hud.ShowRestart(false);
         Host.Step();
         Assert.Equal((false, true), (Hud.ResultVisible, Widget("ScorePlate").IsActive));
+    }
+
+    /// <summary>The share of its own colour that a widget keeps after every fading group above it.</summary>
+    private static float SeenAlpha(SceneObject widget)
+    {
+        var alpha = 1f;
+        for (var node = widget; node is not null; node = node.Parent)
+            if (node.Get<UiGroup>() is { Enabled: true } group) alpha *= group.Alpha;
+        return alpha;
     }
 
     private List<string> Shown() => [.. Hud.Node.Children.Where(child => child.IsActive).Select(child => child.Name)];

@@ -1,3 +1,4 @@
+using Quorvane.Engine.Input;
 using Quorvane.Engine.Ui;
 
 namespace Quorvane.Game.Tests;
@@ -37,6 +38,37 @@ public sealed class MenuLayoutTests : MenuTest
                 AssertNothingIsCutOff();
             }
         }
+    }
+
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1440, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(2100, 900)]
+    public void A_toast_hides_no_button_of_the_screen_that_it_shows_over(int width, int height)
+    {
+        Display.Resize(width, height);
+        AssertTheToastHidesNoButton(() => Menu.Notice("Не удалось начать матч — попробуй ещё раз", 5));
+
+        Do(() => CupBank.Spend(CupBank.Total - 3));
+        Do(() => Menu.OpenHeroPage(Heroes.Hamster));
+        Click("Look3");
+        AssertTheToastHidesNoButton(() => Click("MainAction"));
+
+        Do(() => Menu.OpenUpdate(forOnline: false));
+        AssertTheToastHidesNoButton(() => Menu.Notice("Адрес обновления не прошёл проверку — не открываю.", 5));
+    }
+
+    private void AssertTheToastHidesNoButton(Action showToast)
+    {
+        Do(showToast);
+        var toast = ScriptedInput.FindWidget("NoticeBack");
+        Assert.True(toast.IsActive);
+        var panel = Menu.CurrentPanel ?? throw new InvalidOperationException("No panel is open.");
+        var hidden = panel.GetAllInChildren<UiButton>()
+            .Where(button => button.Node.IsActive && button.Node.ScreenBounds.Overlaps(toast.ScreenBounds))
+            .Select(button => $"{button.Node}");
+        Assert.Empty(hidden);
     }
 
     private void AssertNothingIsCutOff()

@@ -57,6 +57,7 @@ internal static class OnlineScenes
     public static void Join(MenuTour tour)
     {
         tour.Click("FriendButton", "JoinRoom").Shoot("empty");
+        ShootWithCaret(tour.Click("Field"), "focused");
         tour.Host.Type(StagedServers.Code);
         tour.Servers.Trouble = new RoomsReply(404, """{"error":"not_found"}""");
         tour.Click("Join/Join").Shoot("failed");
@@ -64,8 +65,15 @@ internal static class OnlineScenes
         tour.Click("Retry").Shoot("refused");
 
         tour.Click("Back", "JoinRoom").Host.Type("192.168.100.200:7801");
-        tour.Click("Field").Shoot("address");
+        ShootWithCaret(tour.Click("Field"), "address");
         tour.Click("Join/Join").Do(() => NetLobby.RosterUpdated(StagedServers.Roster(Modes.Duel, people: 2, me: 1))).Shoot("entered");
+    }
+
+    /// <summary>The caret blinks: shot in its lit half.</summary>
+    private static void ShootWithCaret(MenuTour tour, string name)
+    {
+        tour.Host.StepUntil(() => Engine.Ui.TextField.Focused?.CaretShown ?? true);
+        tour.Shoot(name);
     }
 
     public static void Update(MenuTour tour)
@@ -75,6 +83,7 @@ internal static class OnlineScenes
         tour.Click("Primary").Shoot("up-to-date");
         tour.Servers.LatestBuild = BuildInfo.Number + 1;
         tour.Click("Primary").Shoot("offer");
+        tour.Do(() => tour.Menu.Notice("Адрес обновления не прошёл проверку — не открываю.", seconds: 5)).Shoot("bad-address");
         tour.Click("Back", "FriendButton").Shoot("for-online");
 
         tour.Do(() => UpdateInstaller.Set(InstallStep.Downloading));

@@ -69,6 +69,36 @@ public class ReplayTests : OnlineTest
         Assert.Equal((true, 5), (Match.InputEnabled, Match.AliveCount));
     }
 
+    [Fact]
+    public void A_fighter_killed_in_flight_comes_down_on_every_peer_where_its_own_client_laid_it()
+    {
+        var (bystander, owl) = ServeDuel(Heroes.Raccoon, Heroes.Owl);
+        var copy = Fighters[1];
+        var ground = copy.Node.Position;
+        for (var sequence = 1; sequence <= 3; sequence++)
+        {
+            owl.Send(Calls.PoseRpc, PoseAt(ground + new Vector3(sequence, 1.7f, 0), sequence));
+            Host.StepFor(0.1f);
+        }
+
+        // The owner's client was a little ahead when the server struck, and it let the body drop where it was.
+        var deathFrame = Clocks.Frame;
+        copy.TakeDamage(1000, Fighters[0], chargesSuper: false);
+        var laid = ground + Vector3.Right * 3.5f;
+        for (var sequence = 4; sequence <= 9; sequence++)
+        {
+            owl.Send(Calls.PoseRpc, PoseAt(laid, sequence));
+            Host.StepFor(0.1f);
+        }
+        Assert.Equal((false, 0), (copy.IsAlive, Vector3.Distance(laid, copy.Node.Position)));
+
+        // The other player loses the poses from just before the death until a while after it.
+        var heard = bystander.Recording.Where(call => call.Id != Calls.PosesRpc.Id || call.Frame < deathFrame - 10 || call.Frame > deathFrame + 20);
+        Replay(JoinRoom(), [.. heard]);
+        Host.StepFor(0.5f);
+        Assert.Equal((false, 0), (Fighters[1].IsAlive, Vector3.Distance(laid, Fighters[1].Node.Position)));
+    }
+
     private Vector3 RunAndUse(Fighter player, ShotKind ability)
     {
         var (start, ahead) = (player.Node.Position, player.Node.Forward);

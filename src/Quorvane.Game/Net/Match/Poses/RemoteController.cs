@@ -42,10 +42,11 @@ public sealed class RemoteController : Component
 
     protected override void Update(float dt)
     {
-        if (!_fighter.IsAlive) return;
+        // The dead are placed too: a body lies where its own client let it fall, not where the last pose before the death had it.
         if (_buffer.Sample(Clocks.Game, out var position, out var yaw, out _, PoseBuffer.ExtrapolationFor(NetServer.Active)))
             Node.SetPose(position, Quaternion.Euler(0, yaw, 0));
 
+        if (!_fighter.IsAlive) return;
         var latest = Latest;
         if (latest.Aiming) _fighter.Aim(ShotRules.AimFactor(_fighter.aimMoveFactor, latest.AimSuper), AimHoldSeconds, latest.AimSuper);
     }

@@ -56,8 +56,10 @@ public static partial class DeviceLog
         _lastSave = now;
         try
         {
+            var text = Encoding.UTF8.GetBytes(Dump(MaxCopyChars));
             Directory.CreateDirectory(App.DataFolder);
-            File.WriteAllText(FilePath, Dump(MaxCopyChars));
+            // Replaced whole, so that a full disk leaves the last log that was written rather than an empty file.
+            Files.Replace(FilePath, file => file.Write(text));
         }
         catch (Exception)
         {

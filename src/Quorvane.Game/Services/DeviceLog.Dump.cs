@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quorvane;
@@ -74,7 +75,9 @@ public static partial class DeviceLog
         var omitted = lines.Count;
         while (omitted > 0 && lines[omitted - 1].Length + 1 <= room) room -= lines[--omitted].Length + 1;
 
-        if (omitted > 0) text.Append($"… старые записи отброшены: {omitted} (влезло {lines.Count - omitted})\n");
+        if (omitted > 0) text.Append(
+            CultureInfo.InvariantCulture,
+            $"… старые записи отброшены: {omitted} (влезло {lines.Count - omitted})\n");
         foreach (var line in lines.Skip(omitted)) text.Append(line).Append('\n');
         return text.ToString();
     }

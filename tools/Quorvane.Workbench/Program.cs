@@ -15,7 +15,7 @@ return args switch
     _ => Usage(),
 };
 
-static void PrintFigure(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
+static void PrintFigure(string name, double value) => Console.WriteLine(Invariant.Text($"{name}: {value:0.###}"));
 
 // Runs the jobs of one kind that have those names, or all of them when none is named.
 static int RunEach<T>(string[] names, Action<T> run) where T : IJob

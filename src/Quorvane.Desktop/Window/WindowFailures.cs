@@ -37,7 +37,7 @@ internal static unsafe class WindowFailures
     {
         var line = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (Array.Find(Fatal, fatal => line.StartsWith(fatal.LogStart, StringComparison.Ordinal)).Reason is not { } reason) return;
-        Console.Error.WriteLine($"Cannot open a window: {reason}. A match server needs none: see --no-window.");
+        Console.Error.WriteLine($"Cannot open a window: {reason}. A match server needs none: start it with -qv-server -qv-headless.");
         Environment.Exit(ExitCode);
     }
 }

@@ -71,7 +71,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Vector4 ToVector4() => new(R, G, B, A);
 
-    public override string ToString() => $"({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})";
+    public override string ToString() => Invariant.Text($"({R:0.###}, {G:0.###}, {B:0.###}, {A:0.###})");
 
     public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 

@@ -11,9 +11,16 @@ public static class Log
 
     public static void Info(string message) => Write(new LogEntry(LogSeverity.Info, message));
 
+    /// <summary>Its numbers read the same under any culture.</summary>
+    public static void Info(InvariantText message) => Info(message.ToStringAndClear());
+
     public static void Warning(string message) => Write(new LogEntry(LogSeverity.Warning, message));
 
+    public static void Warning(InvariantText message) => Warning(message.ToStringAndClear());
+
     public static void Error(string message) => Write(new LogEntry(LogSeverity.Error, message));
+
+    public static void Error(InvariantText message) => Error(message.ToStringAndClear());
 
     public static void Exception(Exception exception) =>
         Write(new LogEntry(LogSeverity.Exception, $"{exception.GetType().Name}: {exception.Message}", exception));

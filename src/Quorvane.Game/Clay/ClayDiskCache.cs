@@ -14,6 +14,7 @@ public static class ClayDiskCache
 
     private static bool _prepared;
     private static string? _dir;
+    private static volatile bool _writesStopped;
 
     /// <summary>On in the game itself, and in tools that time it as a player sees it; tests must always see what the code makes now.</summary>
     public static bool Enabled { get; internal set; } = Assembly.GetEntryAssembly()?.GetName().Name == "Quorvane";
@@ -61,17 +62,18 @@ public static class ClayDiskCache
         }
     }
 
+    /// <summary>Writes nothing more in this process once a write has failed: the space left belongs to the player's progress.</summary>
     public static void SaveTo(string? path, Clay.MeshData data)
     {
-        if (path is null) return;
+        if (path is null || _writesStopped) return;
         try
         {
-            using (var file = File.Create(path + ".tmp")) Encode(data, file);
-            File.Move(path + ".tmp", path, overwrite: true);
+            Files.Replace(path, file => Encode(data, file));
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
-            // The mesh is simply made again on the next run.
+            // Most likely a full disk. The mesh is simply made again on the next run.
+            _writesStopped = true;
         }
     }
 
@@ -79,7 +81,7 @@ public static class ClayDiskCache
         string.Concat(key.Select(c => char.IsLetterOrDigit(c) || c is '-' or '.' ? c : '_')) + ".mesh";
 
     /// <summary>Starts over as a new process would, with the cache on or off.</summary>
-    internal static void Restart(bool enabled) => (Enabled, _prepared, _dir) = (enabled, false, null);
+    internal static void Restart(bool enabled) => (Enabled, _prepared, _dir, _writesStopped) = (enabled, false, null, false);
 
     private static void ClaimForThisBuild(string folder)
     {

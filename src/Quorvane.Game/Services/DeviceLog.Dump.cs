@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quorvane;
@@ -56,8 +57,10 @@ public static partial class DeviceLog
         _lastSave = now;
         try
         {
+            var text = Encoding.UTF8.GetBytes(Dump(MaxCopyChars));
             Directory.CreateDirectory(App.DataFolder);
-            File.WriteAllText(FilePath, Dump(MaxCopyChars));
+            // Replaced whole, so that a full disk leaves the last log that was written rather than an empty file.
+            Files.Replace(FilePath, file => file.Write(text));
         }
         catch (Exception)
         {
@@ -72,7 +75,9 @@ public static partial class DeviceLog
         var omitted = lines.Count;
         while (omitted > 0 && lines[omitted - 1].Length + 1 <= room) room -= lines[--omitted].Length + 1;
 
-        if (omitted > 0) text.Append($"… старые записи отброшены: {omitted} (влезло {lines.Count - omitted})\n");
+        if (omitted > 0) text.Append(
+            CultureInfo.InvariantCulture,
+            $"… старые записи отброшены: {omitted} (влезло {lines.Count - omitted})\n");
         foreach (var line in lines.Skip(omitted)) text.Append(line).Append('\n');
         return text.ToString();
     }

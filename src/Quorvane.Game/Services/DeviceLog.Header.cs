@@ -39,11 +39,13 @@ public static partial class DeviceLog
         yield return "=== QUORVANE · журнал с телефона ===";
         yield return $"{BuildInfo.VersionLine}  (протокол сети {NetStack.Protocol})";
         if (NativeVersion() is { Length: > 0 } package) yield return $"пакет на телефоне: {package}";
-        yield return $"снято: {TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss}"
-            + $"  · с запуска игры {Clocks.Real:0.0} с, кадр {Clocks.Frame}";
+        yield return Invariant.Text(
+            $"снято: {TimeProvider.System.GetLocalNow():yyyy-MM-dd HH:mm:ss}"
+            + $"  · с запуска игры {Clocks.Real:0.0} с, кадр {Clocks.Frame}");
         yield return $"устройство: {Machine.Model} · {Machine.OperatingSystem}";
-        yield return $"память: {Machine.MemoryBytes / BytesPerMegabyte} МБ системной, {graphics.MemoryMegabytes} МБ видео"
-            + $" · процессор {Machine.Processor} ×{Environment.ProcessorCount}";
+        yield return Invariant.Text(
+            $"память: {Machine.MemoryBytes / BytesPerMegabyte} МБ системной, {graphics.MemoryMegabytes} МБ видео"
+            + $" · процессор {Machine.Processor} ×{Environment.ProcessorCount}");
         yield return $"графика: {graphics.Api} {graphics.Version} · {graphics.Device} · уровень шейдеров {graphics.ShaderLevel}";
         yield return $"конвейер: {graphics.Pipeline ?? "нет (встроенный)"} · качество {graphics.Quality} «{graphics.QualityName ?? "?"}»"
             + $" · vSync {graphics.SwapInterval} · цель кадров {App.TargetFrameRate}";
@@ -55,12 +57,13 @@ public static partial class DeviceLog
     }
 
     // A window has no notches, so all of it is safe.
-    private static string ScreenLine() =>
+    private static string ScreenLine() => Invariant.Text(
         $"экран: {Display.Width}×{Display.Height} · dpi {Display.DotsPerInch:0} · safeArea 0,0 {Display.Width}×{Display.Height}"
-        + $" · {(Display.Aspect >= 1 ? "Landscape" : "Portrait")} · герц {Display.RefreshRate:0.#}";
+        + $" · {(Display.Aspect >= 1 ? "Landscape" : "Portrait")} · герц {Display.RefreshRate:0.#}");
 
-    private static string ActivityLine() =>
+    private static string ActivityLine() => Invariant.Text(
         $"работа: фокус {(App.IsFocused ? "да" : "нет")} · timeScale {Clocks.TimeScale:0.##}"
         + $" · сон экрана {(Display.KeepAwake ? "выкл" : "системный")}"
-        + $" · память игры {GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte}/{Environment.WorkingSet / BytesPerMegabyte} МБ";
+        + $" · память игры {GC.GetTotalMemory(forceFullCollection: false) / BytesPerMegabyte}"
+        + $"/{Environment.WorkingSet / BytesPerMegabyte} МБ");
 }

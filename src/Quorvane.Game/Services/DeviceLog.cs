@@ -1,5 +1,4 @@
 using System.Diagnostics;
-
 namespace Quorvane;
 
 /// <summary>
@@ -71,6 +70,9 @@ public static partial class DeviceLog
     /// <summary>Records a line here only, not in the engine log.</summary>
     public static void Add(string text) => OnLog($"{OwnTag} {text}", stackTrace: null, DeviceLogType.Message);
 
+    /// <summary>Its numbers read the same under any culture.</summary>
+    public static void Add(InvariantText text) => Add(text.ToStringAndClear());
+
     /// <summary>The held lines, oldest first.</summary>
     public static List<string> Snapshot()
     {
@@ -109,7 +111,7 @@ public static partial class DeviceLog
 
     internal static string Format(double seconds, DeviceLogType type, string? condition, string? stackTrace)
     {
-        var line = $"{seconds:0.0} {LabelOf(type)} {Trim(condition, MaxMessageChars)}";
+        var line = Invariant.Text($"{seconds:0.0} {LabelOf(type)} {Trim(condition, MaxMessageChars)}");
         var showsStack = type is DeviceLogType.Error or DeviceLogType.Assertion or DeviceLogType.Exception;
         if (!showsStack || string.IsNullOrEmpty(stackTrace)) return line;
         return line + StackIndent + Trim(stackTrace.Trim().Replace("\n", StackIndent), MaxStackChars);
@@ -129,14 +131,14 @@ public static partial class DeviceLog
     private static void FoldRepeat(double seconds)
     {
         _lastRepeat++;
-        Ring[(_next + MaxLines - 1) % MaxLines] = $"{_lastBase}  (×{_lastRepeat + 1}, последний на {seconds:0.0} с)";
+        Ring[(_next + MaxLines - 1) % MaxLines] = Invariant.Text($"{_lastBase}  (×{_lastRepeat + 1}, последний на {seconds:0.0} с)");
     }
 
     private static void StartSecond(double seconds)
     {
         if (_secDropped > 0)
         {
-            Push($"{seconds:0.0} … за прошлую секунду отброшено записей: {_secDropped}");
+            Push(Invariant.Text($"{seconds:0.0} … за прошлую секунду отброшено записей: {_secDropped}"));
             _lastKey = null;
         }
 

@@ -24,7 +24,9 @@ public sealed class WindowFailureTests : EngineTest
         var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
         if (!game.WaitForExit(TimeSpan.FromSeconds(30))) game.Kill();
 
-        Assert.StartsWith($"Cannot open a window: {reason}.", Assert.Single((await output + await errors).TrimEnd().Split('\n')));
+        Assert.Equal(
+            $"Cannot open a window: {reason}. A match server needs none: start it with -qv-server -qv-headless.",
+            Assert.Single((await output + await errors).TrimEnd().Split('\n')));
         Assert.Equal(1, game.ExitCode);
     }
 }

@@ -52,6 +52,25 @@ public class ClayCacheTests : GameTest
         Assert.Equal(2, _made);
     }
 
+    [Fact]
+    public void A_write_that_finds_the_disk_full_leaves_no_draft_and_the_cache_writes_no_more_in_that_process()
+    {
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        var folder = Path.GetDirectoryName(ClayDiskCache.PathOf(_key))!;
+        // The kernel's always-full device: a draft written there fails as on a full disk, after the file was created.
+        File.CreateSymbolicLink(ClayDiskCache.PathOf(_key) + Files.DraftSuffix, "/dev/full");
+        string[] MeshFiles() => [.. Directory.GetFiles(folder).Select(Path.GetFileName).Where(name => name!.StartsWith("test_", StringComparison.Ordinal))!];
+
+        Request().DestroyNow();
+        var later = ClayLook.Sculpted(_key + "|later", MakeBall, 0.1f);
+        later.DestroyNow();
+        Assert.Empty(MeshFiles());
+
+        RequestInNewRun();
+        Assert.Equal([ClayDiskCache.FileNameOf(_key)], MeshFiles());
+    }
+
     [Theory]
     [InlineData(3, 3, 2, true)]
     [InlineData(0, 0, 0, true)]

@@ -129,5 +129,21 @@ public class DeviceLogTests : GameTest
         DeviceLog.SaveToFile(throttled: false);
     }
 
+    [Fact]
+    public void A_save_that_finds_the_disk_full_keeps_the_last_log_whole_and_leaves_no_draft()
+    {
+        DeviceLog.Add("kept");
+        DeviceLog.SaveToFile(throttled: false);
+        var written = File.ReadAllText(DeviceLog.FilePath);
+        // The kernel's always-full device: the new log fails to be written as on a full disk.
+        File.CreateSymbolicLink(DeviceLog.FilePath + Files.DraftSuffix, "/dev/full");
+
+        DeviceLog.Add("lost");
+        DeviceLog.SaveToFile(throttled: false);
+
+        Assert.Equal(written, File.ReadAllText(DeviceLog.FilePath));
+        Assert.Equal([DeviceLog.FilePath], Directory.GetFiles(App.DataFolder, "device-log*"));
+    }
+
     private static void Message(double seconds, string text) => DeviceLog.Record(seconds, DeviceLogType.Message, text, null);
 }

@@ -91,7 +91,7 @@ internal sealed class EffectGallery : IGallery
         {
             studio.Host.StepFor(seconds - shown);
             shown = seconds;
-            sheet.Add($"{subject.Name} {seconds:0.00} s", studio.Capture(Width, Height));
+            sheet.Add(Invariant.Text($"{subject.Name} {seconds:0.00} s"), studio.Capture(Width, Height));
         }
     }
 

@@ -88,7 +88,7 @@ internal sealed class PoseGallery : IGallery
             foreach (var moment in spec.IsLeap ? LeapMoments.Select(share => share * spec.LeapDuration) : ShotMoments)
             {
                 _studio.Host.StepFor(moment - (Clocks.Game - shotAt));
-                Capture($"{moment:0.00} s");
+                Capture(Invariant.Text($"{moment:0.00} s"));
             }
         }
 

@@ -62,7 +62,7 @@ internal sealed class MatchInspector(SteppedHost host, MatchManager match)
 
             var inside = MathF.Abs(position.X) <= ArenaBuilder.Width / 2 && MathF.Abs(position.Z) <= ArenaBuilder.Length / 2;
             if (fighter.IsAlive && !(inside && position.Y is > Floor and < Ceiling))
-                return $"{fighter.hero} is outside the arena, at {position}";
+                return Invariant.Text($"{fighter.hero} is outside the arena, at {position}");
         }
 
         return null;

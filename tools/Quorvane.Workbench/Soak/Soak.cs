@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-
 namespace Quorvane.Workbench;
 
 /// <summary>Plays seeded bot-only matches through every fighting mode, arena and hero, and reports what went wrong.</summary>
@@ -60,13 +59,14 @@ internal static class Soak
         PrintSums("supers", result => result.Supers);
         PrintSums("bot seconds", result => result.ModeSeconds);
         PrintSums("events", result => result.Events);
-        Console.WriteLine(
+        Console.WriteLine(Invariant.Text(
             $"{results.Count} matches, {results.Sum(result => result.GameSeconds) / 60:0} game minutes, " +
-            $"{results.Count(result => result.Stalemate)} stalemates, {results.Count(result => result.Fault is not null)} failed");
+            $"{results.Count(result => result.Stalemate)} stalemates, {results.Count(result => result.Fault is not null)} failed"));
 
         void PrintSums(string title, Func<SoakResult, Dictionary<string, float>> table)
         {
-            var entries = Sum(results, table).OrderByDescending(entry => entry.Value).Select(entry => $"{entry.Key} {entry.Value:0}");
+            var entries = Sum(results, table).OrderByDescending(entry => entry.Value)
+                .Select(entry => Invariant.Text($"{entry.Key} {entry.Value:0}"));
             Console.WriteLine($"{title}: {string.Join(", ", entries)}");
         }
     }

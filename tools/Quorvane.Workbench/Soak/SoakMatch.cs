@@ -64,7 +64,7 @@ internal static class SoakMatch
         {
             host.Step();
             tally.CountFrame(host.Dt);
-            if (inspector.FindFault() is { } fault) return $"at {result.GameSeconds:0.00} s: {fault}";
+            if (inspector.FindFault() is { } fault) return Invariant.Text($"at {result.GameSeconds:0.00} s: {fault}");
             if (match.Round != round) (round, roundStart) = (match.Round, Clocks.Game);
             result.Stalemate = Clocks.Game - roundStart > StalemateSeconds;
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quorvane.Workbench;
@@ -16,7 +17,8 @@ internal sealed class SoakWorker : IDisposable
     /// <summary>The worker's own side: answers seeds until its input closes.</summary>
     public static int Serve()
     {
-        while (Console.ReadLine() is { } seed) Console.WriteLine(JsonSerializer.Serialize(SoakMatch.Play(new SoakCase(int.Parse(seed)))));
+        while (Console.ReadLine() is { } seed)
+            Console.WriteLine(JsonSerializer.Serialize(SoakMatch.Play(new SoakCase(int.Parse(seed, CultureInfo.InvariantCulture)))));
         return 0;
     }
 

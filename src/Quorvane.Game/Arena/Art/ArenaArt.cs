@@ -68,7 +68,7 @@ public static partial class ArenaArt
     }
 
     /// <summary>A size as it is written in a key.</summary>
-    public static string Size(Vector3 s) => $"{s.X:F2}x{s.Y:F2}x{s.Z:F2}";
+    public static string Size(Vector3 s) => Invariant.Text($"{s.X:F2}x{s.Y:F2}x{s.Z:F2}");
 
     public static void Kill(Destroyable? thing)
     {

@@ -25,7 +25,8 @@ public static partial class HeroVisuals
     private static void AddScarf(HeroRig rig, Color team)
     {
         var shape = rig.shape;
-        var mesh = ClayLook.Sculpted($"scarf.{shape.scarfRadius:0.00}.{team.HexRgb}", () => Scarf(shape, team), ScarfCell, shape.NeckBase);
+        var key = Invariant.Text($"scarf.{shape.scarfRadius:0.00}.{team.HexRgb}");
+        var mesh = ClayLook.Sculpted(key, () => Scarf(shape, team), ScarfCell, shape.NeckBase);
         ClayLook.Part("Scarf", rig.body, mesh, shape.NeckBase - shape.Hips);
     }
 

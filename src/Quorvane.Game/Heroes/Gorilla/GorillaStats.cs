@@ -18,10 +18,10 @@ public static class GorillaStats
     public static float LastRefusedHeld { get; private set; }
 
     /// <param name="frozenDrops">Poses that the server refused because their fighter was stunned or carried.</param>
-    public static string Line(int frozenDrops) =>
+    public static string Line(int frozenDrops) => Invariant.Text(
         $"[GOR][STATS] левых {Left}, правых {Right} (последний держали {LastHeld:0.00} с), "
         + $"отказано правых {RightRefused} (последний {LastRefusedHeld:0.00} с), "
-        + $"ударов оземь {Slams}, оглушено {Stuns}, поз оглушённых не принято {frozenDrops}";
+        + $"ударов оземь {Slams}, оглушено {Stuns}, поз оглушённых не принято {frozenDrops}");
 
     internal static void CountCharge(bool taken, float held)
     {

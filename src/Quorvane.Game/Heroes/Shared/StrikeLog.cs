@@ -8,5 +8,5 @@ public static class StrikeLog
         if (NetServer.Headless) Log.Info($"{tag} {spec.shortTitle}: {owner.Node.Name} → {Point(at)}");
     }
 
-    public static string Point(Vector3 at) => $"({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00})";
+    public static string Point(Vector3 at) => Invariant.Text($"({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00})");
 }

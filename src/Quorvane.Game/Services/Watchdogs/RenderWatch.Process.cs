@@ -21,7 +21,7 @@ public sealed partial class RenderWatch
     {
         if (paused) _pauses++;
         else _resumes++;
-        _lastEvent = $"{(paused ? "пауза" : "возврат")} на {Clocks.Real:0.0} с, кадр {Clocks.Frame}";
+        _lastEvent = Invariant.Text($"{(paused ? "пауза" : "возврат")} на {Clocks.Real:0.0} с, кадр {Clocks.Frame}");
         DeviceLog.Add(
             $"ПРИЛОЖЕНИЕ: {(paused ? "ПАУЗА (свёрнуто / экран погас)" : "ВОЗВРАТ из паузы")} · кадр {Clocks.Frame}" +
             $" · фокус {YesNo(App.IsFocused)} · камер включено {EnabledCameras} · рендеров всего {_renders}");

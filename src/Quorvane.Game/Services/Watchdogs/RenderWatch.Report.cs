@@ -26,9 +26,9 @@ public sealed partial class RenderWatch
 
     private static string YesNo(bool yes) => yes ? "да" : "НЕТ";
 
-    private static string Describe(Camera camera) =>
+    private static string Describe(Camera camera) => Invariant.Text(
         $"'{camera.Node.Name}' вкл={YesNo(camera.IsRunning)} clear={camera.ClearMode} фон=#{camera.Background.HexRgb}" +
-        $" mask={camera.LayerMask} depth={camera.Order:0.#} Game {(camera.Target.Exists() ? "→текстура" : "→экран")}";
+        $" mask={camera.LayerMask} depth={camera.Order:0.#} Game {(camera.Target.Exists() ? "→текстура" : "→экран")}");
 
     private IEnumerable<string> SnapshotLines()
     {
@@ -50,9 +50,10 @@ public sealed partial class RenderWatch
         var (main, menu, match, huds) = (MainCameraState, MenuState, MatchState, ScreenGuard.CountActive<Hud>());
         var key = $"{EnabledCameras}|{main ?? "нет main"}|{menu}|{match}|hud{huds}|{Display.Width}x{Display.Height}|{App.IsFocused}" +
             $"|{(silent ? "NORENDER" : "ok")}";
-        _lastLine = $"камер вкл {EnabledCameras}/{AllCameras} · main {main ?? "НЕТ"} · {menu} · HUD {huds} · {match}" +
+        _lastLine = Invariant.Text(
+            $"камер вкл {EnabledCameras}/{AllCameras} · main {main ?? "НЕТ"} · {menu} · HUD {huds} · {match}" +
             $" · кадр {Clocks.Frame} ({frameRate:0} к/с) · рендеров камеры за интервал {renders}" +
-            $" · экран {Display.Width}×{Display.Height} · фокус {YesNo(App.IsFocused)}";
+            $" · экран {Display.Width}×{Display.Height} · фокус {YesNo(App.IsFocused)}");
         if (key == _lastKey && now - _lastWriteAt < HeartbeatSeconds) return;
         DeviceLog.Add($"ВИД: {_lastLine}");
         (_lastKey, _lastWriteAt) = (key, now);

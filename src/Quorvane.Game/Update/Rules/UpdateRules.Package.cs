@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane;
 
 // The downloaded package: its file name, and the checks that it passes before Android sees it.
@@ -16,7 +18,7 @@ public static partial class UpdateRules
         if (rest.EndsWith(PartSuffix, StringComparison.Ordinal)) rest = rest[..^PartSuffix.Length];
         if (!rest.EndsWith(ApkSuffix, StringComparison.Ordinal)) return -1;
         var digits = rest[..^ApkSuffix.Length];
-        return Digits.IsNumber(digits, MaxCodeDigits) ? int.Parse(digits) : -1;
+        return Digits.IsNumber(digits, MaxCodeDigits) ? int.Parse(digits, CultureInfo.InvariantCulture) : -1;
     }
 
     /// <summary>Whether the file has the offered length and digest. Reads all of it, so call it off the main thread.</summary>

@@ -89,7 +89,7 @@ internal static class HeroScenes
         {
             var seconds = trick.duration * (frame + 0.5f) / TrickFrames;
             tour.Menu.ShowTrickFrame(hero, seconds);
-            sheet.Add(frame == 0 ? trick.name : $"{seconds:0.00} s", studio.Capture(220, 220));
+            sheet.Add(frame == 0 ? trick.name : Invariant.Text($"{seconds:0.00} s"), studio.Capture(220, 220));
         }
 
         tour.Menu.EndTrickFrame();

@@ -66,7 +66,8 @@ internal sealed class InputSoak : IDisposable
         }
         catch (SoakFailure failure)
         {
-            Console.Error.WriteLine($"FAILED seed {options.Seed} at {Clocks.Unscaled:0.00} s ({soak.Place}): {failure.Message}");
+            Console.Error.WriteLine(
+                Invariant.Text($"FAILED seed {options.Seed} at {Clocks.Unscaled:0.00} s ({soak.Place}): {failure.Message}"));
             soak._studio.CaptureFrame().Save(Path.GetTempPath(), $"quorvane-input-{options.Seed}");
             return 1;
         }
@@ -153,7 +154,7 @@ internal sealed class InputSoak : IDisposable
 
     private void PrintSummary()
     {
-        var places = _secondsIn.OrderByDescending(entry => entry.Value).Select(entry => $"{entry.Key} {entry.Value:0}");
+        var places = _secondsIn.OrderByDescending(entry => entry.Value).Select(entry => Invariant.Text($"{entry.Key} {entry.Value:0}"));
         Console.WriteLine($"seconds: {string.Join(", ", places)}");
         Console.WriteLine($"{_hands.Touches.Values.Sum()} presses aimed at {_hands.Touches.Count} widgets, {_servers.RoomsOpened} rooms");
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane;
 
 // Gives the obstacles their looks. Their colliders and rules stay as the arena builder made them.
@@ -47,12 +49,13 @@ public static partial class ArenaArt
     public static void DressPillar(SceneObject pillar, LevelDef level, float k, bool shadows)
     {
         var art = For(level);
+        var size = k.ToString("F2", CultureInfo.InvariantCulture);
         var mesh = level.pillars switch
         {
-            PillarStyle.Palm => Cached($"palm|{k:F2}|arena", () => PalmMesh(art, k, variant: 1, arena: true)),
-            PillarStyle.Cactus => Cached($"cactus|{k:F2}", () => CactusMesh(k, variant: 0)),
-            PillarStyle.FirTree => Cached($"fir|{art.snowOnTop}|{k:F2}", () => FirMesh(art, k, variant: 0)),
-            _ => Cached($"oak|{level.id}|{k:F2}|arena", () => TreeMesh(art, k, variant: 0, oak: true, trunk: 2.1f)),
+            PillarStyle.Palm => Cached($"palm|{size}|arena", () => PalmMesh(art, k, variant: 1, arena: true)),
+            PillarStyle.Cactus => Cached($"cactus|{size}", () => CactusMesh(k, variant: 0)),
+            PillarStyle.FirTree => Cached($"fir|{art.snowOnTop}|{size}", () => FirMesh(art, k, variant: 0)),
+            _ => Cached($"oak|{level.id}|{size}|arena", () => TreeMesh(art, k, variant: 0, oak: true, trunk: 2.1f)),
         };
         Visual("Art", pillar, mesh, Solid, shadows);
     }

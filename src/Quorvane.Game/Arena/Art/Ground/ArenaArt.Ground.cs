@@ -28,10 +28,10 @@ public static partial class ArenaArt
     }
 
     /// <summary>Tells plans apart, and seeds their look. Two modes can lay out as many pieces differently, so the mode is named.</summary>
-    public static string PlanKey(MapPlan plan) =>
+    public static string PlanKey(MapPlan plan) => Invariant.Text(
         $"{plan.level.id}|{plan.mode?.map}|{plan.width:F1}x{plan.length:F1}|{plan.seed}"
         + $"|{plan.stones.Count}|{plan.crates.Count}|{plan.bushes.Count}|{plan.spawns.Count}"
-        + $"|{plan.grass.Count}|{plan.water.Count}|{plan.chasms.Count}|{plan.bridges.Count}|{plan.fords.Count}|{plan.mode?.id}";
+        + $"|{plan.grass.Count}|{plan.water.Count}|{plan.chasms.Count}|{plan.bridges.Count}|{plan.fords.Count}|{plan.mode?.id}");
 
     public static GroundSet BuildGround(MapPlan plan, LevelArt art, string key)
     {

@@ -84,7 +84,7 @@ public sealed partial class MatchManager
 
     private void StartTeamFog()
     {
-        var map = $"{ArenaBuilder.Width:0}×{ArenaBuilder.Length:0}";
+        var map = Invariant.Text($"{ArenaBuilder.Width:0}×{ArenaBuilder.Length:0}");
         Log.Info($"[NET] Командный раунд {Round} идёт {FogRules.TeamRoundSeconds:0} с — запускаю туман ({Mode.id}, карта {map})");
         OnlineFogStart();
         NetMatch.Instance?.AnnounceFog();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quorvane;
@@ -21,9 +22,14 @@ public sealed partial class NetAutoPilot
 
     private static string MatchStatus(MatchManager match)
     {
-        var line = new StringBuilder($"round={match.Round} input={match.InputEnabled} slot={match.LocalSlot} side={match.LocalSide} ");
-        line.Append($"place={match.LocalPlace} alive={match.AliveCount} msg='{match.OnlineMessage}' ");
-        if (match.Hud is { } hud) line.Append($"score='{hud.ScoreText}' banner='{hud.SideText}' result='{ResultOf(hud)}' ");
+        var line = new StringBuilder();
+        line.Append(
+            CultureInfo.InvariantCulture,
+            $"round={match.Round} input={match.InputEnabled} slot={match.LocalSlot} side={match.LocalSide} ");
+        line.Append(CultureInfo.InvariantCulture, $"place={match.LocalPlace} alive={match.AliveCount} msg='{match.OnlineMessage}' ");
+        if (match.Hud is { } hud) line.Append(
+            CultureInfo.InvariantCulture,
+            $"score='{hud.ScoreText}' banner='{hud.SideText}' result='{ResultOf(hud)}' ");
         for (var slot = 0; slot < match.Fighters.Count; slot++) AppendFighter(line, match, slot);
         AppendField(line);
         return line.ToString();
@@ -36,19 +42,27 @@ public sealed partial class NetAutoPilot
     {
         var fighter = match.Fighters[slot];
         var at = fighter.Node.Position;
-        line.Append($"| {slot}:{fighter.hero?.id}{(match.IsOnlineBot(slot) ? "(бот)" : "")} ");
-        line.Append($"{fighter.team}/{Relation(match.Player, fighter)} pos=({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00}) ");
-        line.Append($"hp={fighter.Health:0} ammo={fighter.Ammo:0.0} super={fighter.Super:0.00} ");
-        line.Append($"alive={fighter.IsAlive} gold={fighter.Gold} dmg={fighter.DamageTier} shield={fighter.Shield:0} ");
-        if (fighter.Cloaked) line.Append($"cloak={fighter.CloakLeft:0.0} ");
+        line.Append(CultureInfo.InvariantCulture, $"| {slot}:{fighter.hero?.id}{(match.IsOnlineBot(slot) ? "(бот)" : "")} ");
+        line.Append(
+            CultureInfo.InvariantCulture,
+            $"{fighter.team}/{Relation(match.Player, fighter)} pos=({at.X:0.00}, {at.Y:0.00}, {at.Z:0.00}) ");
+        line.Append(CultureInfo.InvariantCulture, $"hp={fighter.Health:0} ammo={fighter.Ammo:0.0} super={fighter.Super:0.00} ");
+        line.Append(
+            CultureInfo.InvariantCulture,
+            $"alive={fighter.IsAlive} gold={fighter.Gold} dmg={fighter.DamageTier} shield={fighter.Shield:0} ");
+        if (fighter.Cloaked) line.Append(CultureInfo.InvariantCulture, $"cloak={fighter.CloakLeft:0.0} ");
         if (fighter.Node.Get<RemoteController>() is { } remote)
         {
             var age = remote.LastPacketTime < 0 ? -1 : Clocks.Game - remote.LastPacketTime;
-            line.Append($"remote: data={remote.HasData} seq={remote.Latest.sequence} rnd={remote.Latest.round} age={age:0.0} ");
+            line.Append(
+                CultureInfo.InvariantCulture,
+                $"remote: data={remote.HasData} seq={remote.Latest.sequence} rnd={remote.Latest.round} age={age:0.0} ");
         }
 
-        var slow = fighter.Slowed ? $"{fighter.SlowKindNow}×{fighter.SlowFactor:0.0}" : "-";
-        if (fighter.hero == Heroes.Bee || fighter.Slowed) line.Append($"bee: fly={fighter.FlyLeft:0.0} slow={slow} ");
+        var slow = fighter.Slowed ? Invariant.Text($"{fighter.SlowKindNow}×{fighter.SlowFactor:0.0}") : "-";
+        if (fighter.hero == Heroes.Bee || fighter.Slowed) line.Append(
+            CultureInfo.InvariantCulture,
+            $"bee: fly={fighter.FlyLeft:0.0} slow={slow} ");
     }
 
     private static string Relation(Fighter? player, Fighter fighter)
@@ -60,10 +74,14 @@ public sealed partial class NetAutoPilot
 
     private static void AppendField(StringBuilder line)
     {
-        line.Append($"| blocks={NetBlocks.Count} bombs={Bomb.Flying.Count} coins={CoinField.Instance?.Count ?? 0} ");
-        line.Append($"monsters={AliveMonsters()}/{LairSpot.All.Count} chests={StandingChests()}/{ChestSpot.All.Count}");
-        if (SafeZone.Active is { } zone) line.Append($" fog={zone.Radius:0.0}");
-        if (NetMatch.Instance is { } net) line.Append($" fromServer={Clocks.Game - net.LastFromServer:0.0}s");
+        line.Append(
+            CultureInfo.InvariantCulture,
+            $"| blocks={NetBlocks.Count} bombs={Bomb.Flying.Count} coins={CoinField.Instance?.Count ?? 0} ");
+        line.Append(
+            CultureInfo.InvariantCulture,
+            $"monsters={AliveMonsters()}/{LairSpot.All.Count} chests={StandingChests()}/{ChestSpot.All.Count}");
+        if (SafeZone.Active is { } zone) line.Append(CultureInfo.InvariantCulture, $" fog={zone.Radius:0.0}");
+        if (NetMatch.Instance is { } net) line.Append(CultureInfo.InvariantCulture, $" fromServer={Clocks.Game - net.LastFromServer:0.0}s");
     }
 
     private static int AliveMonsters() => LairSpot.All.Count(lair => lair.Monster is not null);
@@ -73,11 +91,12 @@ public sealed partial class NetAutoPilot
     private static string FlightNews(Fighter fighter)
     {
         var at = fighter.Node.Position;
-        return $"{(fighter.Flying ? "взлетела" : "села")} в ({at.X:0.0}; {at.Z:0.0}) y={at.Y:0.00} осталось {fighter.FlyLeft:0.0} с";
+        return Invariant.Text(
+            $"{(fighter.Flying ? "взлетела" : "села")} в ({at.X:0.0}; {at.Z:0.0}) y={at.Y:0.00} осталось {fighter.FlyLeft:0.0} с");
     }
 
     private static string StingNews(Fighter fighter, bool isStung) =>
-        isStung ? $"замедлен уколом ×{fighter.SlowFactor:0.0} на {fighter.SlowLeft:0.0} с" : "замедление прошло";
+        isStung ? Invariant.Text($"замедлен уколом ×{fighter.SlowFactor:0.0} на {fighter.SlowLeft:0.0} с") : "замедление прошло";
 
     private void LogStatus(MatchManager? match)
     {

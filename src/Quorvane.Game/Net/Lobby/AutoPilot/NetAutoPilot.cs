@@ -117,6 +117,8 @@ public sealed partial class NetAutoPilot : Component
 
     private static void Say(string text) => Log.Info($"[NET][AUTO] {text}");
 
+    private static void Say(InvariantText text) => Say(text.ToStringAndClear());
+
     private void ReadLobbyScript()
     {
         if (Integer("-qv-list-tries") is { } tries) listTries = Math.Max(1, tries);

@@ -42,16 +42,16 @@ public sealed class RoomLifetime(float bornAt)
     {
         if (_emptySince is not { } emptySince) return null;
         if (_state == RoomStates.Over) return "все ушли после матча";
-        if (EverJoined) return now - emptySince >= EmptySeconds ? $"пусто {EmptySeconds:0} с" : null;
+        if (EverJoined) return now - emptySince >= EmptySeconds ? Invariant.Text($"пусто {EmptySeconds:0} с") : null;
         var waitedInVain = _state == RoomStates.Waiting && now - _stateSince >= NeverJoinedSeconds;
-        return waitedInVain ? $"никто не вошёл за {NeverJoinedSeconds:0} с" : null;
+        return waitedInVain ? Invariant.Text($"никто не вошёл за {NeverJoinedSeconds:0} с") : null;
     }
 
     private string? WhyIdleRoomCloses(float now) => _state switch
     {
         RoomStates.Waiting when now - MathF.Max(_stateSince, _activeAt) >= WaitingSeconds =>
-            $"«Начать» не нажали {WaitingSeconds / Minute:0} минут",
-        RoomStates.Over when now - _stateSince >= OverSeconds => $"«Ещё раз» не нажали {OverSeconds / Minute:0} минут",
-        _ => now - bornAt >= LifetimeSeconds ? $"{LifetimeSeconds / Minute:0} минут жизни" : null,
+            Invariant.Text($"«Начать» не нажали {WaitingSeconds / Minute:0} минут"),
+        RoomStates.Over when now - _stateSince >= OverSeconds => Invariant.Text($"«Ещё раз» не нажали {OverSeconds / Minute:0} минут"),
+        _ => now - bornAt >= LifetimeSeconds ? Invariant.Text($"{LifetimeSeconds / Minute:0} минут жизни") : null,
     };
 }

@@ -24,8 +24,14 @@ public static class NetConfig
     public static void Boot()
     {
         if (App.IsMobile || NetDebug.Arg("-qv-host") is not { Length: > 0 } host) return;
+        // A match is reached only at an IPv4 address, so anything else stays out of every address, the update check's too.
+        if (!JoinCodes.IsIPv4(host.Trim()))
+        {
+            Log.Warning("[NET] -qv-host должен быть IPv4 (1.2.3.4): адрес матча принимается только в таком виде");
+            return;
+        }
+
         HostOverride = host;
         Log.Info($"[NET] Адрес сервера подменён аргументом -qv-host: {host}");
-        if (!JoinCodes.IsIPv4(Host)) Log.Warning("[NET] -qv-host должен быть IPv4 (1.2.3.4): адрес матча принимается только в таком виде");
     }
 }

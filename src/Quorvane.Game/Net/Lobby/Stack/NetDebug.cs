@@ -22,5 +22,8 @@ public static class NetDebug
         Engine.Platform.Log.Info($"[NET][V] {text}");
     }
 
+    /// <summary>Its numbers read the same under any culture.</summary>
+    public static void Log(InvariantText text) => Log(text.ToStringAndClear());
+
     internal static void ResetForTests() => (Verbose, _verboseLines) = (false, 0);
 }

@@ -27,7 +27,9 @@ public sealed partial class NetMatch
 
     private static string DescribeLair(Monster? monster, int lair) => monster is null
         ? $" {lair}:мёртв"
-        : $" {lair}:{monster.Health:0}/{monster.MaxHealth:0}{(monster.Target is { } target ? $"→{SlotOf(target)}" : "")}";
+        : Invariant.Text($" {lair}:{monster.Health:0}/{monster.MaxHealth:0}{TargetOf(monster)}");
+
+    private static string TargetOf(Monster monster) => monster.Target is { } target ? $"→{SlotOf(target)}" : "";
 
     private void HookPoints()
     {

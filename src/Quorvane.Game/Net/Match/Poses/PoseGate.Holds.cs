@@ -46,7 +46,7 @@ public sealed partial class PoseGate
     {
         (_frozen, _carried, _frozenAt, _budgetAt) = (true, true, carrier, now);
         var distance = Planar(position, carrier);
-        return distance > CarryDrift ? RefuseHeld($"несёт сова: поза в {distance:0.0} м от неё") : MoveTo(position);
+        return distance > CarryDrift ? RefuseHeld(Invariant.Text($"несёт сова: поза в {distance:0.0} м от неё")) : MoveTo(position);
     }
 
     private bool StaysWhereHeld(Vector3 position, float now)
@@ -59,7 +59,7 @@ public sealed partial class PoseGate
         _frozenFrom = Vector3.LerpUnclamped(_frozenFrom, _frozenAt, covered);
 
         var distance = PlanarToSegment(position, _frozenFrom, _frozenAt, out _);
-        return distance <= GorillaRules.StunDrift || RefuseHeld($"оглушён: шаг на {distance:0.0} м от места оглушения");
+        return distance <= GorillaRules.StunDrift || RefuseHeld(Invariant.Text($"оглушён: шаг на {distance:0.0} м от места оглушения"));
     }
 
     private void BeginHold(float now)

@@ -95,7 +95,8 @@ public sealed partial class PoseGate
 
         if (now < _graceUntil) return StartAfresh(position, now, StartBudget);
         var step = Planar(_last, position);
-        if (step > _budget) return AcceptIfInsistent(position, now) || Refuse($"скачок на {step:0.0} м, бюджет {_budget:0.0} м");
+        if (step > _budget)
+            return AcceptIfInsistent(position, now) || Refuse(Invariant.Text($"скачок на {step:0.0} м, бюджет {_budget:0.0} м"));
         _budget -= step;
         return MoveTo(position);
     }
@@ -105,11 +106,11 @@ public sealed partial class PoseGate
     private static string? Impossibility(in NetPose pose, MapPlan? plan, bool airborne) => pose.position switch
     {
         _ when !NetSanity.IsSane(pose) => "числа вне пределов",
-        { Y: > MaxHeight and var height } => $"высота {height:0.0} м",
-        { Y: < MinHeight and var height } => $"под полом: высота {height:0.00} м",
+        { Y: > MaxHeight and var height } => Invariant.Text($"высота {height:0.0} м"),
+        { Y: < MinHeight and var height } => Invariant.Text($"под полом: высота {height:0.00} м"),
         { Y: > BeeRules.GroundPoseHeight and var height } =>
-            $"{(airborne ? "выше полёта" : "в воздухе без полёта")}: высота {height:0.00} м",
-        var at when plan is not null && !plan.InBounds(at, BoundsMargin) => $"за краем карты ({at.X:0.0}; {at.Z:0.0})",
+            Invariant.Text($"{(airborne ? "выше полёта" : "в воздухе без полёта")}: высота {height:0.00} м"),
+        var at when plan is not null && !plan.InBounds(at, BoundsMargin) => Invariant.Text($"за краем карты ({at.X:0.0}; {at.Z:0.0})"),
         _ => null,
     };
 

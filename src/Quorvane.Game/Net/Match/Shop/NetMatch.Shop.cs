@@ -30,7 +30,8 @@ public sealed partial class NetMatch
 
     private static void ShowRefusal(ShopResult result) => Match?.Hud?.ShowMessage(ShopCatalog.DenyText(result), DenyMessageSeconds);
 
-    private static string Gains(Fighter buyer) => $"урон ступень {buyer.DamageTier}, щит {buyer.Shield:0}, здоровье {buyer.Health:0}";
+    private static string Gains(Fighter buyer) =>
+        Invariant.Text($"урон ступень {buyer.DamageTier}, щит {buyer.Shield:0}, здоровье {buyer.Health:0}");
 
     private void ReceiveBuy(ulong sender, byte itemIndex)
     {

@@ -29,7 +29,8 @@ public sealed partial class NetMatch
         }
         else if (popups.FromNet(hit.mine ? match.FighterAt(hit.victim) : match.Player, hit.amount, hit.mine))
         {
-            NetDebug.Log(hit.mine ? $"цифра: я попал по слоту {hit.victim} на {hit.amount:0.#}" : $"цифра: по мне {hit.amount:0.#}");
+            if (hit.mine) NetDebug.Log($"цифра: я попал по слоту {hit.victim} на {hit.amount:0.#}");
+            else NetDebug.Log($"цифра: по мне {hit.amount:0.#}");
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quorvane.Workbench;
 
 /// <summary>One musician of a <see cref="Song"/>: a place in the mix, and the take recorded so far.</summary>
@@ -37,7 +39,7 @@ internal sealed class Player(Song song, float decibels, float pan, float echo)
         foreach (var note in section.Repeat(degrees))
         {
             var chord = section.ChordAt(note.Start);
-            var aboveRoot = note.Word == "8" ? 12 : chord[int.Parse(note.Word) / 2] - chord[0];
+            var aboveRoot = note.Word == "8" ? 12 : chord[int.Parse(note.Word, CultureInfo.InvariantCulture) / 2] - chord[0];
             Play(section, note, instrument, Notation.Hertz(Notation.InOctaveFrom(LowestBassKey, chord[0]) + aboveRoot + 12 * octaves));
         }
     }

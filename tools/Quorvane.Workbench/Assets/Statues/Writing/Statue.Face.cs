@@ -19,7 +19,7 @@ internal abstract partial class Statue
     protected static (Vector3 Point, Vector3 Normal) Surface(Clay clay, Vector3 inside, Vector3 direction) =>
         clay.SurfacePoint(inside, direction, out var point, out var normal)
             ? (point, normal)
-            : throw new ArgumentException($"{inside} is not inside the clay.", nameof(inside));
+            : throw new ArgumentException(Invariant.Text($"{inside} is not inside the clay."), nameof(inside));
 
     /// <summary>The point of the face that is seen from the front at that offset from the head's centre.</summary>
     protected Vector3 OnFace(Clay head, float x, float y) => Surface(head, Plan.head + V(x, y, 0.15f), Vector3.Forward).Point;

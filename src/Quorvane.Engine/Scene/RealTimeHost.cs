@@ -18,7 +18,7 @@ public sealed class RealTimeHost(IWindow? window)
         RunFrames();
         App.RaiseQuitting();
         World.Clear();
-        Preferences.Save();
+        Preferences.SaveBeforeExit();
         return App.ExitCode;
     }
 

@@ -5,10 +5,9 @@ namespace Quorvane.Engine.Storage;
 /// <summary>A lock between processes that the system releases even when its holder is killed.</summary>
 internal static class FileLock
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
-
-    /// <summary>Waits for the lock; throws <see cref="IOException"/> when it is not to be had.</summary>
-    public static IDisposable Take(string file)
+    /// <summary>Waits for the lock at most that long; null when another holds it still.</summary>
+    /// <exception cref="IOException">The lock file cannot be made or opened at all.</exception>
+    public static IDisposable? TryTake(string file, TimeSpan patience)
     {
         var waited = Stopwatch.StartNew();
         while (true)
@@ -17,8 +16,9 @@ internal static class FileLock
             {
                 return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             }
-            catch (IOException) when (File.Exists(file) && waited.Elapsed < Patience)
+            catch (IOException) when (File.Exists(file))
             {
+                if (waited.Elapsed >= patience) return null;
                 Thread.Sleep(1);
             }
         }

@@ -2,47 +2,164 @@ using System.Text.Json;
 
 namespace Quorvane.Engine.Storage;
 
-/// <summary>One process's view of a preferences file: a JSON object whose values are whole numbers and texts.</summary>
+/// <summary>
+/// One process's view of a preferences file: a JSON object whose values are whole numbers and texts. Changes are written as whole
+/// changes, each applied to what the file holds at that moment, so that other copies of the game on the same folder lose nothing.
+/// A save never waits long: what cannot be written yet waits, in order, and is tried again.
+/// </summary>
 internal sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>Seconds between tries while another copy holds the lock.</summary>
+    public const double BusyRetrySeconds = 0.25;
+
+    /// <summary>Seconds between tries while the folder refuses to be written.</summary>
+    public const double FailedRetrySeconds = 2;
+
+    /// <summary>Seconds for which another copy may hold the lock before saving counts as failing.</summary>
+    public const double BusyFailsAfterSeconds = 3;
+
+    /// <summary>How long a spend waits for the lock: it needs the file's answer at once.</summary>
+    public static readonly TimeSpan SpendPatience = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>How long the last save before the process ends waits for the lock.</summary>
+    public static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(3);
+
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     private readonly string _folder;
     private readonly string _file;
 
-    /// <summary>The unsaved writes; null stands for a deleted key.</summary>
-    private readonly Dictionary<string, object?> _changes = [];
+    /// <summary>Changes that were saved but are not in the file yet, in the order they were made.</summary>
+    private readonly List<List<PreferenceChange>> _waiting = [];
 
+    /// <summary>The change being made: the writes since the last save.</summary>
+    private List<PreferenceChange> _open = [];
+
+    /// <summary>The file as it was last read or written.</summary>
     private Dictionary<string, object> _stored = [];
+
+    /// <summary>The file's values with the waiting and the open changes over them; null until asked for again.</summary>
+    private Dictionary<string, object>? _view;
+
+    private double? _troubleSince;
+    private double _nextTry;
+    private int _together;
 
     public PreferenceStore(string folder)
     {
         _folder = folder;
         _file = Path.Combine(folder, FileName);
-        Try("read", Load);
+        try
+        {
+            Load();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences in {_folder} could not be read: {exception.Message}");
+        }
     }
 
-    public object? Get(string key) => _changes.TryGetValue(key, out var changed) ? changed : _stored.GetValueOrDefault(key);
+    /// <summary>Lets tests see every state that the file takes.</summary>
+    internal static Action<string>? Replaced { get; set; }
 
-    public void Set(string key, object? value) => _changes[key] = value;
+    /// <summary>Where an unreadable file was moved, when one was.</summary>
+    public string? SetAsideAs { get; private set; }
 
-    public bool Save() => _changes.Count == 0 || Try("saved", MergeAndReplace);
+    /// <summary>Saved changes wait because the folder refuses them or another copy keeps the lock.</summary>
+    public bool Failing { get; private set; }
 
-    private static Dictionary<string, object>? Parse(byte[] bytes)
+    public bool HasUnwritten => _waiting.Count > 0 || _open.Count > 0;
+
+    private string LockFile => _file + ".lock";
+
+    private Dictionary<string, object> View => _view ??= Rebuild();
+
+    public object? Get(string key) => View.GetValueOrDefault(key);
+
+    public void Set(string key, object? value) => Change(new(PreferenceChange.Kind.Put, key, value));
+
+    public void Add(string key, int amount) => Change(new(PreferenceChange.Kind.Add, key, Amount: amount));
+
+    /// <summary>False, changing nothing, when the key holds 1 already.</summary>
+    public bool Claim(string key)
     {
+        if (Get(key) is 1) return false;
+        Change(new(PreferenceChange.Kind.Claim, key));
+        return true;
+    }
+
+    /// <summary>
+    /// Takes the amount from the file's own total at once, together with the open change (the rest of the action, when saves are
+    /// held together). False when the file's total cannot pay, the open change no longer fits the file, or nothing can be written
+    /// now: then the open change is dropped whole.
+    /// </summary>
+    public bool Take(string key, int amount)
+    {
+        if (_together == 0) Close();
+        List<PreferenceChange> action = [.. _open, new(PreferenceChange.Kind.Take, key, Amount: amount)];
+        _open = [];
+        _view = null;
+        return Flush(SpendPatience, action) is true;
+    }
+
+    /// <summary>Closes the open change; while saves are held together, the last release does.</summary>
+    public void HoldTogether() => _together++;
+
+    public void ReleaseTogether()
+    {
+        if (--_together == 0) Save();
+    }
+
+    /// <summary>True when every saved change is in the file. One that cannot be written now waits for <see cref="SaveWhenDue"/>.</summary>
+    public bool Save()
+    {
+        if (_together > 0) return false;
+        Close();
+        if (_waiting.Count == 0) return true;
+        return Clocks.PreciseReal >= _nextTry && Flush(TimeSpan.Zero, action: null) is not null;
+    }
+
+    /// <summary>Tries the waiting changes again once their time has come.</summary>
+    public void SaveWhenDue()
+    {
+        if (_together == 0 && _waiting.Count > 0 && Clocks.PreciseReal >= _nextTry) Flush(TimeSpan.Zero, action: null);
+    }
+
+    /// <summary>The last chance: waits a while for another copy's lock.</summary>
+    public bool SaveBeforeExit()
+    {
+        _together = 0;
+        Close();
+        return _waiting.Count == 0 || Flush(ExitPatience, action: null) is not null;
+    }
+
+    /// <summary>The values of a JSON object; null for bytes that are not one.</summary>
+    internal static Dictionary<string, object>? Parse(ReadOnlyMemory<byte> bytes)
+    {
+        if (bytes.Span.StartsWith(ByteOrderMark)) bytes = bytes[ByteOrderMark.Length..];
         try
         {
             using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
             Dictionary<string, object> values = [];
-            foreach (var (key, value) in document.RootElement.EnumerateObject().Select(property => (property.Name, property.Value)))
-                values[key] = value.ValueKind == JsonValueKind.String ? value.ToString() : value.GetInt32();
+            foreach (var property in document.RootElement.EnumerateObject()) values[property.Name] = ValueOf(property.Value);
             return values;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException)
+        catch (JsonException)
         {
             return null;
         }
     }
+
+    /// <summary>Whole numbers and texts are read; anything else is kept as it stands, and reads as missing.</summary>
+    private static object ValueOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => value.GetString()!,
+        JsonValueKind.Number when value.TryGetInt32(out var number) => number,
+        _ => new OtherJson(value.GetRawText()),
+    };
 
     private static void Write(Stream stream, Dictionary<string, object> values)
     {
@@ -50,11 +167,44 @@ internal sealed class PreferenceStore
         writer.WriteStartObject();
         foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
-            if (value is int number) writer.WriteNumber(key, number);
-            else writer.WriteString(key, (string)value);
+            switch (value)
+            {
+                case int number:
+                    writer.WriteNumber(key, number);
+                    break;
+                case string text:
+                    writer.WriteString(key, text);
+                    break;
+                case OtherJson other:
+                    writer.WritePropertyName(key);
+                    writer.WriteRawValue(other.Text, skipInputValidation: true);
+                    break;
+            }
         }
 
         writer.WriteEndObject();
+    }
+
+    private void Change(PreferenceChange step)
+    {
+        _open.Add(step);
+        if (_view is not null) step.ApplyTo(_view);
+    }
+
+    private void Close()
+    {
+        if (_open.Count == 0) return;
+        _waiting.Add(_open);
+        _open = [];
+    }
+
+    private Dictionary<string, object> Rebuild()
+    {
+        var view = new Dictionary<string, object>(_stored);
+        foreach (var change in _waiting.Append(_open))
+            if (PreferenceChange.ApplyAll(view, change) is { } changed)
+                view = changed;
+        return view;
     }
 
     private void Load()
@@ -67,36 +217,65 @@ internal sealed class PreferenceStore
             return;
         }
 
-        using var held = FileLock.Take(_file + ".lock");
-        _stored = ReadOrSetAside();
+        // Set aside under the lock, so as not to move a file that another copy has just replaced. When that copy holds the
+        // lock, this one starts from nothing: its first save reads the file again.
+        using var held = FileLock.TryTake(LockFile, TimeSpan.Zero);
+        if (held is not null) _stored = ReadOrSetAside();
     }
 
-    private void MergeAndReplace()
+    /// <summary>
+    /// Writes the waiting changes, and the action when one is given, over what the file holds now: null when nothing could be
+    /// written, else whether the action went in. A change that no longer fits the file is dropped whole.
+    /// </summary>
+    private bool? Flush(TimeSpan patience, List<PreferenceChange>? action)
     {
-        Directory.CreateDirectory(_folder);
-        using var held = FileLock.Take(_file + ".lock");
-
-        // Another copy of the game may have saved since we read: only our own changes go over its values.
-        var merged = ReadOrSetAside();
-        foreach (var (key, value) in _changes)
+        try
         {
-            if (value is null) merged.Remove(key);
-            else merged[key] = value;
-        }
+            Directory.CreateDirectory(_folder);
+            using var held = FileLock.TryTake(LockFile, patience);
+            if (held is null) return Busy();
 
-        var draft = _file + ".tmp";
-        using (var stream = File.Create(draft))
+            var merged = ReadOrSetAside();
+            foreach (var change in _waiting) merged = PreferenceChange.ApplyAll(merged, change) ?? merged;
+            var acted = action is null ? null : PreferenceChange.ApplyAll(merged, action);
+            merged = acted ?? merged;
+            Replace(merged);
+            _stored = merged;
+            _waiting.Clear();
+            _view = null;
+            Recovered();
+            return acted is not null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Write(stream, merged);
-            stream.Flush(flushToDisk: true);
+            return Failed(exception);
         }
-
-        File.Move(draft, _file, overwrite: true);
-        _stored = merged;
-        _changes.Clear();
     }
 
-    /// <summary>The file's values; when it is gone or damaged, what we last knew of it.</summary>
+    private void Replace(Dictionary<string, object> values)
+    {
+        var draft = _file + ".tmp";
+        try
+        {
+            using (var stream = File.Create(draft))
+            {
+                Write(stream, values);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, _file, overwrite: true);
+        }
+        catch
+        {
+            // A full disk leaves a part of a file behind.
+            Files.TryDelete(draft);
+            throw;
+        }
+
+        Replaced?.Invoke(_file);
+    }
+
+    /// <summary>The file's values; when it is gone, what we last knew of it; when it is not JSON, it is moved aside first.</summary>
     private Dictionary<string, object> ReadOrSetAside()
     {
         if (!File.Exists(_file)) return new(_stored);
@@ -104,21 +283,38 @@ internal sealed class PreferenceStore
 
         var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_file}.damaged-{number}").First(name => !File.Exists(name));
         File.Move(_file, aside);
-        Log.Warning($"The preferences were damaged and are set aside as {aside}.");
+        SetAsideAs = aside;
+        Log.Warning($"The preferences could not be read and are set aside as {aside}.");
         return new(_stored);
     }
 
-    private bool Try(string done, Action action)
+    private bool? Busy()
     {
-        try
+        var now = Clocks.PreciseReal;
+        _troubleSince ??= now;
+        _nextTry = now + BusyRetrySeconds;
+        if (!Failing && now - _troubleSince >= BusyFailsAfterSeconds)
         {
-            action();
-            return true;
+            Failing = true;
+            Log.Warning($"The preferences in {_folder} are locked by another copy of the game; the changes wait.");
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The preferences in {_folder} could not be {done}: {exception.Message}");
-            return false;
-        }
+
+        return null;
+    }
+
+    private bool? Failed(Exception exception)
+    {
+        var now = Clocks.PreciseReal;
+        _troubleSince ??= now;
+        _nextTry = now + FailedRetrySeconds;
+        if (!Failing) Log.Warning($"The preferences in {_folder} could not be saved, and the changes wait: {exception.Message}");
+        Failing = true;
+        return null;
+    }
+
+    private void Recovered()
+    {
+        if (Failing) Log.Info($"The preferences in {_folder} are saved again.");
+        (Failing, _troubleSince, _nextTry) = (false, null, 0);
     }
 }

@@ -1,13 +1,23 @@
 namespace Quorvane.Engine.Storage;
 
-/// <summary>The player's stored numbers and texts, in the data folder. Writes are readable at once and stored by <see cref="Save"/>.</summary>
+/// <summary>
+/// The player's stored numbers and texts, in the data folder. Writes are readable at once and stored by <see cref="Save"/>, each save
+/// whole or not at all. Plain values go to the file as they are, so the last copy of the game to save one wins; a change to a total
+/// (<see cref="AddInt"/>, <see cref="Take"/>) is applied to what the file holds, so that two copies on one folder lose nothing.
+/// </summary>
 public static class Preferences
 {
     private static PreferenceStore? _store;
 
     private static PreferenceStore Store => _store ??= new PreferenceStore(App.DataFolder);
 
-    /// <summary>The fallback also stands in for a stored value of the other kind.</summary>
+    /// <summary>Where a file that was not JSON at all was moved in this run, so that nothing in it is lost; null when none was.</summary>
+    public static string? SetAsideAs => _store?.SetAsideAs;
+
+    /// <summary>True while saves fail (a folder that cannot be written, a full disk, a lock another copy keeps): they wait and are tried again.</summary>
+    public static bool Failing => _store?.Failing ?? false;
+
+    /// <summary>The fallback also stands in for a stored value of another kind.</summary>
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;
 
     /// <inheritdoc cref="GetInt"/>
@@ -19,9 +29,41 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Set(key, null);
 
-    /// <summary>Stores all unsaved writes together, or none of them: then it logs a warning, keeps them, and answers false.</summary>
+    /// <summary>Adds to a stored total, within the range of an integer. The save adds it to the file's own value.</summary>
+    public static void AddInt(string key, int amount) => Store.Add(key, amount);
+
+    /// <summary>
+    /// Stores 1 under the key once. False, changing nothing, when it holds 1 already. A save finds the file holding 1 when another
+    /// copy of the game claimed it first: then the whole change that the claim is part of is dropped.
+    /// </summary>
+    public static bool Claim(string key) => Store.Claim(key);
+
+    /// <summary>
+    /// Takes a positive amount from a stored total, deciding by the file's own value, and stores it at once. Held <see cref="Together"/>
+    /// with other writes, it stores them with it, or drops them with it. False when the file's total cannot pay or nothing can be
+    /// written now.
+    /// </summary>
+    public static bool Take(string key, int amount) => Store.Take(key, amount);
+
+    /// <summary>Until the scope ends, saves wait, and its end stores all the writes together: one action of the player, whole or not at all.</summary>
+    public static SavedTogether Together()
+    {
+        Store.HoldTogether();
+        return new SavedTogether(Store);
+    }
+
+    /// <summary>
+    /// Stores all unsaved writes together, or none of them. Never waits for long: when the file cannot be written now, the writes
+    /// wait, in order, and are written as soon as that can be done. True when everything is in the file.
+    /// </summary>
     public static bool Save() => _store?.Save() ?? true;
 
     /// <summary>Drops what is in memory, unsaved writes included, as a restart would.</summary>
     public static void Forget() => _store = null;
+
+    /// <summary>Called once a frame: writes whatever waits once it is time to try again.</summary>
+    internal static void SaveWhenDue() => _store?.SaveWhenDue();
+
+    /// <summary>The last save before the process ends, which may wait a while for another copy of the game.</summary>
+    internal static bool SaveBeforeExit() => _store?.SaveBeforeExit() ?? true;
 }

@@ -32,6 +32,7 @@ internal static class SteppedGame
     public static void ResetStatics()
     {
         DeviceLog.Clear();
+        StorageNotices.Reset();
         NetServer.ResetForTests();
         NetLobby.ResetForTests();
         RoomsClient.ResetForTests();

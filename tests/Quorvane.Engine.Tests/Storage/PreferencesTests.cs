@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quorvane.Engine.Tests;
 
 public class PreferencesTests : EngineTest
@@ -30,38 +32,161 @@ public class PreferencesTests : EngineTest
             for (var count = 1; count <= 10; count++)
             {
                 store.Set($"copy{copy}", count);
-                Assert.True(store.Save());
+                store.Save();
             }
+
+            Assert.True(store.SaveBeforeExit());
         });
         Assert.All(Enumerable.Range(0, 4), copy => Assert.Equal(10, Preferences.GetInt($"copy{copy}")));
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("{\"cups\": 1")]
-    [InlineData("[1]")]
-    [InlineData("{\"cups\": 1.5}")]
-    public void A_damaged_file_is_set_aside_and_the_game_goes_on(string damaged)
+    [Fact]
+    public void Two_copies_that_add_and_spend_on_one_folder_keep_every_change_and_never_spend_twice()
     {
-        File.WriteAllText(FileName + ".damaged-1", "older");
-        File.WriteAllText(FileName, damaged);
-        Assert.Equal(0, Preferences.GetInt("cups"));
-        Preferences.SetInt("cups", 2);
-        Assert.True(Preferences.Save());
-        Assert.Equal("older", File.ReadAllText(FileName + ".damaged-1"));
-        Assert.Equal(damaged, File.ReadAllText(FileName + ".damaged-2"));
+        Preferences.SetInt("cups", 1000);
+        Preferences.Save();
+        var (first, second) = (new PreferenceStore(App.DataFolder), new PreferenceStore(App.DataFolder));
+
+        // One online duel between the two: each adds its own result to the total that it read at start.
+        first.Add("cups", 20);
+        Assert.True(first.Save());
+        second.Add("cups", 5);
+        Assert.True(second.Save());
+        Assert.Equal((1025, 1025), (second.Get("cups"), ReadFile("cups")));
+
+        // Both pay for something at once, and both often, from views that the other keeps making stale.
+        var paid = new int[2];
+        Parallel.For(0, 2, copy =>
+        {
+            var store = copy == 0 ? first : second;
+            for (var round = 0; round < 40; round++)
+            {
+                store.Add("cups", 3);
+                store.Save();
+                if (store.Take("cups", 2)) paid[copy]++;
+            }
+
+            Assert.True(store.SaveBeforeExit());
+        });
+        Assert.Equal(1025 + 2 * 40 * 3 - 2 * paid.Sum(), ReadFile("cups"));
+        Assert.True(paid.Sum() > 0);
+
+        // Each thinks it can spend everything; the file lets only one.
+        var all = ReadFile("cups");
+        Assert.Equal(1, new[] { first.Take("cups", all), second.Take("cups", all) }.Count(spent => spent));
+        Assert.Equal(0, ReadFile("cups"));
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_gives_a_warning_and_keeps_the_values_in_memory()
+    public void A_claim_that_another_copy_made_first_drops_the_change_it_belongs_to()
+    {
+        var (first, second) = (new PreferenceStore(App.DataFolder), new PreferenceStore(App.DataFolder));
+        foreach (var store in new[] { first, second })
+        {
+            store.HoldTogether();
+            Assert.True(store.Claim("gift"));
+            store.Add("cups", 1000);
+            store.ReleaseTogether();
+        }
+
+        Assert.Equal((1, 1000), (ReadFile("gift"), ReadFile("cups")));
+        Assert.Equal(1000, second.Get("cups"));
+        Assert.False(second.Claim("gift"));
+    }
+
+    [Fact]
+    public void A_spend_held_together_with_other_writes_stores_them_with_it_or_drops_them_with_it()
+    {
+        Preferences.SetInt("stars", 100);
+        Preferences.Save();
+        Assert.Equal([true, false], new[] { Buy("cape", 60), Buy("hat", 60) });
+        Preferences.Forget();
+        Assert.Equal((40, 1, -1, "cape"), (Preferences.GetInt("stars"), Preferences.GetInt("own.cape"), Preferences.GetInt("own.hat", -1), Preferences.GetString("wear")));
+
+        static bool Buy(string skin, int price)
+        {
+            using var together = Preferences.Together();
+            Preferences.Claim("own." + skin);
+            Preferences.SetString("wear", skin);
+            return Preferences.Take("stars", price);
+        }
+    }
+
+    [Theory]
+    [InlineData("4321.5")]
+    [InlineData("4.321e3")]
+    [InlineData("9999999999")]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"deep\": {\"cups\": 1.5}}")]
+    public void A_value_of_another_kind_reads_as_missing_and_is_written_back_as_it_stands(string odd)
+    {
+        foreach (var byteOrderMark in new[] { "", "\uFEFF" })
+        {
+            Preferences.Forget();
+            File.WriteAllText(FileName, $"{byteOrderMark}{{\"cups\": 1020, \"hero\": \"bee\", \"odd\": {odd}, \"own.bee\": 1}}");
+
+            Assert.Equal((1020, "bee", 1), (Preferences.GetInt("cups"), Preferences.GetString("hero"), Preferences.GetInt("own.bee")));
+            Assert.Equal((-1, "none"), (Preferences.GetInt("odd", -1), Preferences.GetString("odd", "none")));
+            Preferences.AddInt("cups", 5);
+            Assert.True(Preferences.Save());
+
+            using var written = JsonDocument.Parse(File.ReadAllText(FileName));
+            Assert.Equal(odd, written.RootElement.GetProperty("odd").GetRawText());
+            Assert.Equal(1025, written.RootElement.GetProperty("cups").GetInt32());
+            Assert.False(File.Exists(FileName + ".damaged-1"));
+            Assert.Null(Preferences.SetAsideAs);
+        }
+    }
+
+    [Fact]
+    public void Writes_that_a_folder_refuses_wait_are_told_once_and_are_stored_once_it_takes_them()
     {
         // A file in the folder's place stops even the superuser, whom permissions do not.
-        File.WriteAllText(Path.Combine(App.DataFolder, "blocked"), "");
-        App.DataFolder = Path.Combine(App.DataFolder, "blocked", "data");
-        Preferences.SetInt("cups", 5);
-        Assert.False(Preferences.Save());
-        Assert.Equal(5, Preferences.GetInt("cups"));
-        Assert.Contains(Host.Logged, entry => entry.Severity == LogSeverity.Warning);
+        var blocker = Path.Combine(App.DataFolder, "blocked");
+        File.WriteAllText(blocker, "");
+        App.DataFolder = Path.Combine(blocker, "data");
+        foreach (var cups in new[] { 5, 6 })
+        {
+            Preferences.SetInt("cups", cups);
+            Assert.False(Preferences.Save());
+            Host.StepFor(3);
+        }
+
+        Assert.Equal(6, Preferences.GetInt("cups"));
+        Assert.True(Preferences.Failing);
+        Assert.Single(Host.Logged, entry => entry.Severity == LogSeverity.Warning);
+
+        File.Delete(blocker);
+        Host.StepFor(3);
+        Assert.False(Preferences.Failing);
+        Preferences.Forget();
+        Assert.Equal(6, Preferences.GetInt("cups"));
+    }
+
+    [Fact]
+    public void While_another_copy_keeps_the_lock_saves_wait_behind_it_and_then_go_in_order()
+    {
+        Preferences.SetInt("cups", 1);
+        Preferences.Save();
+        using (new FileStream(FileName + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None))
+        {
+            Preferences.AddInt("cups", 10);
+            Assert.False(Preferences.Save());
+            Preferences.SetString("hero", "bee");
+            Assert.False(Preferences.Save());
+            Assert.False(Preferences.Failing);
+            Assert.False(Preferences.Take("cups", 5));
+
+            Host.StepFor((float)PreferenceStore.BusyFailsAfterSeconds + 1);
+            Assert.True(Preferences.Failing);
+            Assert.Equal((11, "bee"), (Preferences.GetInt("cups"), Preferences.GetString("hero")));
+        }
+
+        Host.StepFor(1);
+        Assert.False(Preferences.Failing);
+        Assert.Equal((11, "bee"), (ReadFile("cups"), Preferences.GetString("hero")));
     }
 
     [Fact]
@@ -79,5 +204,11 @@ public class PreferencesTests : EngineTest
             Assert.True(Preferences.GetInt("earned") > attempt);
             Assert.Equal(Preferences.GetInt("earned"), Preferences.GetInt("spent"));
         }
+    }
+
+    private static int ReadFile(string key)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(FileName));
+        return file.RootElement.GetProperty(key).GetInt32();
     }
 }

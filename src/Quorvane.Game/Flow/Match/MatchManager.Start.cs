@@ -35,13 +35,19 @@ public sealed partial class MatchManager
         }
     }
 
+    private static void RememberChoice(ModeDef mode, LevelDef level)
+    {
+        using var together = Preferences.Together();
+        GameSettings.LastLevel = level;
+        if (!mode.Training) GameSettings.LastMode = mode;
+    }
+
     private void StartMatchCore(ModeDef mode, LevelDef level, HeroDef hero)
     {
         if (!NetServer.Active) NetLobby.LeaveIfStale();
         ClearMatch();
         ChooseArena(mode, level);
-        GameSettings.LastLevel = level;
-        if (!mode.Training) GameSettings.LastMode = mode;
+        RememberChoice(mode, level);
 
         var player = AddPlayer(hero);
         AddBots(hero);

@@ -77,13 +77,17 @@ public sealed partial class MatchManager
         Hud?.SetSpectator(false);
         Winner = _fighters.FindLast(fighter => fighter.IsAlive);
         var won = Winner is not null && !IsPlayersEnemy(Winner);
-        if (won || PlayerPlace == 0)
+        using (Preferences.Together())
         {
-            PlayerPlace = won ? 1 : 2;
-            AdjustSurvival(PlayerPlace);
+            if (won || PlayerPlace == 0)
+            {
+                PlayerPlace = won ? 1 : 2;
+                AdjustSurvival(PlayerPlace);
+            }
+
+            if (won) RecordResult(won);
         }
 
-        if (won) RecordResult(won);
         ShowVerdict(won, PlaceHeadline(PlayerPlace), won ? SurvivalWinDetail : Winner is null ? "Никто не выжил" : WinnersText(Winner));
         InputEnabled = false;
         OfferRestart();

@@ -9,11 +9,11 @@ public static class CupsGift
 
     public static bool Granted => GameSettings.Load(Tail) == 1;
 
-    /// <summary>True when it was granted just now.</summary>
+    /// <summary>True when it was granted just now. The mark and both currencies are stored by one save, so a kill leaves all or none.</summary>
     public static bool Grant()
     {
-        if (Granted) return false;
-        GameSettings.Save(Tail, 1);
+        using var together = Preferences.Together();
+        if (!Preferences.Claim(GameSettings.Prefix + Tail)) return false;
         StarBank.Add(Stars);
         CupBank.Add(Cups);
         return true;

@@ -47,7 +47,9 @@ public static partial class HeroFacts
     public static void RecordMatch(HeroDef? hero, bool won)
     {
         if (hero is null || !won) return;
-        Preferences.SetInt(WinsKey(hero), Wins(hero) + 1);
+
+        // Added to the stored count, so that a win of another copy of the game on this folder stays counted too.
+        Preferences.AddInt(WinsKey(hero), 1);
         Preferences.Save();
     }
 
@@ -57,9 +59,7 @@ public static partial class HeroFacts
 
     public static void MarkSeen(HeroDef hero)
     {
-        if (!IsRecent(hero) || Preferences.GetInt(SeenKey(hero)) == 1) return;
-        Preferences.SetInt(SeenKey(hero), 1);
-        Preferences.Save();
+        if (IsRecent(hero) && Preferences.Claim(SeenKey(hero))) Preferences.Save();
     }
 
     public static MainAction ActionFor(HeroDef hero)

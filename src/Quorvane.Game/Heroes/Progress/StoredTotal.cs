@@ -1,6 +1,9 @@
 namespace Quorvane;
 
-/// <summary>A currency kept on the device: the arithmetic that the cup bank and the star bank share.</summary>
+/// <summary>
+/// A currency kept on the device: the arithmetic that the cup bank and the star bank share. Every change is applied to the total in
+/// the file, so that another copy of the game on the same folder loses none of its own, and a spend is decided by that total.
+/// </summary>
 internal sealed class StoredTotal(string key)
 {
     public event Action<int>? Changed;
@@ -10,23 +13,24 @@ internal sealed class StoredTotal(string key)
     public int Add(int amount)
     {
         if (amount <= 0) return Total;
-        var total = (int)Math.Min(int.MaxValue, (long)Total + amount);
-        Store(total);
-        return total;
+        Preferences.AddInt(key, amount);
+        Preferences.Save();
+        return Announce();
     }
 
+    /// <summary>False, changing nothing, when the stored total cannot pay or the spend cannot be stored now.</summary>
     public bool Spend(int amount)
     {
         if (amount == 0) return true;
-        if (amount < 0 || Total < amount) return false;
-        Store(Total - amount);
+        if (amount < 0 || !Preferences.Take(key, amount)) return false;
+        Announce();
         return true;
     }
 
-    private void Store(int total)
+    private int Announce()
     {
-        Preferences.SetInt(key, total);
-        Preferences.Save();
+        var total = Total;
         Changed?.Invoke(total);
+        return total;
     }
 }

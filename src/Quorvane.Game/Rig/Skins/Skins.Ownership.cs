@@ -16,19 +16,38 @@ public static partial class Skins
 
     public static string PriceText(SkinDef skin) => skin.cups ? $"{skin.price} {CupRules.Word(skin.price)}" : $"{skin.price} ★";
 
-    /// <summary>True when the skin is owned afterwards.</summary>
-    public static bool Buy(SkinDef? skin)
+    /// <summary>True when the skin is owned afterwards. Given a hero, the skin is also worn by it, in the purchase's own save.</summary>
+    public static bool Buy(SkinDef? skin, HeroDef? wearer = null)
     {
         if (skin is null) return false;
-        if (Owns(skin)) return true;
+        if (Owns(skin)) return wearer is null || Equip(wearer, skin);
+        void Wear()
+        {
+            if (wearer is not null) Equip(wearer, skin);
+        }
+
         return skin.cups
-            ? SpendAndOwn(skin.price, OwnKey(skin), CupBank.Total, CupBank.Spend)
-            : SpendAndOwn(skin.price, OwnKey(skin), StarBank.Total, StarBank.Spend);
+            ? SpendAndOwn(skin.price, OwnKey(skin), CupBank.Total, CupBank.Spend, Wear)
+            : SpendAndOwn(skin.price, OwnKey(skin), StarBank.Total, StarBank.Spend, Wear);
     }
 
-    /// <summary>True when the hero is owned afterwards.</summary>
-    public static bool BuyHero(HeroDef? hero) =>
-        hero is not null && (OwnsHero(hero) || SpendAndOwn(hero.price, OwnKey(hero), CupBank.Total, CupBank.Spend));
+    /// <summary>True when the hero is owned afterwards. The choice of it, when made, is stored by the purchase's own save.</summary>
+    public static bool BuyHero(HeroDef? hero, bool choose = false)
+    {
+        if (hero is null) return false;
+        void Choose()
+        {
+            if (choose) GameSettings.Hero = hero;
+        }
+
+        if (OwnsHero(hero))
+        {
+            Choose();
+            return true;
+        }
+
+        return SpendAndOwn(hero.price, OwnKey(hero), CupBank.Total, CupBank.Spend, Choose);
+    }
 
     /// <summary>The stored choice while it is valid and owned, else the slot's free skin; null for a slot that the hero lacks.</summary>
     public static SkinDef? Equipped(HeroDef? hero, SkinSlot slot)
@@ -50,27 +69,32 @@ public static partial class Skins
     public static Outfit OutfitOf(HeroDef? hero) =>
         new(Equipped(hero, SkinSlot.Weapon), Equipped(hero, SkinSlot.Cape), Equipped(hero, SkinSlot.Look));
 
-    /// <summary>True on the one call that gives the stars.</summary>
+    /// <summary>True on the one call that gives the stars. The mark and the stars are stored by one save.</summary>
     public static bool GrantUpdateGift()
     {
-        var key = Key("gift040");
-        if (IsSet(key)) return false;
-
-        // The bank's save stores the mark together with the stars.
-        Preferences.SetInt(key, 1);
+        using var together = Preferences.Together();
+        if (!Preferences.Claim(Key("gift040"))) return false;
         StarBank.Add(UpdateGift);
         return true;
     }
 
-    private static bool SpendAndOwn(int price, string ownKey, int total, Func<int, bool> spend)
+    /// <summary>
+    /// The mark, what goes with the purchase and the payment are stored by one save, or none of them: the payment is decided by the
+    /// stored total, and a copy of the game that bought the same thing first makes this one pay nothing.
+    /// </summary>
+    private static bool SpendAndOwn(int price, string ownKey, int total, Func<int, bool> spend, Action alongside)
     {
         if (total < price) return false;
+        using (Preferences.Together())
+        {
+            if (Preferences.Claim(ownKey))
+            {
+                alongside();
+                if (spend(price)) return true;
+            }
+        }
 
-        // Marked first, so that the bank's save stores the purchase and the new total together or neither.
-        Preferences.SetInt(ownKey, 1);
-        if (spend(price)) return true;
-        Preferences.Delete(ownKey);
-        return false;
+        return IsSet(ownKey);
     }
 
     private static bool IsSet(string key) => Preferences.GetInt(key) == 1;

@@ -34,6 +34,7 @@ public sealed partial class MainMenu
         _noticeBack = Ui.MakeSliced("NoticeBack", _root, Anchor.Bottom, NoticePlace, NoticeSize, new(0, 0, 0, 0.75f), Ui.Rounded).Node;
         _notice = Ui.MakeLabel("Notice", _noticeBack, Ui.Center, Vector2.Zero, NoticeSize - NoticePadding, 38, new(1, 0.95f, 0.7f));
         (_notice.Wraps, _notice.IsRichText) = (true, false);
+        ShrinkToFit(_notice);
         _noticeBack.SetActive(false);
     }
 
@@ -84,5 +85,11 @@ public sealed partial class MainMenu
     private void HideNoticeWhenDue()
     {
         if (_noticeBack.IsActiveSelf && Clocks.Unscaled > _noticeUntil) _noticeBack.SetActive(false);
+    }
+
+    /// <summary>Trouble with the stored progress is told once each, after whatever notice is showing.</summary>
+    private void TellStorageTrouble()
+    {
+        if (!_noticeBack.IsActiveSelf && StorageNotices.Next() is { } text) Notice(text, StorageNotices.Seconds);
     }
 }

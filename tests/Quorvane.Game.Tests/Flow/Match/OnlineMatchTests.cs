@@ -37,6 +37,16 @@ public sealed class OnlineMatchTests : MatchTest
     }
 
     [Fact]
+    public void A_won_online_match_stores_the_win_and_its_cups_by_one_save()
+    {
+        Join(Modes.Duel, slot: 1);
+        Match.OnlineRoundStart(1, 0, 0);
+        using var states = new FileStates();
+        Match.OnlineMatchEnd(winsA: 1, winsB: 3);
+        states.AssertMovedTogether(HeroFacts.WinsKey(Heroes.Raccoon), CupBank.Key);
+    }
+
+    [Fact]
     public void A_placed_player_is_paid_at_once_and_sees_the_cups_on_the_final_card()
     {
         Join(Modes.Survival5, slot: 1);

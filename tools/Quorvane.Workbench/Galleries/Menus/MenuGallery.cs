@@ -11,6 +11,7 @@ internal sealed class MenuGallery : IGallery
     private static readonly (string Name, Action<MenuTour> Walk)[] Scenes =
     [
         ("main", OfflineScenes.MainScreen),
+        ("storage", OfflineScenes.StoredProgress),
         ("modes", OfflineScenes.ModesAndArenas),
         ("settings", OfflineScenes.Settings),
         ("collection", HeroScenes.Collection),

@@ -12,6 +12,22 @@ internal static class OfflineScenes
         tour.Do(() => tour.Menu.Notice("Не удалось начать матч — попробуй ещё раз", seconds: 5)).Shoot("notice");
     }
 
+    /// <summary>A first start over a file that is not JSON, and then saves that wait behind another copy of the game.</summary>
+    public static void StoredProgress(MenuTour tour)
+    {
+        var file = Path.Combine(App.DataFolder, "preferences.json");
+        tour.Do(tour.Menu.Hide);
+        File.WriteAllText(file, "{\"quorvane.cups\": 40");
+        Preferences.Forget();
+        tour.Do(tour.Menu.Show).Shoot("unreadable");
+        using (new FileStream(file + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None))
+        {
+            tour.Click("MusicToggle", "MusicToggle");
+            tour.Host.StepFor(StorageNotices.Seconds);
+            tour.Shoot("cannot-save");
+        }
+    }
+
     public static void ModesAndArenas(MenuTour tour)
     {
         tour.Click("PlayButton").Shoot("shelf");

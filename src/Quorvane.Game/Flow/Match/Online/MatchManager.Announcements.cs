@@ -70,9 +70,13 @@ public sealed partial class MatchManager
         if (!Online) return;
         CloseOnlineMatch();
         TakeScore(winsA, winsB);
-        ShowTeamResult();
-        var won = PlayerWins > BotWins;
-        PayCups(CupRules.ForTeams(won), won ? "победа в матче" : "поражение в матче");
+        using (Preferences.Together())
+        {
+            ShowTeamResult();
+            var won = PlayerWins > BotWins;
+            PayCups(CupRules.ForTeams(won), won ? "победа в матче" : "поражение в матче");
+        }
+
         if (IsAuthority) ReportState(RoomStates.Over);
     }
 
@@ -98,8 +102,12 @@ public sealed partial class MatchManager
         var winner = FighterAt(winnerSlot);
         var won = LocalSlot >= 0 && winner?.side == LocalSide;
         ShowOnlineSurvivalResult(winner, won);
-        if (winner is not null) RecordResult(won);
-        if (LocalPlace > 0) PayForPlace();
+        using (Preferences.Together())
+        {
+            if (winner is not null) RecordResult(won);
+            if (LocalPlace > 0) PayForPlace();
+        }
+
         Log.Info($"[NET] Выживание окончено: победил слот {winnerSlot}, места [{string.Join(',', places)}]");
         if (IsAuthority) ReportState(RoomStates.Over);
     }

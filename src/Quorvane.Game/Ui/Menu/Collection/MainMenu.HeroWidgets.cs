@@ -90,8 +90,7 @@ public sealed partial class MainMenu
     /// <summary>Wears the skin, buying it first when it is not owned. Nothing happens when it costs too much.</summary>
     private void BuyAndWear(HeroDef? hero, SkinDef? skin)
     {
-        if (hero is null || !Skins.Buy(skin)) return;
-        Skins.Equip(hero, skin);
+        if (hero is null || !Skins.Buy(skin, wearer: hero)) return;
         RefreshStars();
     }
 }

@@ -60,8 +60,7 @@ public sealed partial class MainMenu
             case HeroFacts.MainAction.Selected:
                 ConfirmSelect(hero);
                 break;
-            case HeroFacts.MainAction.Buy when Skins.BuyHero(hero):
-                GameSettings.Hero = hero;
+            case HeroFacts.MainAction.Buy when Skins.BuyHero(hero, choose: true):
                 RefreshStars();
                 break;
             case HeroFacts.MainAction.NeedCups:
@@ -72,8 +71,12 @@ public sealed partial class MainMenu
 
     private void ConfirmSelect(HeroDef hero)
     {
-        GameSettings.Hero = hero;
-        if (Skins.Owns(_pageLook)) Skins.Equip(hero, _pageLook);
+        using (Preferences.Together())
+        {
+            GameSettings.Hero = hero;
+            if (Skins.Owns(_pageLook)) Skins.Equip(hero, _pageLook);
+        }
+
         OpenMain();
     }
 

@@ -1,0 +1,58 @@
+namespace Quorvane.Engine.Storage;
+
+/// <summary>One step of a change to the stored values. A save applies it to the values it has just read from the file.</summary>
+internal readonly record struct PreferenceChange(PreferenceChange.Kind Step, string Key, object? Value = null, int Amount = 0)
+{
+    public enum Kind
+    {
+        /// <summary>Stores the value, or deletes the key for null: the last writer wins.</summary>
+        Put,
+
+        /// <summary>Adds the amount to the stored whole number, within the range of one.</summary>
+        Add,
+
+        /// <summary>Stores 1 where there is no 1 yet; the change fails where there is.</summary>
+        Claim,
+
+        /// <summary>Takes the amount from a stored whole number that holds it; the change fails where it does not.</summary>
+        Take,
+    }
+
+    /// <summary>Applies the steps to a copy of the values: the copy when every step could be taken, else null.</summary>
+    public static Dictionary<string, object>? ApplyAll(Dictionary<string, object> values, IEnumerable<PreferenceChange> steps)
+    {
+        var result = new Dictionary<string, object>(values);
+        foreach (var step in steps)
+            if (!step.ApplyTo(result))
+                return null;
+        return result;
+    }
+
+    /// <summary>False when the step cannot be taken on these values; then it changed nothing.</summary>
+    public bool ApplyTo(Dictionary<string, object> values)
+    {
+        var number = values.GetValueOrDefault(Key) as int? ?? 0;
+        switch (Step)
+        {
+            case Kind.Put when Value is null:
+                values.Remove(Key);
+                return true;
+            case Kind.Put:
+                values[Key] = Value;
+                return true;
+            case Kind.Add:
+                values[Key] = (int)Math.Clamp((long)number + Amount, int.MinValue, int.MaxValue);
+                return true;
+            case Kind.Claim when number == 1:
+                return false;
+            case Kind.Claim:
+                values[Key] = 1;
+                return true;
+            case Kind.Take when number < Amount:
+                return false;
+            default:
+                values[Key] = number - Amount;
+                return true;
+        }
+    }
+}

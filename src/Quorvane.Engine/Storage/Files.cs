@@ -21,14 +21,20 @@ public static class Files
 
     /// <summary>
     /// Writes the file whole under a draft name and then puts it in place, so that a reader sees the old file or the new one.
+    /// A durable write reaches the disk before the rename, so that a crash cannot leave an empty file in the old one's place.
     /// A write that fails, as on a full disk, leaves the old file as it was and takes its draft away again before it throws.
     /// </summary>
-    public static void Replace(string path, Action<Stream> write)
+    public static void Replace(string path, Action<Stream> write, bool durable = false)
     {
         var draft = path + DraftSuffix;
         try
         {
-            using (var file = File.Create(draft)) write(file);
+            using (var file = File.Create(draft))
+            {
+                write(file);
+                if (durable) file.Flush(flushToDisk: true);
+            }
+
             File.Move(draft, path, overwrite: true);
         }
         catch

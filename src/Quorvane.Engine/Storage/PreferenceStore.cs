@@ -254,24 +254,7 @@ internal sealed class PreferenceStore
 
     private void Replace(Dictionary<string, object> values)
     {
-        var draft = _file + ".tmp";
-        try
-        {
-            using (var stream = File.Create(draft))
-            {
-                Write(stream, values);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(draft, _file, overwrite: true);
-        }
-        catch
-        {
-            // A full disk leaves a part of a file behind.
-            Files.TryDelete(draft);
-            throw;
-        }
-
+        Files.Replace(_file, stream => Write(stream, values), durable: true);
         Replaced?.Invoke(_file);
     }
 

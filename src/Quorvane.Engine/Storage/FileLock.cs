@@ -16,11 +16,25 @@ internal static class FileLock
             {
                 return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             }
-            catch (IOException) when (File.Exists(file))
+            catch (IOException failure) when (HeldByAnother(failure))
             {
                 if (waited.Elapsed >= patience) return null;
                 Thread.Sleep(1);
             }
         }
     }
+
+    // Only a lock that another handle holds means that another copy has it: a read-only or broken folder refuses the lock file
+    // as well, and must be told as a failure rather than waited on as a busy lock. Windows reports a sharing or lock violation;
+    // elsewhere the error is the system's "would block" of a lock taken without waiting.
+    private static bool HeldByAnother(IOException failure) => failure.HResult switch
+    {
+        WindowsSharingViolation or WindowsLockViolation => true,
+        var errno => !OperatingSystem.IsWindows() && errno == (OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock),
+    };
+
+    private const int WindowsSharingViolation = unchecked((int)0x80070020);
+    private const int WindowsLockViolation = unchecked((int)0x80070021);
+    private const int LinuxWouldBlock = 11;
+    private const int MacWouldBlock = 35;
 }

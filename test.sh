@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Checks the formatting, builds everything, runs every test and a slice of each soak. Options go to `dotnet test`.
+# Checks the formatting, builds everything, runs every test and a slice of each soak, then has the published workbench draw every
+# gallery and make the assets anew in a copy of the tree, where they must come out as committed. Options go to `dotnet test`.
 source "$(dirname "$0")/scripts/common.sh"
 cd "$root"
 
@@ -12,3 +13,4 @@ soak=(dotnet "$(program_of tools/Quorvane.Workbench)" soak)
 "${soak[@]}" --matches 1 --seed 502398 # an owl that came down on its victim was once poked over the border wall
 on_virtual_screen "${soak[@]}" visits --matches 6 --lap 2
 on_virtual_screen "${soak[@]}" input --minutes 1
+scripts/check-workbench.sh

@@ -1,8 +1,11 @@
 using Quorvane.Workbench;
 
+// Everything the workbench draws, measures or remakes uses the checkout's assets, not the copies beside the program.
+PackagedFiles.Root = Repository.Assets;
+
 return args switch
 {
-    ["assets", .. var names] => RunEach(names, (IAssetMaker maker) => maker.Make(PackagedFiles.Root)),
+    ["assets", .. var names] => RunEach(names, (IAssetMaker maker) => maker.Make(Repository.Assets)),
     ["gallery", var name, var folder, .. var options] =>
         RunEach([name], (IGallery gallery) => gallery.Render(Directory.CreateDirectory(folder).FullName, options)),
     ["bench", .. var names] => RunEach(names, (IBenchmark benchmark) => benchmark.Run(PrintFigure)),

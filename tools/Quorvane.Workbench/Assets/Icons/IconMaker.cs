@@ -21,7 +21,7 @@ internal sealed class IconMaker : IAssetMaker
     private const int RimStamps = 24;
     private const string Ink = "#1d1638";
 
-    private static readonly string Home = Path.Combine(PackagedFiles.Root, "../tools/Quorvane.Workbench/Assets/Icons");
+    private static readonly string Home = Path.Combine(Repository.Workbench, "Assets", "Icons");
 
     /// <summary>The names of all icons, in the order of the alphabet.</summary>
     public static IEnumerable<string> IconNames =>

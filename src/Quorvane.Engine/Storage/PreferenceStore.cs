@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace Quorvane.Engine.Storage;
@@ -144,7 +145,12 @@ internal sealed class PreferenceStore
             using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object) return null;
             Dictionary<string, object> values = [];
-            foreach (var property in document.RootElement.EnumerateObject()) values[property.Name] = ValueOf(property.Value);
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (TextOf(() => property.Name) is { } key) values[key] = ValueOf(property.Value);
+                else Log.Warning("A key that is not text is left out of the preferences.");
+            }
+
             return values;
         }
         catch (JsonException)
@@ -156,10 +162,23 @@ internal sealed class PreferenceStore
     /// <summary>Whole numbers and texts are read; anything else is kept as it stands, and reads as missing.</summary>
     private static object ValueOf(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.String => value.GetString()!,
+        JsonValueKind.String when TextOf(() => value.GetString()!) is { } text => text,
         JsonValueKind.Number when value.TryGetInt32(out var number) => number,
-        _ => new OtherJson(value.GetRawText()),
+        _ => new OtherJson(JsonMarshal.GetRawUtf8Value(value).ToArray()),
     };
+
+    /// <summary>Null for a JSON string that is not text: bytes that are not UTF-8, or half of a surrogate pair.</summary>
+    private static string? TextOf(Func<string> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private static void Write(Stream stream, Dictionary<string, object> values)
     {
@@ -177,7 +196,7 @@ internal sealed class PreferenceStore
                     break;
                 case OtherJson other:
                     writer.WritePropertyName(key);
-                    writer.WriteRawValue(other.Text, skipInputValidation: true);
+                    writer.WriteRawValue(other.Utf8, skipInputValidation: true);
                     break;
             }
         }

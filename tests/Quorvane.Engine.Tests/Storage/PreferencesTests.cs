@@ -120,6 +120,7 @@ public class PreferencesTests : EngineTest
     [InlineData("null")]
     [InlineData("[1, 2]")]
     [InlineData("{\"deep\": {\"cups\": 1.5}}")]
+    [InlineData("\"\\ud800\"")]
     public void A_value_of_another_kind_reads_as_missing_and_is_written_back_as_it_stands(string odd)
     {
         foreach (var byteOrderMark in new[] { "", "\uFEFF" })
@@ -138,6 +139,25 @@ public class PreferencesTests : EngineTest
             Assert.False(File.Exists(FileName + ".damaged-1"));
             Assert.Null(Preferences.SetAsideAs);
         }
+    }
+
+    [Fact]
+    public void Bytes_that_are_not_text_are_written_back_as_they_stand_and_a_key_of_them_leaves_the_rest_readable()
+    {
+        byte[] notText = [0xFF, 0xFE];
+        byte[] odd = [.. "\""u8, .. notText, .. "\""u8];
+        File.WriteAllBytes(FileName, [.. "{\"cups\": 1020, \"odd\": "u8, .. odd, .. ", \"deep\": [\""u8, .. notText, .. "\"], \""u8, .. notText, .. "\": 1, \"hero\": \"bee\"}"u8]);
+
+        Assert.Equal((1020, "bee", "none"), (Preferences.GetInt("cups"), Preferences.GetString("hero"), Preferences.GetString("odd", "none")));
+        Preferences.AddInt("cups", 5);
+        Assert.True(Preferences.Save());
+
+        var written = File.ReadAllBytes(FileName);
+        Assert.True(written.AsSpan().IndexOf([.. "\"odd\": "u8, .. odd]) >= 0);
+        Assert.True(written.AsSpan().IndexOf([.. "\"deep\": ["u8, .. odd, .. "]"u8]) >= 0);
+        using var document = JsonDocument.Parse(written);
+        Assert.Equal(1025, document.RootElement.GetProperty("cups").GetInt32());
+        Assert.False(File.Exists(FileName + ".damaged-1"));
     }
 
     [Fact]

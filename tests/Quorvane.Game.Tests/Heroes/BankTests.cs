@@ -105,8 +105,14 @@ public class BankTests : GameTest
         var other = new PreferenceStore(App.DataFolder);
         Assert.True(other.Take(CupBank.Key, 25));
 
+        // The refusal tells the total that it found, so that what the player sees is not the stale one.
         Assert.Equal(30, CupBank.Total);
+        List<int> announced = [];
+        CupBank.Changed += announced.Add;
         Assert.False(CupBank.Spend(10));
+        Assert.False(CupBank.Spend(10));
+        CupBank.Changed -= announced.Add;
+        Assert.Equal([5], announced);
         Assert.Equal(5, CupBank.Total);
         Assert.Equal(25, CupBank.Add(20));
     }

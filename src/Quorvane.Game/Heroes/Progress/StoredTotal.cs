@@ -22,9 +22,13 @@ internal sealed class StoredTotal(string key)
     public bool Spend(int amount)
     {
         if (amount == 0) return true;
-        if (amount < 0 || !Preferences.Take(key, amount)) return false;
-        Announce();
-        return true;
+        if (amount < 0) return false;
+        var shown = Total;
+        var spent = Preferences.Take(key, amount);
+
+        // A refused spend may have found that another copy changed the total: that is told too.
+        if (spent || Total != shown) Announce();
+        return spent;
     }
 
     private int Announce()

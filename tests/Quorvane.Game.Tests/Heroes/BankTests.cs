@@ -72,18 +72,19 @@ public class BankTests : GameTest
             if (++written == writes) Kill();
         };
         if (writes == 0) Kill();
-        List<int> announced = [];
-        StarBank.Changed += announced.Add;
-        CupBank.Changed += announced.Add;
+        List<string> announced = [];
+        Action<int> stars = total => announced.Add($"{total} ★"), cups = total => announced.Add($"{total} cups");
+        StarBank.Changed += stars;
+        CupBank.Changed += cups;
         try
         {
             Assert.True(CupsGift.Grant());
-            Assert.Equal([1000, 1000], announced);
+            Assert.Equal(["1000 ★", "1000 cups"], announced);
         }
         finally
         {
-            StarBank.Changed -= announced.Add;
-            CupBank.Changed -= announced.Add;
+            StarBank.Changed -= stars;
+            CupBank.Changed -= cups;
             PreferenceStore.Replaced = null;
         }
 

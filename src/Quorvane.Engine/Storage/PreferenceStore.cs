@@ -71,8 +71,6 @@ internal sealed class PreferenceStore
     /// <summary>Saved changes wait because the folder refuses them or another copy keeps the lock.</summary>
     public bool Failing { get; private set; }
 
-    public bool HasUnwritten => _waiting.Count > 0 || _open.Count > 0;
-
     private string LockFile => _file + ".lock";
 
     private Dictionary<string, object> View => _view ??= Rebuild();

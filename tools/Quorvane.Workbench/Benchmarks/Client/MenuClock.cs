@@ -49,7 +49,7 @@ internal static class MenuClock
             _answered = true;
             var startedAt = OsProcess.GetCurrentProcess().StartTime.ToUniversalTime();
             var seconds = (TimeProvider.System.GetUtcNow().UtcDateTime - startedAt).TotalSeconds;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{AnswerMark}{seconds:0.000}"));
+            Console.WriteLine(Invariant.Text($"{AnswerMark}{seconds:0.000}"));
         }
 
         public void Dispose() => window.Dispose();

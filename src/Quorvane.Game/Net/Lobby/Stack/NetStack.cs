@@ -50,7 +50,7 @@ public static class NetStack
         return (approved, approved ? "" : reason);
     }
 
-    public static bool StartServer(ushort port, string address = ServerArgs.AnyAddress)
+    public static bool StartServer(ushort port, string address)
     {
         if (!Aim(address, port).StartServer()) return false;
         Log.Info($"[NET][SERVER] {NetHardening.LockSceneEvents()}");

@@ -99,6 +99,21 @@ public class ReplayTests : OnlineTest
         Assert.Equal((false, 0), (Fighters[1].IsAlive, Vector3.Distance(laid, Fighters[1].Node.Position)));
     }
 
+    [Fact]
+    public void The_player_who_started_the_match_reads_the_same_wall_counter_as_the_server()
+    {
+        var host = ServeDuel().Item1;
+        Host.StepFor(6);
+        Assert.All(Fighters, fighter => Assert.Equal(fighter.maxMaterial, fighter.BuildMaterial));
+
+        Replay(JoinRoom(), host.Recording);
+        Host.StepFor(0.5f);
+        Assert.True(NetLobby.IsHost);
+        Assert.Equal(
+            (0, "6/6 6/6"),
+            (Match.LocalSlot, string.Join(' ', Fighters.Select(f => $"{Scalar.FloorToInt(f.BuildMaterial)}/{Scalar.RoundToInt(f.maxMaterial)}"))));
+    }
+
     private Vector3 RunAndUse(Fighter player, ShotKind ability)
     {
         var (start, ahead) = (player.Node.Position, player.Node.Forward);

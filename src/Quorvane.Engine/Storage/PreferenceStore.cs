@@ -52,6 +52,7 @@ internal sealed class PreferenceStore
     {
         _folder = folder;
         _file = Path.Combine(folder, FileName);
+        Files.RemoveLeftDrafts(folder, FileName);
         try
         {
             Load();

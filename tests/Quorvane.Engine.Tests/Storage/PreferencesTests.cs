@@ -210,7 +210,7 @@ public class PreferencesTests : EngineTest
     }
 
     [Fact]
-    public async Task A_kill_in_mid_save_leaves_the_values_of_one_whole_save()
+    public async Task A_kill_in_mid_save_leaves_the_values_of_one_whole_save_and_the_next_start_removes_its_draft()
     {
         for (var attempt = 0; attempt < 8; attempt++)
         {
@@ -219,10 +219,14 @@ public class PreferencesTests : EngineTest
             await Task.Delay(3 * attempt);
             saver.Kill();
             await saver.WaitForExitAsync();
+            // What a kill in mid-save leaves, whether or not this kill found a save under way; an older build's draft too.
+            File.WriteAllText($"{FileName}.{Guid.NewGuid():N}{Files.DraftSuffix}", "{\"earned\": 1");
+            File.WriteAllText(FileName + Files.DraftSuffix, "{");
 
             Preferences.Forget();
             Assert.True(Preferences.GetInt("earned") > attempt);
             Assert.Equal(Preferences.GetInt("earned"), Preferences.GetInt("spent"));
+            Assert.Empty(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix));
         }
     }
 

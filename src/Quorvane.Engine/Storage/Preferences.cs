@@ -17,6 +17,9 @@ public static class Preferences
     /// <summary>True while saves fail (a folder that cannot be written, a full disk, a lock another copy keeps): they wait and are tried again.</summary>
     public static bool Failing => _store?.Failing ?? false;
 
+    /// <summary>What kept the last try to write out of the file, such as a spend that <see cref="Take"/> refused: None once one went in.</summary>
+    public static SaveTrouble Trouble => _store?.Trouble ?? SaveTrouble.None;
+
     /// <summary>The fallback also stands in for a stored value of another kind.</summary>
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;
 

@@ -23,7 +23,7 @@ public sealed class StorageNoticeTests : MenuTest
         Assert.False(Bounds("NoticeBack").Overlaps(Bounds("Gift")));
 
         // Another copy of the game keeps the lock: the next notice waits until this one has gone.
-        using (new FileStream(FileName + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None))
+        using (HoldLock())
         {
             Click("MusicToggle");
             Host.StepFor((float)PreferenceStore.BusyFailsAfterSeconds + 1);
@@ -76,7 +76,7 @@ public sealed class StorageNoticeTests : MenuTest
         var totals = (CupBank.Total, StarBank.Total);
 
         // A directory in the lock's place refuses it as a folder that cannot be written would.
-        var other = trouble == "another copy saving" ? new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None) : null;
+        var other = trouble == "another copy saving" ? HoldLock() : null;
         if (other is null)
         {
             File.Delete(lockFile);
@@ -102,10 +102,32 @@ public sealed class StorageNoticeTests : MenuTest
     public void A_purchase_that_the_player_cannot_pay_for_tells_nothing_about_saving()
     {
         Do(() => StarBank.Spend(StarBank.Total - 10));
-        using (new FileStream(FileName + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None)) Do(() => CupBank.Spend(1));
+        using (HoldLock()) Do(() => CupBank.Spend(1));
         Click("HeroesButton", "Hero_raccoon", "Look1", "LookAction");
         Assert.False(IsShown("Notice"));
     }
+
+    [Fact]
+    public void A_purchase_refused_long_ago_by_the_lock_does_not_make_a_short_busy_moment_later_tell_that_saving_stalls()
+    {
+        Click("HeroesButton", "Hero_owl");
+        using (HoldLock()) Click("MainAction");
+        Host.StepFor(StorageNotices.Seconds + 10);
+
+        Click("Back", "Back");
+        using (HoldLock())
+        {
+            Click("MusicToggle");
+            Host.StepFor(1);
+        }
+
+        Host.StepFor(1);
+        Assert.False(IsShown("Notice"));
+        Assert.Equal(GameSettings.MusicOn, Preferences.GetInt(GameSettings.Prefix + "music") == 1);
+    }
+
+    /// <summary>Another copy of the game, holding the lock of the file.</summary>
+    private static FileStream HoldLock() => new(FileName + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
 
     private static Rect Bounds(string widget) => ScriptedInput.FindWidget(widget).ScreenBounds;
 }

@@ -2,6 +2,9 @@ namespace Quorvane.Engine.Tests;
 
 public class FilesTests : EngineTest
 {
+    /// <summary>Bytes of each file that the writers put in place: more than one write call of the system.</summary>
+    public const int Length = 64 * 1024;
+
     private static string Target => Path.Combine(App.DataFolder, "log.txt");
 
     private static string[] Drafts => Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix);
@@ -9,7 +12,7 @@ public class FilesTests : EngineTest
     [Fact]
     public void Writers_of_one_file_at_once_each_put_a_whole_file_in_place_and_leave_no_draft()
     {
-        const int Writers = 4, Rounds = 60, Length = 64 * 1024;
+        const int Writers = 4, Rounds = 60;
         var seen = new List<byte[]>();
         Parallel.For(0, Writers, writer =>
         {
@@ -24,6 +27,21 @@ public class FilesTests : EngineTest
 
         Assert.Equal(Writers * Rounds, seen.Count);
         Assert.All(seen, file => Assert.True(file.Length == Length && file.All(part => part == file[0]), "a file of two writers"));
+        Assert.Empty(Drafts);
+    }
+
+    [Fact]
+    public async Task Two_processes_that_write_one_file_at_once_lose_no_write_and_leave_a_whole_file()
+    {
+        const int Times = 1500;
+        using var first = EndlessSaver.StartReplacing(Target, 1, Times);
+        using var second = EndlessSaver.StartReplacing(Target, 2, Times);
+        var failed = (await first.StandardOutput.ReadLineAsync(), await second.StandardOutput.ReadLineAsync());
+        await Task.WhenAll(first.WaitForExitAsync(), second.WaitForExitAsync());
+
+        Assert.Equal(("0", "0"), failed);
+        var file = File.ReadAllBytes(Target);
+        Assert.True(file.Length == Length && file.All(part => part == file[0]));
         Assert.Empty(Drafts);
     }
 

@@ -15,7 +15,9 @@ public abstract class SurvivalMatchTests(string level, bool overBadLines, string
         Assert.All(end.Places.Chunk(3), squad => Assert.InRange(Assert.Single(squad.Distinct()), 1, 4));
         Assert.InRange(end.Places.Count(place => place == 1), 0, 3);
         Assert.DoesNotContain(end.Fighters.Zip(end.Places), slot => slot.First.IsAlive && slot.Second != 1);
-        var squadsLeft = end.Fighters.Chunk(3).Count(squad => squad.Any(fighter => fighter.IsAlive));
+
+        // The server placed every squad but the one standing when it ended the match.
+        var squadsLeft = end.Places.Chunk(3).Count(squad => squad[0] == 1);
         Assert.All(match.Clients, client => Assert.Equal($"Команд осталось: {squadsLeft} из 4", client.State.Score));
         foreach (var (client, before) in match.Clients.Zip(cupsBefore))
             Assert.Equal(end.Places[client.State.Slot] switch { 1 => 10, 2 or 3 => 5, _ => 2 }, client.State.Cups - before);

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Quorvane.Engine.Storage;
 
-/// <summary>A lock between processes that the system releases even when its holder is killed.</summary>
+/// <summary>
+/// A lock between processes that the system releases even when its holder is killed. The lock file holds nothing, so it is opened
+/// only to read: a lock file that a run with more rights left behind, readable by all but writable only by its owner, still locks.
+/// </summary>
 internal static class FileLock
 {
     /// <summary>Waits for the lock at most that long; null when another holds it still.</summary>
@@ -14,7 +17,7 @@ internal static class FileLock
         {
             try
             {
-                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             }
             catch (IOException failure) when (HeldByAnother(failure))
             {

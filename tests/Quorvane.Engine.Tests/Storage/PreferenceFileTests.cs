@@ -76,7 +76,7 @@ public class PreferenceFileTests : EngineTest
         const string Stored = "{\"cups\": 1020, \"gift\": 1, \"hero\": \"bee\"}";
         var kept = Path.Combine(App.DataFolder, "kept.json");
         File.WriteAllText(kept, Stored);
-        MakeUnreadable(FileName);
+        Unreadable.Make(FileName);
 
         var read = 0;
         Preferences.WhenRead(() => read++);
@@ -93,7 +93,7 @@ public class PreferenceFileTests : EngineTest
         Host.StepFor(3 * (float)PreferenceStore.FailedRetrySeconds);
         Assert.True(Preferences.Unread);
         Assert.Equal(0, read);
-        Assert.Equal(ProcessMemory, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(Unreadable.Target, new FileInfo(FileName).LinkTarget);
         Assert.Null(Preferences.SetAsideAs);
 
         // Readable again, as after a moment in which another program held it.
@@ -146,11 +146,6 @@ public class PreferenceFileTests : EngineTest
             await other.WaitForExitAsync();
         }
     }
-
-    /// <summary>Every reader fails on the process's own memory at an address that nothing is kept at, the superuser too.</summary>
-    private const string ProcessMemory = "/proc/self/mem";
-
-    private static void MakeUnreadable(string file) => File.CreateSymbolicLink(file, ProcessMemory);
 
     private static int ReadFile(string key)
     {

@@ -1,7 +1,7 @@
 namespace Quorvane.Game.Tests;
 
 /// <summary>A start on a progress file that is there but cannot be read for a moment, as while another program holds it.</summary>
-public sealed class UnreadProgressTests() : MenuTest(() => File.CreateSymbolicLink(FileName, ProcessMemory))
+public sealed class UnreadProgressTests() : MenuTest(() => Unreadable.Make(FileName))
 {
     private const string InstallIdOnFile = "0123456789abcdef0123456789abcdef";
 
@@ -14,9 +14,6 @@ public sealed class UnreadProgressTests() : MenuTest(() => File.CreateSymbolicLi
     /// <summary>What an install from before the control defaults and the gifts left.</summary>
     private const string OldInstall = """{"quorvane.camera": 0, "quorvane.cups": 40, "quorvane.stars": 55}""";
 
-    /// <summary>Every reader fails on the process's own memory at an address that nothing is kept at, the superuser too.</summary>
-    private const string ProcessMemory = "/proc/self/mem";
-
     private static string FileName => Path.Combine(App.DataFolder, PreferenceStore.FileName);
 
     [Fact]
@@ -28,7 +25,7 @@ public sealed class UnreadProgressTests() : MenuTest(() => File.CreateSymbolicLi
         Assert.False(IsShown("Gift"));
         Assert.Equal("none", InstallId.Get());
         Host.StepFor(10);
-        Assert.Equal(ProcessMemory, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(Unreadable.Target, new FileInfo(FileName).LinkTarget);
 
         BecomeReadable(Player);
         Assert.Equal(Player, File.ReadAllText(FileName));

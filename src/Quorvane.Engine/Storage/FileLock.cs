@@ -12,6 +12,8 @@ internal static class FileLock
     /// <exception cref="IOException">The lock file cannot be made or opened at all.</exception>
     public static IDisposable? TryTake(string file, TimeSpan patience)
     {
+        // Opening a pipe would wait for another end that never comes.
+        if (!RegularFile.IsFileOrNothing(file)) throw new IOException($"The lock '{file}' is not a file.");
         var waited = Stopwatch.StartNew();
         while (true)
         {

@@ -47,6 +47,16 @@ internal static class RegularFile
         }
     }
 
+    /// <summary>False when something other than a plain file stands under the name, found without waiting on it.</summary>
+    /// <exception cref="IOException">What stands there cannot be opened now.</exception>
+    /// <exception cref="UnauthorizedAccessException">What stands there may not be opened.</exception>
+    public static bool IsFileOrNothing(string path)
+    {
+        var (found, opened) = OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
+        opened?.Dispose();
+        return found != Found.NotAFile;
+    }
+
     /// <summary>A handle only to a plain file.</summary>
     private static (Found, SafeFileHandle?) OpenOnWindows(string path)
     {

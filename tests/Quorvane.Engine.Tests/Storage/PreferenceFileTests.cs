@@ -57,6 +57,17 @@ public class PreferenceFileTests : EngineTest
     }
 
     [Fact]
+    public async Task A_pipe_in_the_locks_place_fails_the_saves_without_waiting_on_it()
+    {
+        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
+        Preferences.SetInt("cups", 5);
+
+        Assert.False(await Task.Run(Preferences.Save).WaitAsync(Stuck));
+        Assert.True(Preferences.Failing);
+        Assert.Equal(5, Preferences.GetInt("cups"));
+    }
+
+    [Fact]
     public void A_link_to_a_file_is_read_as_the_file()
     {
         var real = Path.Combine(App.DataFolder, "kept.json");

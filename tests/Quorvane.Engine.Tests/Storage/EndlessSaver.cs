@@ -2,20 +2,17 @@ using System.Diagnostics;
 
 namespace Quorvane.Engine.Tests;
 
-/// <summary>This assembly's entry point: a process that saves two matching counters over and over until a test kills it.</summary>
+/// <summary>Another copy of the game that saves two matching counters over and over until a test kills it.</summary>
 internal static class EndlessSaver
 {
     public const string Ready = "saved once";
 
     private static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(30);
 
-    public static Process Start(string dataFolder) =>
-        Process.Start(new ProcessStartInfo("dotnet", [typeof(EndlessSaver).Assembly.Location, dataFolder]) { RedirectStandardOutput = true })
-        ?? throw new InvalidOperationException("The saver did not start.");
+    public static Process Start(string dataFolder) => OtherCopy.Start(OtherCopy.SaveForever, dataFolder);
 
-    private static void Main(string[] args)
+    public static void Run()
     {
-        App.DataFolder = args[0];
         SaveNextCount();
         Console.WriteLine(Ready);
         for (var age = Stopwatch.StartNew(); age.Elapsed < Lifetime;) SaveNextCount();

@@ -76,7 +76,7 @@ public sealed class RoomTroubleTests : IDisposable
         service.Terminate();
         Assert.Equal(0, service.AwaitExit());
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
-        AwaitFailure(host, "Связь потеряна");
+        Assert.All((Peer[])[host, waverer], player => AwaitFailure(player, "Сервер закрывает комнату."));
         _stage.AssertNothingFailed();
     }
 

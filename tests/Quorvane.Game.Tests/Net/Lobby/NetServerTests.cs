@@ -27,6 +27,20 @@ public class NetServerTests : GameTest
         Assert.Contains(service.Requests, request => request.Body.Contains("over"));
     }
 
+    [Fact]
+    public void A_server_asked_to_end_closes_its_room_in_the_same_good_order()
+    {
+        using var service = new LoopbackWebServer(LoopbackWebServer.Reply(204, ""));
+        Listen(service.Url);
+        var guest = Knock("ABC234", "key");
+        Await(() => guest.IsConnected);
+
+        Assert.True(App.AskToEnd());
+        Await(() => App.IsQuitting && !guest.IsListening);
+        Assert.Equal((0, NetErrors.ServerClosing), (App.ExitCode, guest.DisconnectReason));
+        Assert.Contains(service.Requests, request => request.Body.EndsWith("\"state\":\"over\"}", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("127.0.0.1", true)]
     [InlineData("0.0.0.0", false)]

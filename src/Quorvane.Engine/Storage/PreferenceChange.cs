@@ -31,7 +31,7 @@ internal readonly record struct PreferenceChange(PreferenceChange.Kind Step, str
     /// <summary>False when the step cannot be taken on these values; then it changed nothing.</summary>
     public bool ApplyTo(Dictionary<string, object> values)
     {
-        var number = values.GetValueOrDefault(Key) as int? ?? 0;
+        var number = OtherJson.WholeOf(values.GetValueOrDefault(Key)) ?? 0;
         switch (Step)
         {
             case Kind.Put when Value is null:

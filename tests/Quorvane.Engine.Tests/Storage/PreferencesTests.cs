@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Quorvane.Engine.Tests;
@@ -113,9 +115,54 @@ public class PreferencesTests : EngineTest
     }
 
     [Theory]
-    [InlineData("4321.5")]
-    [InlineData("4.321e3")]
+    [InlineData("")]
+    [InlineData("{\"cups\": 1")]
+    [InlineData("{\"cups\": 1}]")]
+    [InlineData("[1]")]
+    public void A_damaged_file_is_set_aside_and_the_game_goes_on(string damaged)
+    {
+        File.WriteAllText(FileName + ".damaged-1", "older");
+        File.WriteAllText(FileName, damaged);
+        Assert.Equal(0, Preferences.GetInt("cups"));
+        Preferences.SetInt("cups", 2);
+        Assert.True(Preferences.Save());
+        Assert.Equal("older", File.ReadAllText(FileName + ".damaged-1"));
+        Assert.Equal(damaged, File.ReadAllText(FileName + ".damaged-2"));
+        Assert.Equal(FileName + ".damaged-2", Preferences.SetAsideAs);
+        Preferences.Forget();
+        Assert.Equal(2, Preferences.GetInt("cups"));
+    }
+
+    [Theory]
+    [InlineData("555.0", 555, 855)]
+    [InlineData("5.55e2", 555, 855)]
+    [InlineData("55500E-2", 555, 855)]
+    [InlineData("555.75", 555, 855)]
+    [InlineData("-12.9", -12, 288)]
+    [InlineData("0.5e-400", 0, 300)]
+    [InlineData("2147483647.9", int.MaxValue, int.MaxValue)]
+    [InlineData("-2.147483648E+9", int.MinValue, -2147483348)]
+    public void A_number_that_another_tool_wrote_reads_as_its_whole_part_and_is_written_whole_once_the_game_changes_it(
+        string written, int whole, int afterGift)
+    {
+        File.WriteAllText(FileName, $"{{\"cups\": 7, \"stars\": {written}}}");
+        Assert.Equal((whole, "none"), (Preferences.GetInt("stars", -1), Preferences.GetString("stars", "none")));
+
+        Preferences.AddInt("cups", 1);
+        Assert.True(Preferences.Save());
+        Assert.Equal(written, ReadRaw("stars"));
+
+        Preferences.AddInt("stars", 300);
+        Assert.True(Preferences.Save());
+        Preferences.Forget();
+        Assert.Equal(afterGift.ToString(CultureInfo.InvariantCulture), ReadRaw("stars"));
+        Assert.Equal((8, afterGift), (Preferences.GetInt("cups"), Preferences.GetInt("stars")));
+    }
+
+    [Theory]
     [InlineData("9999999999")]
+    [InlineData("-2147483648.5e1")]
+    [InlineData("1e400")]
     [InlineData("true")]
     [InlineData("null")]
     [InlineData("[1, 2]")]
@@ -142,21 +189,43 @@ public class PreferencesTests : EngineTest
     }
 
     [Fact]
-    public void Bytes_that_are_not_text_are_written_back_as_they_stand_and_a_key_of_them_leaves_the_rest_readable()
+    public void Bytes_that_are_not_text_in_a_key_or_a_value_are_written_back_as_they_stand()
     {
-        byte[] notText = [0xFF, 0xFE];
-        byte[] odd = [.. "\""u8, .. notText, .. "\""u8];
-        File.WriteAllBytes(FileName, [.. "{\"cups\": 1020, \"odd\": "u8, .. odd, .. ", \"deep\": [\""u8, .. notText, .. "\"], \""u8, .. notText, .. "\": 1, \"hero\": \"bee\"}"u8]);
+        byte[] notText = [.. "\""u8, 0xFF, 0xFE, .. "\""u8];
+        File.WriteAllBytes(FileName, [.. "{\"cups\": 1020, \"odd\": "u8, .. notText, .. ", \"deep\": ["u8, .. notText, .. "], "u8, .. notText, .. ": 12, \"\\ud800\": \"x\", \"hero\": \"bee\"}"u8]);
 
         Assert.Equal((1020, "bee", "none"), (Preferences.GetInt("cups"), Preferences.GetString("hero"), Preferences.GetString("odd", "none")));
-        Preferences.AddInt("cups", 5);
-        Assert.True(Preferences.Save());
+        for (var save = 0; save < 2; save++)
+        {
+            Preferences.AddInt("cups", 5);
+            Assert.True(Preferences.Save());
+            Preferences.Forget();
+        }
 
         var written = File.ReadAllBytes(FileName);
-        Assert.True(written.AsSpan().IndexOf([.. "\"odd\": "u8, .. odd]) >= 0);
-        Assert.True(written.AsSpan().IndexOf([.. "\"deep\": ["u8, .. odd, .. "]"u8]) >= 0);
-        using var document = JsonDocument.Parse(written);
-        Assert.Equal(1025, document.RootElement.GetProperty("cups").GetInt32());
+        Assert.All<byte[]>(
+            [[.. "\"odd\": "u8, .. notText], [.. "\"deep\": ["u8, .. notText, .. "]"u8], [.. notText, .. ": 12"u8], "\"\\ud800\": \"x\""u8.ToArray()],
+            pair => Assert.True(written.AsSpan().IndexOf(pair) >= 0, Encoding.Latin1.GetString(pair)));
+        var values = PreferenceStore.Parse(written)!;
+        Assert.Equal((1030, 6), (values["cups"], values.Count));
+        Assert.False(File.Exists(FileName + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData(70)]
+    [InlineData(100_000)]
+    public void A_value_nested_to_any_depth_leaves_the_file_readable_and_is_written_back_as_it_stands(int depth)
+    {
+        var deep = new string('[', depth / 2) + string.Concat(Enumerable.Repeat("{\"a\": ", depth - depth / 2)) + "1" + new string('}', depth - depth / 2) + new string(']', depth / 2);
+        File.WriteAllText(FileName, $"{{\"cups\": 1020, \"deep\": {deep}, \"hero\": \"bee\"}}");
+
+        Assert.Equal((1020, "bee", -1), (Preferences.GetInt("cups"), Preferences.GetString("hero"), Preferences.GetInt("deep", -1)));
+        Preferences.AddInt("cups", 5);
+        Assert.True(Preferences.Save());
+        Preferences.Forget();
+
+        Assert.Equal((1025, "bee"), (Preferences.GetInt("cups"), Preferences.GetString("hero")));
+        Assert.Contains($"\"deep\": {deep}", File.ReadAllText(FileName));
         Assert.False(File.Exists(FileName + ".damaged-1"));
     }
 
@@ -224,6 +293,13 @@ public class PreferencesTests : EngineTest
             Assert.True(Preferences.GetInt("earned") > attempt);
             Assert.Equal(Preferences.GetInt("earned"), Preferences.GetInt("spent"));
         }
+    }
+
+    /// <summary>The value under the key as the file spells it.</summary>
+    private static string ReadRaw(string key)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(FileName));
+        return file.RootElement.GetProperty(key).GetRawText();
     }
 
     private static int ReadFile(string key)

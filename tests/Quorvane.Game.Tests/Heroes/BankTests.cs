@@ -52,8 +52,7 @@ public class BankTests : GameTest
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
-    public void A_first_start_killed_after_any_write_gives_the_whole_gift_once_on_the_next(int writes)
+    public void A_first_start_killed_after_any_write_gives_each_gift_once_on_the_next(int writes)
     {
         var folder = App.DataFolder;
         var moved = folder + ".moved";
@@ -78,8 +77,10 @@ public class BankTests : GameTest
         CupBank.Changed += cups;
         try
         {
+            // The menu's first showing grants both gifts, each with one save.
+            Assert.True(Skins.GrantUpdateGift());
             Assert.True(CupsGift.Grant());
-            Assert.Equal(["1000 ★", "1000 cups"], announced);
+            Assert.Equal(["300 ★", "1300 ★", "1000 cups"], announced);
         }
         finally
         {
@@ -88,15 +89,14 @@ public class BankTests : GameTest
             PreferenceStore.Replaced = null;
         }
 
-        if (killed)
-        {
-            File.Delete(folder);
-            Directory.Move(moved, folder);
-        }
+        Assert.Equal((true, writes), (killed, written));
+        File.Delete(folder);
+        Directory.Move(moved, folder);
 
         Preferences.Forget();
+        Skins.GrantUpdateGift();
         CupsGift.Grant();
-        Assert.Equal((true, 1000, 1000), (CupsGift.Granted, StarBank.Total, CupBank.Total));
+        Assert.Equal((true, 1300, 1000), (CupsGift.Granted, StarBank.Total, CupBank.Total));
     }
 
     [Fact]

@@ -9,6 +9,9 @@ public sealed class RoomTroubleTests : IDisposable
 {
     private const int Rooms = 2;
 
+    /// <summary>Seconds of a duel that the player does nothing to win.</summary>
+    private const float LongestMatch = 300;
+
     private readonly Stage _stage = new(Stage.RealTime);
     private readonly int _servicePort = FreePorts.Take();
     private readonly int _firstRoomPort = FreePorts.Take(Rooms);
@@ -76,7 +79,33 @@ public sealed class RoomTroubleTests : IDisposable
         service.Terminate();
         Assert.Equal(0, service.AwaitExit());
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
-        AwaitFailure(host, "Связь потеряна");
+        Assert.All((Peer[])[host, waverer], player => AwaitFailure(player, "Сервер закрывает комнату."));
+        _stage.AssertNothingFailed();
+    }
+
+    [Fact]
+    public void Rooms_that_outlive_a_crashed_service_close_once_no_match_is_in_play_and_free_their_ports_for_the_next()
+    {
+        var service = RunService();
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        AwaitSeat(waiter, humans: 1);
+        fighter.Click("CreateRoom", "Mode_duel", "Level_meadow", "Card_Open");
+        AwaitSeat(fighter, humans: 1);
+        fighter.Click("Start");
+        _stage.Until(() => fighter.State is { IsOnline: true, IsFighting: true });
+
+        service.Crash();
+        RunService();
+        AwaitFailure(waiter, "Сервер закрывает комнату.");
+        Assert.Equal(NetLobby.Phase.InMatch, fighter.State.Phase);
+
+        fighter.Rush();
+        AwaitFailure(fighter, "Сервер закрывает комнату.", LongestMatch);
+        _stage.Until(() => Enumerable.Range(_firstRoomPort, Rooms).All(FreePorts.IsFree));
+        waiter.Click("Back");
+        Create(waiter, "duo");
+        AwaitSeat(waiter, humans: 1);
         _stage.AssertNothingFailed();
     }
 
@@ -110,9 +139,9 @@ public sealed class RoomTroubleTests : IDisposable
 
     private void AwaitSeat(Peer player, int humans) => _stage.Until(() => player.State.Panel == "Room" && player.State.Humans == humans);
 
-    private void AwaitFailure(Peer player, string text)
+    private void AwaitFailure(Peer player, string text, float seconds = 60)
     {
-        _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+        _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed, seconds);
         Assert.Contains(text, player.Texts());
     }
 

@@ -35,6 +35,9 @@ public sealed record PeerState
 
     public int Stars { get; init; }
 
+    /// <summary>The HUD's score line: the counter of those left, in a survival match.</summary>
+    public string Score { get; init; } = "";
+
     internal static PeerState Of(MatchManager match) => new()
     {
         Phase = NetLobby.Current,
@@ -51,5 +54,6 @@ public sealed record PeerState
         Side = match.LocalSide,
         Cups = CupBank.Total,
         Stars = StarBank.Total,
+        Score = match.Hud?.ScoreText ?? "",
     };
 }

@@ -6,6 +6,7 @@ public static class App
     private const int DefaultFrameRate = 60;
 
     private static volatile bool _isQuitting;
+    private static volatile bool _isEndAsked;
 
     /// <summary>Raised once before the process ends, while the scene still stands.</summary>
     public static event Action? Quitting;
@@ -57,6 +58,25 @@ public static class App
 
     public static int ExitCode { get; private set; }
 
+    /// <summary>
+    /// Closes the process in good order when the system asks it to end, in place of quitting after this frame. It runs on the main
+    /// thread, early in the next frame, and ends the process itself, by <see cref="Quit"/>.
+    /// </summary>
+    public static Action? EndInOrder { get; set; }
+
+    /// <summary>
+    /// The system asks the process to end: a service manager's stop, or Ctrl+C. Any thread may call this. False when it was asked
+    /// before, or is ending already: the orderly way is then stuck.
+    /// </summary>
+    public static bool AskToEnd()
+    {
+        if (_isEndAsked || _isQuitting) return false;
+        _isEndAsked = true;
+        if (EndInOrder is { } endInOrder) MainThread.Post(endInOrder);
+        else Quit();
+        return true;
+    }
+
     /// <summary>Ends the process after this frame; the first call decides the exit code. Any thread may call this.</summary>
     public static void Quit(int exitCode = 0)
     {
@@ -78,8 +98,9 @@ public static class App
 
     internal static void Reset()
     {
-        _isQuitting = false;
+        _isQuitting = _isEndAsked = false;
         ExitCode = 0;
+        EndInOrder = null;
         Arguments = [];
         TargetFrameRate = DefaultFrameRate;
         IsFocused = true;

@@ -24,9 +24,8 @@ public sealed class RealTimeHost(IWindow? window)
 
     private static void QuitInOrder(PosixSignalContext signal)
     {
-        // A second signal means that the orderly way is stuck.
-        signal.Cancel = !App.IsQuitting;
-        App.Quit();
+        // A second signal means that the orderly way is stuck, and ends the process at once.
+        signal.Cancel = App.AskToEnd();
     }
 
     private void RunFrames()

@@ -2,19 +2,24 @@ using System.Diagnostics;
 
 namespace Quorvane.Engine.Storage;
 
-/// <summary>A lock between processes that the system releases even when its holder is killed.</summary>
+/// <summary>
+/// A lock between processes that the system releases even when its holder is killed. The lock file holds nothing, so it is opened
+/// only to read: a lock file that a run with more rights left behind, readable by all but writable only by its owner, still locks.
+/// </summary>
 internal static class FileLock
 {
     /// <summary>Waits for the lock at most that long; null when another holds it still.</summary>
     /// <exception cref="IOException">The lock file cannot be made or opened at all.</exception>
     public static IDisposable? TryTake(string file, TimeSpan patience)
     {
+        // Opening a pipe would wait for another end that never comes.
+        if (!RegularFile.IsFileOrNothing(file)) throw new IOException($"The lock '{file}' is not a file.");
         var waited = Stopwatch.StartNew();
         while (true)
         {
             try
             {
-                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
             }
             catch (IOException failure) when (HeldByAnother(failure))
             {

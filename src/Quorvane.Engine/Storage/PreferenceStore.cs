@@ -28,6 +28,9 @@ internal sealed class PreferenceStore
     /// <summary>How long the last save before the process ends waits for the lock.</summary>
     public static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(3);
 
+    /// <summary>A file larger than this is no file of ours: it is set aside unread.</summary>
+    public const int MaxBytes = 16 << 20;
+
     /// <summary>Stands before a key that is not text; see <see cref="NotTextKey"/>.</summary>
     private const char NotTextMark = '\uDC00';
 
@@ -54,6 +57,10 @@ internal sealed class PreferenceStore
     /// <summary>When the oldest of the waiting changes began to wait; null while none waits.</summary>
     private double? _waitingSince;
 
+    /// <summary>What waits until the file has been read.</summary>
+    private readonly List<Action> _whenRead = [];
+
+    private double _nextRead;
     private double _nextTry;
     private int _together;
 
@@ -84,6 +91,12 @@ internal sealed class PreferenceStore
     /// <summary>What kept the last try to write out of the file.</summary>
     public SaveTrouble Trouble { get; private set; }
 
+    /// <summary>
+    /// The file is there but could not be read yet. It is read again until it can be, and nothing is written over it before;
+    /// until then its values are unknown, so nothing may be decided as if it held none.
+    /// </summary>
+    public bool Unread { get; private set; }
+
     private string LockFile => _file + ".lock";
 
     private Dictionary<string, object> View => _view ??= Rebuild();
@@ -99,10 +112,10 @@ internal sealed class PreferenceStore
 
     public void Add(string key, int amount) => Change(new(PreferenceChange.Kind.Add, key, Amount: amount));
 
-    /// <summary>False, changing nothing, when the key holds 1 already.</summary>
+    /// <summary>False, changing nothing, when the key holds 1 already, or may hold it in a file not read yet.</summary>
     public bool Claim(string key)
     {
-        if (Get(key) is 1) return false;
+        if (Unread || Get(key) is 1) return false;
         Change(new(PreferenceChange.Kind.Claim, key));
         return true;
     }
@@ -138,10 +151,23 @@ internal sealed class PreferenceStore
         return Clocks.PreciseReal >= _nextTry && Flush(TimeSpan.Zero, action: null) is not null;
     }
 
-    /// <summary>Tries the waiting changes again once their time has come.</summary>
+    /// <summary>Runs the action once the file has been read: at once when it has, or was never there.</summary>
+    public void WhenRead(Action action)
+    {
+        if (Unread) _whenRead.Add(action);
+        else action();
+    }
+
+    /// <summary>Tries the waiting changes again once their time has come, and a file not read yet.</summary>
     public void SaveWhenDue()
     {
+        if (Unread && Clocks.PreciseReal >= _nextRead) LoadAgain();
         if (_together == 0 && _waiting.Count > 0 && Clocks.PreciseReal >= _nextTry) Flush(TimeSpan.Zero, action: null);
+        if (Unread || _whenRead.Count == 0) return;
+
+        List<Action> due = [.. _whenRead];
+        _whenRead.Clear();
+        foreach (var action in due) action();
     }
 
     /// <summary>The last chance: waits a while for another copy's lock.</summary>
@@ -314,11 +340,39 @@ internal sealed class PreferenceStore
         return view;
     }
 
+    private void LoadAgain()
+    {
+        try
+        {
+            Load();
+            if (!Unread) Log.Info($"The preferences in {_folder} are read now.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences in {_folder} could not be read: {exception.Message}");
+        }
+    }
+
     private void Load()
     {
         // A sound file needs no lock, since it is only ever replaced whole; so a read-only folder still gives its values.
-        if (!File.Exists(_file)) return;
-        if (Parse(File.ReadAllBytes(_file)) is { } values)
+        (RegularFile.Found Found, byte[] Bytes) read;
+        try
+        {
+            read = RegularFile.Read(_file, MaxBytes);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            if (!Unread) Log.Warning($"The preferences in {_folder} could not be read, and are tried again: {exception.Message}");
+            Unread = true;
+            _nextRead = Clocks.PreciseReal + FailedRetrySeconds;
+            return;
+        }
+
+        Unread = false;
+        _view = null;
+        if (read.Found == RegularFile.Found.Nothing) return;
+        if (read.Found == RegularFile.Found.File && Parse(read.Bytes) is { } values)
         {
             _stored = values;
             return;
@@ -343,6 +397,7 @@ internal sealed class PreferenceStore
             if (held is null) return Busy();
 
             var merged = ReadOrSetAside();
+            if (Unread) (_stored, _view, Unread) = (new(merged), null, false);
             foreach (var change in _waiting) merged = PreferenceChange.ApplyAll(merged, change) ?? merged;
             var acted = action is null ? null : PreferenceChange.ApplyAll(merged, action);
             merged = acted ?? merged;
@@ -366,14 +421,19 @@ internal sealed class PreferenceStore
         Replaced?.Invoke(_file);
     }
 
-    /// <summary>The file's values; when it is gone, what we last knew of it; when it is not JSON, it is moved aside first.</summary>
+    /// <summary>
+    /// The file's values; when it is gone, what we last knew of it; when it is not JSON, or not a file at all, it is moved aside
+    /// first. A file that cannot be read now throws, and nothing is written over it.
+    /// </summary>
     private Dictionary<string, object> ReadOrSetAside()
     {
-        if (!File.Exists(_file)) return new(_stored);
-        if (Parse(File.ReadAllBytes(_file)) is { } values) return values;
+        var (found, bytes) = RegularFile.Read(_file, MaxBytes);
+        if (found == RegularFile.Found.Nothing) return new(_stored);
+        if (found == RegularFile.Found.File && Parse(bytes) is { } values) return values;
 
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_file}.damaged-{number}").First(name => !File.Exists(name));
-        File.Move(_file, aside);
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_file}.damaged-{number}").First(name => !Path.Exists(name));
+        if (Directory.Exists(_file)) Directory.Move(_file, aside);
+        else File.Move(_file, aside);
         SetAsideAs = aside;
         Log.Warning($"The preferences could not be read and are set aside as {aside}.");
         return new(_stored);

@@ -20,6 +20,15 @@ public static class Preferences
     /// <summary>What kept the last try to write out of the file, such as a spend that <see cref="Take"/> refused: None once one went in.</summary>
     public static SaveTrouble Trouble => _store?.Trouble ?? SaveTrouble.None;
 
+    /// <summary>
+    /// True while the file is there but could not be read: its values read as missing, nothing is written over it, and it is read
+    /// again until it can be. What a first start would decide waits for <see cref="WhenRead"/>.
+    /// </summary>
+    public static bool Unread => Store.Unread;
+
+    /// <summary>Runs the action once the stored values are known: at once, unless the file could not be read yet.</summary>
+    public static void WhenRead(Action action) => Store.WhenRead(action);
+
     /// <summary>The fallback also stands in for a stored value of another kind.</summary>
     public static int GetInt(string key, int fallback = 0) => Store.Get(key) is int value ? value : fallback;
 
@@ -36,7 +45,7 @@ public static class Preferences
     public static void AddInt(string key, int amount) => Store.Add(key, amount);
 
     /// <summary>
-    /// Stores 1 under the key once. False, changing nothing, when it holds 1 already. A save finds the file holding 1 when another
+    /// Stores 1 under the key once. False, changing nothing, when it holds 1 already, or while the file could not be read yet. A save finds the file holding 1 when another
     /// copy of the game claimed it first: then the whole change that the claim is part of is dropped.
     /// </summary>
     public static bool Claim(string key) => Store.Claim(key);

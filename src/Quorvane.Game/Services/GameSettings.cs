@@ -70,8 +70,15 @@ public static class GameSettings
         Preferences.Save();
     }
 
+    /// <summary>Decided on the stored file as read: one that could not be read yet is waited for.</summary>
     public static void ApplyDefaultsOnce()
     {
+        if (Preferences.Unread)
+        {
+            Preferences.WhenRead(ApplyDefaultsOnce);
+            return;
+        }
+
         if (Load("defaults") > 0) return;
         foreach (var key in ControlKeys) Preferences.Delete(Prefix + key);
         Save("defaults", DefaultsVersion);

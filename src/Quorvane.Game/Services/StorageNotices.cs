@@ -1,8 +1,8 @@
 namespace Quorvane;
 
 /// <summary>
-/// What the player is told about the stored progress: a file that could not be read and saves that fail, each thing once, and a
-/// purchase that could not be stored.
+/// What the player is told about the stored progress: a file that was set aside, one that cannot be read yet, and saves that fail,
+/// each thing once; and a purchase that could not be stored.
 /// </summary>
 public static class StorageNotices
 {
@@ -15,8 +15,11 @@ public static class StorageNotices
     private static readonly HashSet<SaveTrouble> ToldTroubles = [];
 
     private static string? _toldAside;
+    private static bool _toldUnread;
 
     public static string Unreadable(string aside) => $"Сохранённый прогресс не прочитался — старый файл отложен: {aside}";
+
+    public static string NotReadYet(string folder) => $"Сохранённый прогресс пока не прочитался — проверь доступ к файлам в папке {folder}";
 
     public static string CannotSave(string folder) => $"Прогресс пока не сохраняется — проверь место на диске и доступ к папке {folder}";
 
@@ -44,13 +47,19 @@ public static class StorageNotices
             return Unreadable(aside);
         }
 
+        if (Preferences.Unread && !_toldUnread)
+        {
+            _toldUnread = true;
+            return NotReadYet(App.DataFolder);
+        }
+
         if (!Preferences.Failing || !ToldTroubles.Add(Preferences.Trouble)) return null;
         return Preferences.Trouble == SaveTrouble.AnotherCopySaving ? AnotherCopySaving : CannotSave(App.DataFolder);
     }
 
     internal static void Reset()
     {
-        _toldAside = null;
+        (_toldAside, _toldUnread) = (null, false);
         ToldTroubles.Clear();
     }
 }

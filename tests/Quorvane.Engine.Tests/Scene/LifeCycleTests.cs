@@ -196,6 +196,36 @@ public class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_game_asked_to_end_closes_in_its_own_order_on_the_main_thread_and_a_second_ask_finds_it_stuck()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        App.EndInOrder = () =>
+        {
+            _calls.Add(Environment.CurrentManagedThreadId == mainThread ? "close on the main thread" : "close elsewhere");
+            App.Quit(4);
+        };
+
+        var asked = false;
+        var signalThread = new Thread(() => asked = App.AskToEnd());
+        signalThread.Start();
+        signalThread.Join();
+        Assert.True(asked);
+        Assert.False(App.IsQuitting);
+        Host.Step();
+
+        Assert.Equal(("close on the main thread", 4), (TakeCalls(), App.ExitCode));
+        Assert.False(App.AskToEnd());
+    }
+
+    [Fact]
+    public void A_game_asked_to_end_with_nothing_to_close_quits_after_the_frame()
+    {
+        Assert.True(App.AskToEnd());
+        Assert.True(App.IsQuitting);
+        Assert.False(App.AskToEnd());
+    }
+
+    [Fact]
     public void An_exception_in_one_callback_is_logged_and_the_frame_goes_on()
     {
         Spawn("a").WhenUpdated = () => throw new InvalidOperationException("broken");

@@ -33,9 +33,8 @@ public class FilesTests : EngineTest
     [Fact]
     public async Task Two_processes_that_write_one_file_at_once_lose_no_write_and_leave_a_whole_file()
     {
-        const int Times = 1500;
-        using var first = EndlessSaver.StartReplacing(Target, 1, Times);
-        using var second = EndlessSaver.StartReplacing(Target, 2, Times);
+        using var first = OtherCopy.Start(OtherCopy.ReplaceLog, App.DataFolder);
+        using var second = OtherCopy.Start(OtherCopy.ReplaceLog, App.DataFolder);
         var failed = (await first.StandardOutput.ReadLineAsync(), await second.StandardOutput.ReadLineAsync());
         await Task.WhenAll(first.WaitForExitAsync(), second.WaitForExitAsync());
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using OsProcess = System.Diagnostics.Process;
@@ -18,6 +19,7 @@ internal sealed class ChildProcess : IDisposable
     private readonly OsProcess _process;
     private readonly List<string> _output = [];
     private readonly List<string> _errors = [];
+    private readonly List<OsProcess> _orphans = [];
     private readonly Thread[] _readers;
     private int _awaitedLines;
     private bool _outputEnded;
@@ -100,15 +102,39 @@ internal sealed class ChildProcess : IDisposable
         _process.WaitForExit(Patience);
     }
 
+    /// <summary>Ends it at once, as a crash would: the processes that it started live on, until this is disposed.</summary>
+    public void Crash()
+    {
+        _orphans.AddRange(Children());
+        _process.Kill(entireProcessTree: false);
+        _process.WaitForExit(Patience);
+    }
+
     public void Dispose()
     {
         Kill();
+        foreach (var orphan in _orphans) EndOrphan(orphan);
         foreach (var reader in _readers) reader.Join(Patience);
         _process.Dispose();
         if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
     }
 
     private static string Beside(string file) => Path.Combine(AppContext.BaseDirectory, file);
+
+    private static void EndOrphan(OsProcess orphan)
+    {
+        using (orphan)
+        {
+            try
+            {
+                orphan.Kill();
+            }
+            catch (InvalidOperationException)
+            {
+                // It has ended by itself.
+            }
+        }
+    }
 
     private static string[] Copy(List<string> lines)
     {
@@ -136,6 +162,14 @@ internal sealed class ChildProcess : IDisposable
         _output.RemoveAt(index);
         return line;
     }
+
+    /// <summary>On Linux, from the kernel's list of each of its threads' children.</summary>
+    private List<OsProcess> Children() =>
+    [
+        .. Directory.GetDirectories($"/proc/{_process.Id}/task")
+            .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(id => OsProcess.GetProcessById(int.Parse(id, CultureInfo.InvariantCulture))),
+    ];
 
     private OsProcess Refreshed()
     {

@@ -115,10 +115,13 @@ public sealed partial class MatchManager
         Sfx.Play(Sound.RoundStart);
     }
 
-    private void ShowAlive()
+    private void ShowAlive() => ShowAlive(Mode.Squads ? AliveSquads : AliveCount);
+
+    /// <param name="alive">Fighters, or squads in a squad mode.</param>
+    private void ShowAlive(int alive)
     {
-        if (Mode.Squads) Hud?.SetSquadsAlive(AliveSquads, Mode.SquadCount);
-        else Hud?.SetAlive(AliveCount, Mode.players);
+        if (Mode.Squads) Hud?.SetSquadsAlive(alive, Mode.SquadCount);
+        else Hud?.SetAlive(alive, Mode.players);
     }
 
     private void HideResult() => Hud?.ShowRestart(show: false, allowRestart: true);

@@ -27,6 +27,7 @@ public sealed partial class MainMenu
         foreach (var other in _panels) other.SetActive(other == panel);
         CurrentPanel = panel;
         ShowModel(model);
+        PlaceNoticeIfShown();
     }
 
     /// <summary>A new panel over the whole canvas, hidden until it is opened.</summary>

@@ -11,12 +11,38 @@ public sealed partial class MainMenu
     /// <summary>What the text leaves free inside its plate, across and down.</summary>
     private static readonly Vector2 NoticePadding = new(60, 10);
 
-    /// <summary>The room kept between a moved toast and the buttons beside it.</summary>
+    /// <summary>The room kept between a moved toast and whatever it moved away from, and the edges of the screen.</summary>
     private const float NoticeClearance = 20;
+
+    /// <summary>Narrower than this a toast is not moved while a wider place is free further off.</summary>
+    private const float NoticeReadableWidth = 520;
+
+    /// <summary>Where no readable place is free, the narrowest that still takes a short line.</summary>
+    private const float NoticeNarrowestWidth = 300;
+
+    /// <summary>What a moved toast adds to the height of its text.</summary>
+    private const float NoticeFittedPadding = 24;
+
+    /// <summary>Where a toast may go, from the best to the last resort: what it keeps clear of and how narrow it may get.</summary>
+    private static readonly (NoticeRespect Respect, float Least)[] NoticeTries =
+    [
+        (NoticeRespect.Everything, NoticeReadableWidth), (NoticeRespect.Everything, NoticeNarrowestWidth),
+        (NoticeRespect.TextAndControls, NoticeNarrowestWidth), (NoticeRespect.FixedTextAndControls, NoticeNarrowestWidth),
+    ];
 
     private UiRect _noticeBack;
     private UiLabel _notice;
     private float _noticeUntil;
+    private Vector2 _noticePlacedFor;
+    private UiRect? _noticePlacedOver;
+    private int _noticeTry;
+
+    private enum NoticeRespect
+    {
+        Everything,
+        TextAndControls,
+        FixedTextAndControls,
+    }
 
     /// <summary>Shows a line over whatever panel is open, for so many real seconds. It replaces an earlier one.</summary>
     public void Notice(string text, float seconds)
@@ -24,8 +50,8 @@ public sealed partial class MainMenu
         if (!_notice.Exists()) return;
         _notice.Text = text;
         _noticeUntil = Clocks.Unscaled + seconds;
-        PlaceNotice();
         ShowInFront(_noticeBack);
+        PlaceNoticeIfShown();
     }
 
     [MemberNotNull(nameof(_noticeBack), nameof(_notice))]
@@ -39,41 +65,145 @@ public sealed partial class MainMenu
     }
 
     /// <summary>
-    /// Across the bottom, unless that would hide a button of the open panel: then as wide as its line, in the middle of the widest
-    /// stretch of the same band that no button crosses, where a line too long for it wraps.
+    /// Across the bottom, unless that would cover something of the open panel. Then as wide as its line and as tall as its
+    /// wrapped text, where a stretch is free nearest that height: of every text, control and plate, at a readable width and
+    /// then at a narrow one; then of every text and control; then of all but a scrolled list, which the player can move.
     /// </summary>
     private void PlaceNotice()
     {
-        SetNoticeBox(NoticePlace, NoticeSize);
-        var buttons = CurrentPanel?.GetAllInChildren<UiButton>().Select(button => button.Node.ScreenBounds).ToList() ?? [];
-        var toast = _noticeBack.ScreenBounds;
-        if (!buttons.Any(toast.Overlaps)) return;
-
-        var unitsPerPixel = _root.Width / _root.ScreenBounds.Width;
-        var clearance = NoticeClearance / unitsPerPixel;
-        var crossing = buttons.Where(button => button.YMax > toast.Y && button.Y < toast.YMax).OrderBy(button => button.X).ToList();
-        var (gapStart, gapEnd) = WidestGap(_root.ScreenBounds.X, _root.ScreenBounds.XMax, crossing);
-        var room = (gapEnd - gapStart - 2 * clearance) * unitsPerPixel;
-
-        // A band full of buttons leaves no place for a readable line: then it stays where it was.
-        if (room < NoticeSize.Y) return;
-
-        var width = Math.Min(Math.Min(NoticeSize.X, _notice.TextWidth + NoticePadding.X), room);
-        var centre = ((gapStart + gapEnd) / 2 - _root.ScreenBounds.Center.X) * unitsPerPixel;
-        SetNoticeBox(NoticePlace with { X = centre }, NoticeSize with { X = width });
-    }
-
-    private static (float Start, float End) WidestGap(float start, float end, List<Rect> crossingInOrder)
-    {
-        (float Start, float End) widest = (start, start);
-        var from = start;
-        foreach (var button in crossingInOrder.Append(new Rect(end, 0, 0, 0)))
+        (_noticePlacedFor, _noticePlacedOver) = (Display.Size, CurrentPanel);
+        var canvas = _root.Size;
+        var home = Rect.Around(new(canvas.X / 2, NoticePlace.Y), NoticeSize);
+        var wanted = Math.Min(NoticeSize.X, _notice.TextWidth + NoticePadding.X);
+        for (_noticeTry = 0; _noticeTry < NoticeTries.Length; _noticeTry++)
         {
-            if (button.X - from > widest.End - widest.Start) widest = (from, button.X);
-            from = MathF.Max(from, button.XMax);
+            var (respect, least) = NoticeTries[_noticeTry];
+            var taken = TakenPlaces(canvas, respect);
+            if (!taken.Any(home.Overlaps)) break;
+            if (FreeBox(canvas, taken, wanted, Math.Min(wanted, least)) is not { } box) continue;
+
+            SetNoticeBox(new(box.Center.X - canvas.X / 2, box.Center.Y), box.Size);
+            return;
         }
 
-        return widest;
+        _noticeTry = Math.Min(_noticeTry, NoticeTries.Length - 1);
+        SetNoticeBox(NoticePlace, NoticeSize);
+    }
+
+    /// <summary>
+    /// The free box nearest the toast's own height, standing on the bottom margin or on something, or hanging from the top margin
+    /// or under something: the widest stretch of its band up to the wanted width, if not narrower than the least.
+    /// </summary>
+    private Rect? FreeBox(Vector2 canvas, List<Rect> taken, float wanted, float least)
+    {
+        var half = NoticeSize.Y / 2;
+        var floors = taken.Select(place => place.YMax).Append(NoticeClearance).Append(NoticePlace.Y - half)
+            .Select(y => (Edge: y, Up: true));
+        var ceilings = taken.Select(place => place.Y).Append(canvas.Y - NoticeClearance).Select(y => (Edge: y, Up: false));
+        var oneLine = _notice.Font.LineHeight * _notice.FontSize + NoticeFittedPadding;
+        foreach (var (edge, up) in floors.Concat(ceilings).OrderBy(side => MathF.Abs(side.Edge + (side.Up ? half : -half) - NoticePlace.Y)))
+        {
+            // A narrower stretch wraps the line once more, which takes a taller band: grown until the text fits its band.
+            for (var height = oneLine; ;)
+            {
+                var band = new Rect(0, up ? edge : edge - height, canvas.X, height);
+                if (band.Y < NoticeClearance - 0.01f || band.YMax > canvas.Y - NoticeClearance + 0.01f) break;
+                var stretch = WidestStretch(canvas, taken, band, wanted);
+                if (stretch.Width < least) break;
+
+                var needed = NoticeHeightFor(stretch.Width);
+                if (needed <= height + 0.01f) return stretch with { Y = up ? edge : edge - needed, Height = needed };
+                height = needed;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The widest stretch of the band up to the wanted width that nothing taken crosses, nearest the middle among equals.</summary>
+    private static Rect WidestStretch(Vector2 canvas, List<Rect> taken, Rect band, float wanted)
+    {
+        var crossing = taken.Where(place => place.YMax > band.Y && place.Y < band.YMax).OrderBy(place => place.X);
+        var middle = canvas.X / 2;
+        var best = default(Rect);
+        var from = NoticeClearance;
+        foreach (var place in crossing.Append(new Rect(canvas.X - NoticeClearance, band.Y, 0, band.Height)))
+        {
+            var (start, end) = (from, place.X);
+            from = MathF.Max(from, place.XMax);
+            var width = MathF.Min(wanted, end - start);
+            if (width <= 0) continue;
+            var centre = Scalar.Clamp(middle, start + width / 2, end - width / 2);
+            if (width > best.Width || (width == best.Width && MathF.Abs(centre - middle) < MathF.Abs(best.Center.X - middle)))
+                best = new Rect(centre - width / 2, band.Y, width, band.Height);
+        }
+
+        return best;
+    }
+
+    /// <summary>How tall a toast of that width must be for its text, wrapped and shrunk as it would be shown.</summary>
+    private float NoticeHeightFor(float width)
+    {
+        _notice.Node.Size = new(width - NoticePadding.X, NoticeSize.Y - NoticePadding.Y);
+        return MathF.Min(_notice.TextHeight + NoticeFittedPadding, NoticeSize.Y);
+    }
+
+    /// <summary>What the open panel shows that the toast respects, in canvas units from the lower left, grown by the clearance.</summary>
+    private List<Rect> TakenPlaces(Vector2 canvas, NoticeRespect respect)
+    {
+        var taken = new List<Rect>();
+        if (CurrentPanel is not { IsActive: true } panel) return taken;
+
+        var screen = _root.ScreenBounds;
+        var unitsPerPixel = canvas.X / screen.Width;
+        Collect(panel, new Rect(Vector2.Zero, canvas));
+        return taken;
+
+        void Collect(SceneObject node, Rect seen)
+        {
+            foreach (var child in node.Children)
+            {
+                if (!child.IsActive || child is not UiRect rect || child.Get<UiGroup>() is { Enabled: true, Alpha: <= 0 }) continue;
+                var clips = child.Get<UiClip>() is { Enabled: true };
+                if (clips && respect == NoticeRespect.FixedTextAndControls) continue;
+
+                var bounds = rect.ScreenBounds;
+                var place = new Rect((bounds.Min - screen.Min) * unitsPerPixel, bounds.Size * unitsPerPixel).Intersection(seen);
+                if (place.Width <= 0 || place.Height <= 0) continue;
+                if (Respects(rect, respect) && !Covers(place, canvas)) taken.Add(place.Grown(NoticeClearance));
+                Collect(child, clips ? place : seen);
+            }
+        }
+    }
+
+    /// <summary>A control or a text; or, respecting everything, also a picture that can be seen.</summary>
+    private static bool Respects(UiRect rect, NoticeRespect respect) =>
+        rect.Get<UiControl>() is { Enabled: true } || rect.Get<UiGraphic>() switch
+        {
+            UiLabel { Enabled: true } label => label.Text.Length > 0 && label.Color.A > 0,
+            { Enabled: true } graphic => respect == NoticeRespect.Everything && graphic.Color.A > 0,
+            _ => false,
+        };
+
+    /// <summary>A backdrop over the whole screen, such as a panel's shade, hides nothing that the toast could.</summary>
+    private static bool Covers(Rect place, Vector2 canvas) => place.Width >= canvas.X - 1 && place.Height >= canvas.Y - 1;
+
+    /// <summary>A shown toast is placed again when the window changes, another panel opens or something comes to lie under it.</summary>
+    private void FollowScreen()
+    {
+        if (!_noticeBack.IsActiveSelf) return;
+        var canvas = _root.Size;
+        var box = Rect.Around(new(canvas.X / 2 + _noticeBack.Offset.X, _noticeBack.Offset.Y), _noticeBack.Size).Grown(-1);
+        var moved = Display.Size != _noticePlacedFor || CurrentPanel != _noticePlacedOver;
+        if (moved || TakenPlaces(canvas, NoticeTries[_noticeTry].Respect).Any(box.Overlaps)) PlaceNotice();
+    }
+
+    /// <summary>At once, and again in the next frame, when the panel has been filled in and laid out for the window.</summary>
+    private void PlaceNoticeIfShown()
+    {
+        if (!_noticeBack.Exists() || !_noticeBack.IsActiveSelf) return;
+        PlaceNotice();
+        _noticePlacedOver = null;
     }
 
     private void SetNoticeBox(Vector2 place, Vector2 size)

@@ -90,6 +90,7 @@ public sealed partial class MainMenu : Component
         PlaceCamera();
         TickCollection();
         HideNoticeWhenDue();
+        FollowScreen();
         TellStorageTrouble();
         if (Keyboard.WasPressed(Key.Escape)) BackByKey();
     }

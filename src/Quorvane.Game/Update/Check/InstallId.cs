@@ -7,11 +7,12 @@ public static class InstallId
 
     private const int Length = 32;
 
-    /// <summary>Made and stored on first use. Never throws: without storage it is "none".</summary>
+    /// <summary>Made and stored on first use. Never throws: without storage, or while its file could not be read yet, it is "none".</summary>
     public static string Get()
     {
         try
         {
+            if (Preferences.Unread) return "none";
             if (Preferences.GetString(Key) is { Length: Length } stored) return stored;
             var id = Guid.NewGuid().ToString("N");
             Preferences.SetString(Key, id);

@@ -60,6 +60,23 @@ public sealed class OnlineMatchTests : MatchTest
     }
 
     [Theory]
+    [InlineData("ffa5", 0, "Осталось: 1 из 5")]
+    [InlineData("ffa5", 255, "Осталось: 0 из 5")]
+    [InlineData("ffaduo", 0, "Команд осталось: 1 из 5")]
+    public void The_survival_counter_ends_at_the_count_of_the_server_before_the_last_fall_reaches_the_client(
+        string modeId, int winnerSlot, string counter)
+    {
+        Join(Modes.ById(modeId), slot: 1);
+        Match.OnlineRoundStart(1, 0, 0);
+        Match.OnlineInput(true);
+        Match.OnlineSurvivalEnd(winnerSlot, [.. Match.Fighters.Select((_, slot) => slot == winnerSlot ? 1 : 2)]);
+        Host.StepFor(1);
+        Match.OnlineTick();
+
+        Assert.Equal((counter, Match.Fighters.Count), (Hud.ScoreText, Match.AliveCount));
+    }
+
+    [Theory]
     [InlineData("duo", "Ты выбыл — болей за своих!", false)]
     [InlineData("ffaduo", "Ты выбыл — смотри за напарником", true)]
     public void A_player_who_falls_before_a_partner_is_told_to_watch_and_not_yet_paid(string modeId, string message, bool spectates)

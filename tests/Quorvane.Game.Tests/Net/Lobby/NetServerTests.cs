@@ -27,6 +27,60 @@ public class NetServerTests : GameTest
         Assert.Contains(service.Requests, request => request.Body.Contains("over"));
     }
 
+    [Fact]
+    public void A_server_asked_to_end_closes_its_room_in_the_same_good_order()
+    {
+        using var service = new LoopbackWebServer(LoopbackWebServer.Reply(204, ""));
+        Listen(service.Url);
+        var guest = Knock("ABC234", "key");
+        Await(() => guest.IsConnected);
+
+        Assert.True(App.AskToEnd());
+        Await(() => App.IsQuitting && !guest.IsListening);
+        Assert.Equal((0, NetErrors.ServerClosing), (App.ExitCode, guest.DisconnectReason));
+        Assert.Contains(service.Requests, request => request.Body.EndsWith("\"state\":\"over\"}", StringComparison.Ordinal));
+    }
+
+    /// <summary>A service started after the room's own died refuses its reports; with none there, nobody answers them.</summary>
+    [Theory]
+    [InlineData(true, RoomStates.Waiting)]
+    [InlineData(true, RoomStates.Playing)]
+    [InlineData(false, RoomStates.Waiting)]
+    [InlineData(false, RoomStates.Playing)]
+    public void A_server_that_its_service_no_longer_knows_closes_its_room_when_no_match_is_in_play(bool refused, string state)
+    {
+        using var successor = new LoopbackWebServer(LoopbackWebServer.Reply(403, """{"error":"forbidden"}"""));
+        Listen(refused ? successor.Url : UnansweredUrl());
+        var guest = Knock("ABC234", "key");
+        Await(() => guest.IsConnected);
+        Host.Run(() => NetServer.SetState(state));
+
+        PlaySlowly(ServiceContact.LostAfterSeconds - 2);
+        Assert.False(App.IsQuitting);
+        PlaySlowly(5);
+        if (state == RoomStates.Playing)
+        {
+            PlaySlowly(60);
+            Assert.False(App.IsQuitting);
+            Assert.Single(Host.Logged, entry => entry.Message.EndsWith("закрою её, когда кончится матч", StringComparison.Ordinal));
+            Host.Run(() => NetServer.SetState(RoomStates.Over));
+        }
+
+        // Fine steps, so that no rule of the lifetime comes due meanwhile.
+        Host.Dt = 0.002f;
+        Await(() => App.IsQuitting && !guest.IsListening);
+        Assert.Equal((0, NetErrors.ServerClosing), (App.ExitCode, guest.DisconnectReason));
+        Assert.Contains(Host.Logged, entry => entry.Message.EndsWith("Завершаюсь: служба не знает комнату 30 с", StringComparison.Ordinal));
+
+        // A port on which nobody listens.
+        static string UnansweredUrl()
+        {
+            using var vacated = new TcpListener(IPAddress.Loopback, 0);
+            vacated.Start();
+            return $"http://{vacated.LocalEndpoint}/";
+        }
+    }
+
     [Theory]
     [InlineData("127.0.0.1", true)]
     [InlineData("0.0.0.0", false)]
@@ -176,4 +230,15 @@ public class NetServerTests : GameTest
     });
 
     private void Await(Func<bool> condition) => Assert.True(Host.StepUntilReal(condition));
+
+    /// <summary>Steps of a tenth of a second, each with time for a report's answer to come.</summary>
+    private void PlaySlowly(float seconds)
+    {
+        Host.Dt = 0.1f;
+        for (var left = seconds; left > 0; left -= Host.Dt)
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+    }
 }

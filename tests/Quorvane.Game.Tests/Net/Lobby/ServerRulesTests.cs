@@ -1,3 +1,6 @@
+using System.Globalization;
+using Quorvane.Engine.Net;
+
 namespace Quorvane.Game.Tests;
 
 public class ServerRulesTests
@@ -66,6 +69,30 @@ public class ServerRulesTests
             [(false, "a", 0), (true, "a", 0.5f), (true, "a", 1), (false, "b", 1.1f), (false, "b", 6), (false, "b", 6.2f)];
         Assert.Equal([true, false, true, true, false, true], frames.Select(frame => throttle.ShouldSend(frame.Changed, frame.State, frame.Now)));
         Assert.Equal("""{"code":"a\\\"","players":64,"max":64,"state":"over"}""", NetServer.StatusJson("a\\\"", 99, 70, "over"));
+    }
+
+    /// <summary>Answers to reports five seconds apart: a status, or "none" for a refused connection or a timeout.</summary>
+    [Theory]
+    [InlineData(true, "403 403 403", 30, true)]
+    [InlineData(true, "none none none none", 30, true)]
+    [InlineData(true, "403 none 500 403", 30, true)]
+    [InlineData(true, "403 403 403 403 403", 25, false)]
+    [InlineData(true, "403 403 204 403 403 403", 30, false)]
+    [InlineData(true, "400 500 503 500", 60, false)]
+    [InlineData(false, "403 403 403 403", 60, false)]
+    [InlineData(false, "none none none", 60, true)]
+    public void A_server_takes_its_service_for_lost_after_a_run_of_refused_or_unanswered_reports_that_lasts(
+        bool provesItself, string answers, float checkedAt, bool lost)
+    {
+        var contact = new ServiceContact(provesItself);
+        foreach (var (answer, i) in answers.Split(' ').Select((answer, i) => (answer, i)))
+        {
+            var status = answer == "none" ? 0 : int.Parse(answer, CultureInfo.InvariantCulture);
+            var outcome = status == 0 ? HttpOutcome.ConnectionError : status < 300 ? HttpOutcome.Success : HttpOutcome.ErrorStatus;
+            contact.Note(outcome, status, now: 5 * i);
+        }
+
+        Assert.Equal(lost, contact.IsLost(checkedAt));
     }
 
     [Fact]

@@ -5,6 +5,9 @@ namespace Quorvane.Game.Tests;
 
 public sealed class MenuLayoutTests : MenuTest
 {
+    /// <summary>Canvas units that a notice keeps free around itself.</summary>
+    private const float NoticeMargin = 10;
+
     private const string Walk = "SettingsButton Back PlayButton Mode_ffa10 Squad_ffatrio No Back Mode_ffa10 Squad_ffaduo Yes "
         + "OpenRooms Back JoinRoom Back CreateRoom Level_meadow Card_Open Back Back";
 
@@ -57,6 +60,100 @@ public sealed class MenuLayoutTests : MenuTest
 
         Do(() => Menu.OpenUpdate(forOnline: false));
         AssertTheToastHidesNoButton(() => Menu.Notice("Адрес обновления не прошёл проверку — не открываю.", 5));
+    }
+
+    private static readonly string[] Notices =
+        ["Не удалось начать матч — попробуй ещё раз", StorageNotices.CannotSave("/home/player/.local/share/quorvane")];
+
+    /// <summary>16:9, 16:10, 4:3 and 21:9 at two sizes each.</summary>
+    private static readonly (int Width, int Height)[] Shapes =
+        [(1600, 900), (1920, 1080), (1440, 900), (1920, 1200), (1200, 900), (1024, 768), (2100, 900), (2560, 1080)];
+
+    public static TheoryData<int, int, string> ShapesAndNotices
+    {
+        get
+        {
+            var cases = new TheoryData<int, int, string>();
+            foreach (var (width, height) in Shapes)
+                foreach (var text in Notices) cases.Add(width, height, text);
+            return cases;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapesAndNotices))]
+    public void A_notice_clears_every_text_and_control_of_each_screen_opened_while_it_shows(int width, int height, string text)
+    {
+        Display.Resize(width, height);
+        Do(() => Menu.Notice(text, 1000));
+        AssertTheNoticeHidesNothing();
+
+        foreach (var widget in $"HeroesButton Back SkinsButton Tab3 Back {Walk}".Split(' '))
+        {
+            Click(widget);
+            AssertTheNoticeHidesNothing();
+        }
+
+        foreach (var hero in (HeroDef[])[Heroes.Hamster, Heroes.All[^1]])
+        {
+            Do(() => Menu.OpenHeroPage(hero));
+            AssertTheNoticeHidesNothing();
+            Click("Look1");
+            AssertTheNoticeHidesNothing();
+        }
+
+        Click("MoreSkins");
+        AssertTheNoticeHidesNothing();
+        AnnounceBuild(BuildInfo.Number + 1);
+        Do(() => Menu.OpenUpdate(forOnline: false));
+        AssertTheNoticeHidesNothing();
+        Assert.Equal(text, TextOf("Notice"));
+    }
+
+    [Fact]
+    public void A_shown_notice_moves_with_the_window_on_every_screen()
+    {
+        Do(() => Menu.Notice(StorageNotices.CannotSave("/home/player/.local/share/quorvane"), 1000));
+        foreach (var open in (Action[])[Menu.OpenMain, () => Menu.OpenHeroPage(Heroes.Hamster), () => Menu.OpenUpdate(false)])
+        {
+            Do(open);
+            foreach (var (width, height) in Shapes.Append(Shapes[0]))
+            {
+                Display.Resize(width, height);
+                Host.Step();
+                AssertTheNoticeHidesNothing();
+            }
+        }
+    }
+
+    /// <summary>The shown toast, with room to spare, misses every text and control that can be seen on the open panel.</summary>
+    private void AssertTheNoticeHidesNothing()
+    {
+        var toast = ScriptedInput.FindWidget("NoticeBack");
+        Assert.True(toast.IsActive);
+        var window = new Rect(Vector2.Zero, Display.Size);
+        Assert.True(window.Contains(toast.ScreenBounds.Min) && window.Contains(toast.ScreenBounds.Max - Vector2.One), $"{toast.ScreenBounds}");
+
+        var panel = Menu.CurrentPanel ?? throw new InvalidOperationException("No panel is open.");
+        var near = toast.ScreenBounds.Grown(NoticeMargin * Canvas.Scale);
+        var shown = panel.GetAllInChildren<UiControl>().Select(control => control.Node)
+            .Concat(panel.GetAllInChildren<UiLabel>().Where(label => label.Text.Length > 0).Select(label => label.Node));
+        Assert.NotEmpty(shown);
+        // The collection's grid fills its screen: there the notice may lie over the grid, which the player scrolls from under it.
+        var overList = panel.Name == "Heroes";
+        var hidden = shown.Where(rect => !(overList && rect.GetInParents<UiClip>() is not null))
+            .Where(rect => SeenPart(rect) is { Width: > 0, Height: > 0 } seen && seen.Overlaps(near))
+            .Select(rect => $"{rect} {rect.ScreenBounds}").ToList();
+        Assert.True(hidden.Count == 0, $"Under the notice at {toast.ScreenBounds}: {string.Join(", ", hidden)}");
+    }
+
+    /// <summary>The part of a widget that the scrolled views above it let through.</summary>
+    private static Rect SeenPart(UiRect rect)
+    {
+        var seen = rect.ScreenBounds;
+        for (var node = rect.Parent; node is UiRect parent; node = parent.Parent)
+            if (parent.Get<UiClip>() is not null) seen = seen.Intersection(parent.ScreenBounds);
+        return seen;
     }
 
     private void AssertTheToastHidesNoButton(Action showToast)

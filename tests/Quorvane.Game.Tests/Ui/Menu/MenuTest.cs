@@ -6,8 +6,10 @@ namespace Quorvane.Game.Tests;
 /// <summary>A test that clicks around from the main screen, without models or sound and with every server faked.</summary>
 public abstract class MenuTest : LobbyTest
 {
-    protected MenuTest()
+    /// <param name="beforeStart">What the data folder holds when the game starts, made in a test's fresh folder.</param>
+    protected MenuTest(Action? beforeStart = null)
     {
+        beforeStart?.Invoke();
         UpdateChecker.Transport = Feed;
         NetServer.Headless = true;
         Host.Start(GameStartup.Create());

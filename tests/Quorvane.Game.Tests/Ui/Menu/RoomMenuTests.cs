@@ -95,11 +95,14 @@ public sealed class RoomMenuTests : MenuTest
     }
 
     [Fact]
-    public void A_failure_offers_another_try_and_a_refused_version_the_update()
+    public void A_failure_leaves_nothing_to_copy_and_offers_another_try_and_a_refused_version_the_update()
     {
         Click("FriendButton", "CreateRoom", "Mode_duo", "Level_meadow", "Card_Open");
+        Assert.Equal(("…", false), (TextOf("Code"), IsEnabled("Copy")));
         Answer(0);
+        Click("Copy");
         Assert.Equal((NetErrors.NoServer, false, false), (TextOf("Status"), IsShown("Start"), IsShown("Update")));
+        Assert.Equal(("…", false), (TextOf("Code"), IsEnabled("Copy")));
 
         Click("Retry");
         Answer(426);

@@ -12,6 +12,7 @@ internal sealed class MenuGallery : IGallery
     [
         ("main", OfflineScenes.MainScreen),
         ("storage", OfflineScenes.StoredProgress),
+        ("notice", OfflineScenes.NoticeOnEveryScreen),
         ("modes", OfflineScenes.ModesAndArenas),
         ("settings", OfflineScenes.Settings),
         ("collection", HeroScenes.Collection),

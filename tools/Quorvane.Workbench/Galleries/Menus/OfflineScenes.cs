@@ -28,6 +28,21 @@ internal static class OfflineScenes
         }
     }
 
+    /// <summary>A notice that came on the main screen, over each screen that the player opens while it shows.</summary>
+    public static void NoticeOnEveryScreen(MenuTour tour)
+    {
+        tour.Do(() => tour.Menu.Notice(StorageNotices.CannotSave("/home/player/.local/share/quorvane"), seconds: 600)).Shoot("main");
+        tour.Click("HeroesButton").Shoot("collection");
+        tour.Click("Hero_raccoon").Shoot("page");
+        tour.Click("MoreSkins").Shoot("wardrobe");
+        tour.Do(tour.Menu.OpenMain).Click("PlayButton").Shoot("modes");
+        tour.Click("Mode_duel").Shoot("arenas");
+        tour.Do(tour.Menu.OpenMain).Click("SettingsButton").Shoot("settings");
+        tour.Do(() => tour.Menu.OpenUpdate(forOnline: false)).Shoot("update");
+        tour.Do(() => tour.Menu.Notice("Не удалось начать матч — попробуй ещё раз", seconds: 600)).Shoot("update-short");
+        tour.Do(() => tour.Menu.OpenHeroPage(Heroes.Hamster)).Shoot("page-short");
+    }
+
     public static void ModesAndArenas(MenuTour tour)
     {
         tour.Click("PlayButton").Shoot("shelf");

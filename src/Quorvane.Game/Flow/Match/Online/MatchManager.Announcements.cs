@@ -131,7 +131,10 @@ public sealed partial class MatchManager
     {
         if (Hud is not { } hud) return;
         hud.SetSpectator(false);
-        ShowAlive();
+
+        // The server ends the survival when fewer than two are left, so it counted the winner alone, or nobody. A client
+        // counting its own fighters could still see the last one fall a state batch later, when its counter no longer refreshes.
+        ShowAlive(winner is null ? 0 : 1);
         if (winner is null) hud.ShowResult(Hud.ResultKind.Draw, "Ничья", headline: "", "Никто не остался");
         else if (won) ShowVerdict(won, PlaceHeadline(1), SurvivalWinDetail);
         else ShowVerdict(won, LocalPlace > 0 ? PlaceHeadline(LocalPlace) : "", WinnersText(winner));

@@ -45,6 +45,9 @@ public static partial class NetServer
         InstallLogFilter();
         foreach (var warning in args.warnings) Log.Warning($"{Tag} {warning}");
         if (!_runner.Exists()) _runner = new SceneObject("NetServer").Add<NetServerRunner>();
+
+        // The room service stops its servers so, and their players are owed the goodbye of any other close.
+        App.EndInOrder = () => Stop("просят завершиться");
         Touch();
     }
 

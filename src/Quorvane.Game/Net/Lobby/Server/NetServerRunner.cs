@@ -2,7 +2,10 @@ using Quorvane.Engine.Net;
 
 namespace Quorvane;
 
-/// <summary>The match server's housekeeping: status reports, the wait for the creator, and closing the room when its time is up.</summary>
+/// <summary>
+/// The match server's housekeeping: status reports, the wait for the creator, and closing the room when its time is up or its
+/// service no longer knows it.
+/// </summary>
 public sealed class NetServerRunner : Component
 {
     private const float ReportTimeoutSeconds = 3;
@@ -13,6 +16,8 @@ public sealed class NetServerRunner : Component
 
     private readonly ReportThrottle _throttle = new();
     private RoomLifetime? _life;
+    private ServiceContact? _service;
+    private bool _isLossLogged;
     private float _failureLoggedAt = float.NegativeInfinity;
     private bool _isReportDue;
     private bool _isStopping;
@@ -39,6 +44,7 @@ public sealed class NetServerRunner : Component
         if (!NetServer.Listening) return;
         ChooseHostAfterGrace();
         StopWhenLifeEnds();
+        if (!_isStopping) StopWhenServiceIsLost();
     }
 
     private static void ChooseHostAfterGrace()
@@ -65,12 +71,27 @@ public sealed class NetServerRunner : Component
         if (_life.Check(NetServer.State, NetServer.Humans, Clocks.Real) is { } why) NetServer.Stop(why);
     }
 
+    /// <summary>
+    /// No service would ever stop this server, nor send it players: one started after a dead one does not know the room. A match
+    /// in play is played to its end first.
+    /// </summary>
+    private void StopWhenServiceIsLost()
+    {
+        if (_service is null || !_service.IsLost(Clocks.Real)) return;
+        if (NetServer.State != RoomStates.Playing)
+            NetServer.Stop(Invariant.Text($"служба не знает комнату {ServiceContact.LostAfterSeconds:0} с"));
+        else if (!_isLossLogged) Log.Info($"{NetServer.Tag} Служба не знает комнату — закрою её, когда кончится матч");
+        _isLossLogged = true;
+    }
+
     private IEnumerator<Wait> Report()
     {
         if (NetServer.Args is not { report: { Length: > 0 } url } args) yield break;
+        _service ??= new ServiceContact(provesItself: args.reportKey.Length > 0);
         using var request = new HttpExchange(url, NetServer.StatusJson(), ReportTimeoutSeconds) { Bearer = args.reportKey };
         request.Start();
         while (!request.IsDone) yield return Wait.Frame;
+        _service.Note(request.Outcome, request.Status, Clocks.Real);
         if (request.Outcome == HttpOutcome.Success) ReportsSent++;
         else NoteFailedReport(url, request.Error);
     }

@@ -22,6 +22,7 @@ public sealed partial class MainMenu
     private UiRect _heroPlate;
     private UiLabel _heroName;
     private UiLabel _gift;
+    private bool _waitingForProgress;
 
     public void OpenMain()
     {
@@ -96,14 +97,32 @@ public sealed partial class MainMenu
         _soundIcon.ShowIcon(HudIcons.Get(GameSettings.SoundOn ? IconSound : IconSoundOff));
     }
 
-    /// <summary>Each gift is given once, and told of until the menu is shown again.</summary>
+    /// <summary>
+    /// Each gift is given once, and told of until the menu is shown again. While the stored progress cannot be read yet nothing is
+    /// known of what was given: the gifts, like the counters and the chosen hero, wait until it has been read.
+    /// </summary>
     private void GrantGifts()
     {
+        if (Preferences.Unread && !_waitingForProgress)
+        {
+            _waitingForProgress = true;
+            Preferences.WhenRead(ShowReadProgress);
+        }
+
         var gotStars = Skins.GrantUpdateGift();
         var gotCups = CupsGift.Grant();
         _gift.Text = gotCups
             ? $"Подарок: +{CupsGift.Stars} ★ и {CupRules.Plus(CupsGift.Cups)} — бойцы теперь за кубки!"
             : $"Подарок к обновлению: +{Skins.UpdateGift} ★ — загляни в «Скины»!";
         _gift.Node.SetActive(gotStars || gotCups);
+    }
+
+    private void ShowReadProgress()
+    {
+        _waitingForProgress = false;
+        if (!this.Exists() || !Visible) return;
+        GrantGifts();
+        RefreshStars();
+        if (CurrentPanel == _mainPanel) OpenMain();
     }
 }

@@ -1,0 +1,162 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Quorvane.Engine.Storage;
+
+/// <summary>
+/// Reads a file that has to be a plain file of bounded size. Whatever else stands under its name (a device, a pipe, a socket, a
+/// folder, a link that leads nowhere but back to itself) is told apart without reading it or waiting on it: opening a pipe to read
+/// waits for a writer, and a device such as an endless stream of zeros never ends.
+/// </summary>
+internal static class RegularFile
+{
+    public enum Found
+    {
+        /// <summary>Nothing stands under the name.</summary>
+        Nothing,
+
+        /// <summary>A plain file, read whole.</summary>
+        File,
+
+        /// <summary>Something that is not a plain file, or one larger than the limit.</summary>
+        NotAFile,
+    }
+
+    /// <summary>What stands under the name, with the bytes of a plain file.</summary>
+    /// <exception cref="IOException">The file is there but cannot be read now.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file is there but may not be read.</exception>
+    public static (Found Found, byte[] Bytes) Read(string path, int limit)
+    {
+        var (found, opened) = OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
+        if (opened is null) return (found, []);
+
+        using var handle = opened;
+        var bytes = new byte[Math.Min(limit + 1L, Math.Max(RandomAccess.GetLength(handle) + 1, 4096))];
+        var length = 0;
+        while (true)
+        {
+            if (length == bytes.Length)
+            {
+                if (length > limit) return (Found.NotAFile, []);
+                Array.Resize(ref bytes, (int)Math.Min(limit + 1L, 2L * length));
+            }
+
+            var read = RandomAccess.Read(handle, bytes.AsSpan(length), length);
+            if (read == 0) return (Found.File, bytes[..length]);
+            length += read;
+        }
+    }
+
+    /// <summary>False when something other than a plain file stands under the name, found without waiting on it.</summary>
+    /// <exception cref="IOException">What stands there cannot be opened now.</exception>
+    /// <exception cref="UnauthorizedAccessException">What stands there may not be opened.</exception>
+    public static bool IsFileOrNothing(string path)
+    {
+        var (found, opened) = OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
+        opened?.Dispose();
+        return found != Found.NotAFile;
+    }
+
+    /// <summary>A handle only to a plain file.</summary>
+    private static (Found, SafeFileHandle?) OpenOnWindows(string path)
+    {
+        if (Directory.Exists(path)) return (Found.NotAFile, null);
+        try
+        {
+            return (Found.File, File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        }
+        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return (Found.Nothing, null);
+        }
+    }
+
+    /// <inheritdoc cref="OpenOnWindows"/>
+    private static (Found, SafeFileHandle?) OpenOnUnix(string path)
+    {
+        // Without waiting, a pipe opens at once and a terminal never becomes this process's own; neither is then read.
+        var flags = OperatingSystem.IsMacOS() ? MacNoWait | MacNoTerminal | MacCloseOnExec : LinuxNoWait | LinuxNoTerminal | LinuxCloseOnExec;
+        var descriptor = Open(path, flags);
+        if (descriptor < 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            return error switch
+            {
+                NoSuchFile or NotAFolder => (Found.Nothing, null),
+                NoDeviceOrSocket => (Found.NotAFile, null),
+                _ when error == (OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks) => (Found.NotAFile, null),
+                AccessDenied or NotPermitted => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
+                _ => throw new IOException($"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'", error),
+            };
+        }
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            if ((ModeOf(handle) & TypeBits) == PlainFile) return (Found.File, handle);
+        }
+        catch
+        {
+            handle.Dispose();
+            throw;
+        }
+
+        handle.Dispose();
+        return (Found.NotAFile, null);
+    }
+
+    private static int ModeOf(SafeFileHandle handle)
+    {
+        var status = new byte[StatusSize];
+        int result;
+        if (OperatingSystem.IsMacOS())
+            result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(handle, status) : MacStatus(handle, status);
+        else
+            result = LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantType, status);
+        if (result != 0)
+        {
+            var error = Marshal.GetLastPInvokeError();
+            throw new IOException(Marshal.GetPInvokeErrorMessage(error), error);
+        }
+
+        var at = OperatingSystem.IsMacOS() ? MacModeAt : LinuxModeAt;
+        return status[at] | status[at + 1] << 8;
+    }
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
+    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int LinuxStatus(SafeFileHandle handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static extern int MacStatus(SafeFileHandle handle, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static extern int MacStatusX64(SafeFileHandle handle, [Out] byte[] status);
+
+    private const int LinuxNoWait = 0x800;
+    private const int LinuxNoTerminal = 0x100;
+    private const int LinuxCloseOnExec = 0x80000;
+    private const int MacNoWait = 0x4;
+    private const int MacNoTerminal = 0x20000;
+    private const int MacCloseOnExec = 0x1000000;
+
+    private const int NotPermitted = 1;
+    private const int NoSuchFile = 2;
+    private const int NoDeviceOrSocket = 6;
+    private const int AccessDenied = 13;
+    private const int NotAFolder = 20;
+    private const int LinuxTooManyLinks = 40;
+    private const int MacTooManyLinks = 62;
+
+    /// <summary>Both systems' records of a file fit in this, and each keeps the type and permissions in two bytes of its own.</summary>
+    private const int StatusSize = 256;
+
+    private const int LinuxEmptyPath = 0x1000;
+    private const uint LinuxWantType = 0x1;
+    private const int LinuxModeAt = 28;
+    private const int MacModeAt = 4;
+    private const int TypeBits = 0xF000;
+    private const int PlainFile = 0x8000;
+}

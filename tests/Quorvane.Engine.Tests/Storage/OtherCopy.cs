@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+
+namespace Quorvane.Engine.Tests;
+
+/// <summary>
+/// This assembly's entry point: another process on the same data folder, doing one thing that a test asks of it. Run by the
+/// superuser, a test can have it run as a plain user, whom permissions stop.
+/// </summary>
+internal static class OtherCopy
+{
+    public const string SaveForever = "save-forever";
+
+    /// <summary>Stores 1 under "other" and prints whether the save went in.</summary>
+    public const string SaveOnce = "save-once";
+
+    /// <summary>Takes the preferences' lock, prints <see cref="Holding"/> and keeps it until it reads a line; prints <see cref="Busy"/> when another holds it.</summary>
+    public const string HoldLock = "hold-lock";
+
+    /// <summary>Replaces "log.txt" in the folder whole, <see cref="Replacements"/> times, and prints how many of the writes failed.</summary>
+    public const string ReplaceLog = "replace-log";
+
+    public const int Replacements = 1500;
+
+    public const string Holding = "holding";
+    public const string Busy = "busy";
+
+    private const string PlainUser = "nobody";
+
+    public static Process Start(string task, string dataFolder, bool asPlainUser = false)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(OtherCopy).Assembly.Location, task, dataFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+        };
+        if (asPlainUser && Environment.IsPrivilegedProcess) start.UserName = PlainUser;
+        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+    }
+
+    /// <summary>Lets a plain user run as <see cref="Start"/> does make and replace files in the folder.</summary>
+    [UnsupportedOSPlatform("windows")]
+    public static void OpenToAll(string folder) =>
+        File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+
+    private static void Main(string[] args)
+    {
+        App.DataFolder = args[1];
+        switch (args[0])
+        {
+            case SaveForever:
+                EndlessSaver.Run();
+                break;
+            case SaveOnce:
+                Preferences.SetInt("other", 1);
+                Console.WriteLine(Preferences.Save());
+                break;
+            case HoldLock:
+                using (var held = FileLock.TryTake(Path.Combine(App.DataFolder, PreferenceStore.FileName + ".lock"), TimeSpan.Zero))
+                {
+                    Console.WriteLine(held is null ? Busy : Holding);
+                    if (held is not null) Console.ReadLine();
+                }
+
+                break;
+            case ReplaceLog:
+                ReplaceLogAgainAndAgain();
+                break;
+        }
+    }
+
+    private static void ReplaceLogAgainAndAgain()
+    {
+        var content = Enumerable.Repeat((byte)(1 + (Environment.ProcessId % 255)), FilesTests.Length).ToArray();
+        var failed = 0;
+        for (var write = 0; write < Replacements; write++)
+        {
+            try
+            {
+                Files.Replace(Path.Combine(App.DataFolder, "log.txt"), stream => stream.Write(content));
+            }
+            catch (IOException)
+            {
+                failed++;
+            }
+        }
+
+        Console.WriteLine(failed);
+    }
+}

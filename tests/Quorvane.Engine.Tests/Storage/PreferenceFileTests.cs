@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using System.Text.Json;
+
+namespace Quorvane.Engine.Tests;
+
+/// <summary>What stands under the preferences' name, and who may read and lock it.</summary>
+[UnsupportedOSPlatform("windows")]
+public class PreferenceFileTests : EngineTest
+{
+    /// <summary>Long enough for any start; a start that waits on a pipe never ends.</summary>
+    private static readonly TimeSpan Stuck = TimeSpan.FromSeconds(30);
+
+    private static string FileName => Path.Combine(App.DataFolder, PreferenceStore.FileName);
+
+    [Theory]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to /dev/full")]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link to itself")]
+    [InlineData("file too large")]
+    public async Task What_is_not_a_file_is_set_aside_without_waiting_on_it_and_the_game_goes_on_from_a_fresh_file(string what)
+    {
+        switch (what)
+        {
+            case "pipe":
+                using (var made = Process.Start("mkfifo", [FileName])) await made.WaitForExitAsync();
+                break;
+            case "folder":
+                Directory.CreateDirectory(FileName);
+                break;
+            case "link to itself":
+                File.CreateSymbolicLink(FileName, FileName);
+                break;
+            case "file too large":
+                File.WriteAllText(FileName, $"{{\"cups\": 7{new string(' ', PreferenceStore.MaxBytes)}}}");
+                break;
+            default:
+                File.CreateSymbolicLink(FileName, what["link to ".Length..]);
+                break;
+        }
+
+        var aside = FileName + ".damaged-1";
+        var kind = File.GetAttributes(FileName);
+        var cups = await Task.Run(() => Preferences.GetInt("cups", -1)).WaitAsync(Stuck);
+
+        Assert.Equal(-1, cups);
+        Assert.Equal(aside, Preferences.SetAsideAs);
+        Assert.Equal(kind, File.GetAttributes(aside));
+        Preferences.SetInt("cups", 5);
+        Assert.True(Preferences.Save());
+        Preferences.Forget();
+        Assert.Equal(5, Preferences.GetInt("cups"));
+        Assert.Null(Preferences.SetAsideAs);
+        Assert.False(Path.Exists(FileName + ".damaged-2"));
+    }
+
+    [Fact]
+    public async Task A_pipe_in_the_locks_place_fails_the_saves_without_waiting_on_it()
+    {
+        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
+        Preferences.SetInt("cups", 5);
+
+        Assert.False(await Task.Run(Preferences.Save).WaitAsync(Stuck));
+        Assert.True(Preferences.Failing);
+        Assert.Equal(5, Preferences.GetInt("cups"));
+    }
+
+    [Fact]
+    public void A_link_to_a_file_is_read_as_the_file()
+    {
+        var real = Path.Combine(App.DataFolder, "kept.json");
+        File.WriteAllText(real, "{\"cups\": 1020}");
+        File.CreateSymbolicLink(FileName, real);
+
+        Assert.Equal(1020, Preferences.GetInt("cups"));
+        Assert.Null(Preferences.SetAsideAs);
+        Assert.False(Preferences.Unread);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_that_cannot_be_read_yet_is_never_taken_for_an_empty_one(bool withChangesWaiting)
+    {
+        const string Stored = "{\"cups\": 1020, \"gift\": 1, \"hero\": \"bee\"}";
+        var kept = Path.Combine(App.DataFolder, "kept.json");
+        File.WriteAllText(kept, Stored);
+        Unreadable.Make(FileName);
+
+        var read = 0;
+        Preferences.WhenRead(() => read++);
+        Assert.True(Preferences.Unread);
+        Assert.Equal((0, 0), (Preferences.GetInt("cups"), read));
+        Assert.False(Preferences.Claim("gift"));
+        if (withChangesWaiting)
+        {
+            Preferences.AddInt("cups", 5);
+            Preferences.SetString("hero", "owl");
+            Assert.False(Preferences.Save());
+        }
+
+        Host.StepFor(3 * (float)PreferenceStore.FailedRetrySeconds);
+        Assert.True(Preferences.Unread);
+        Assert.Equal(0, read);
+        Assert.Equal(Unreadable.Target, new FileInfo(FileName).LinkTarget);
+        Assert.Null(Preferences.SetAsideAs);
+
+        // Readable again, as after a moment in which another program held it.
+        File.Move(kept, FileName, overwrite: true);
+        Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+        Assert.False(Preferences.Unread);
+        Assert.Equal(1, read);
+        Assert.False(Preferences.Claim("gift"));
+        Assert.Equal(withChangesWaiting ? (1025, "owl") : (1020, "bee"), (Preferences.GetInt("cups"), Preferences.GetString("hero")));
+        if (withChangesWaiting) Assert.Equal(1025, ReadFile("cups"));
+        else Assert.Equal(Stored, File.ReadAllText(FileName));
+        Preferences.WhenRead(() => read++);
+        Assert.Equal(2, read);
+
+        Preferences.Forget();
+        Assert.Equal((withChangesWaiting ? 1025 : 1020, 1), (Preferences.GetInt("cups"), Preferences.GetInt("gift")));
+    }
+
+    [Fact]
+    public async Task A_lock_file_that_a_run_with_more_rights_left_still_locks_and_saves_go_through()
+    {
+        // Left by a run as the superuser, or by another user: readable by all, writable by its owner alone.
+        var lockFile = FileName + ".lock";
+        File.WriteAllText(lockFile, "");
+        File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        OtherCopy.OpenToAll(App.DataFolder);
+
+        using var saver = OtherCopy.Start(OtherCopy.SaveOnce, App.DataFolder, asPlainUser: true);
+        Assert.Equal("True", await saver.StandardOutput.ReadLineAsync());
+        await saver.WaitForExitAsync();
+        Assert.Equal(1, Preferences.GetInt("other"));
+
+        // The lock still keeps another process out, either way round.
+        using (var holder = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, asPlainUser: true))
+        {
+            Assert.Equal(OtherCopy.Holding, await holder.StandardOutput.ReadLineAsync());
+            Preferences.SetInt("cups", 3);
+            Assert.False(Preferences.Save());
+            Assert.False(Preferences.Failing);
+            await holder.StandardInput.WriteLineAsync();
+            await holder.WaitForExitAsync();
+        }
+
+        Host.StepFor(1);
+        Assert.Equal(3, ReadFile("cups"));
+        using (FileLock.TryTake(lockFile, TimeSpan.Zero))
+        {
+            using var other = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, asPlainUser: true);
+            Assert.Equal(OtherCopy.Busy, await other.StandardOutput.ReadLineAsync());
+            await other.WaitForExitAsync();
+        }
+    }
+
+    private static int ReadFile(string key)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(FileName));
+        return file.RootElement.GetProperty(key).GetInt32();
+    }
+}

@@ -27,7 +27,7 @@ public static class FrameLoop
         Run(FramePhase.SendNetwork);
         Graveyard.DestroyDue();
         Run(FramePhase.EndOfFrame);
-        Preferences.SaveWhenDue();
+        Log.Guard(Preferences.SaveWhenDue);
     }
 
     private static void Run(FramePhase phase)

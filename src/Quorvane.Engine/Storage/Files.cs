@@ -3,8 +3,11 @@ namespace Quorvane.Engine.Storage;
 /// <summary>File chores whose failure nobody could act on.</summary>
 public static class Files
 {
-    /// <summary>The name a file is written under before it takes its place.</summary>
+    /// <summary>The ending of the name that a file is written under before it takes its place.</summary>
     public const string DraftSuffix = ".tmp";
+
+    /// <summary>Opens a new draft that no other writer has. Tests put a full disk under it.</summary>
+    internal static Func<string, FileStream> CreateDraft { get; set; } = CreateNewDraft;
 
     /// <summary>Deletes the file if that can be done.</summary>
     public static void TryDelete(string path)
@@ -20,22 +23,25 @@ public static class Files
     }
 
     /// <summary>
-    /// Writes the file whole under a draft name and then puts it in place, so that a reader sees the old file or the new one.
-    /// A durable write reaches the disk before the rename, so that a crash cannot leave an empty file in the old one's place.
-    /// A write that fails, as on a full disk, leaves the old file as it was and takes its draft away again before it throws.
+    /// Writes the file whole under a draft name of its own and then puts it in place, so that a reader sees the old file or the new
+    /// one, and writers of the same file at once, in this process or in others, each put a whole file there. A durable write reaches
+    /// the disk before the rename, so that a crash cannot leave an empty file in the old one's place. A write that fails, as on a
+    /// full disk, leaves the old file as it was and takes its own draft away again before it throws.
     /// </summary>
     public static void Replace(string path, Action<Stream> write, bool durable = false)
     {
-        var draft = path + DraftSuffix;
+        var draft = $"{path}.{Guid.NewGuid():N}{DraftSuffix}";
+        var file = CreateDraft(draft);
         try
         {
-            using (var file = File.Create(draft))
+            // The draft is held open until it has its place, so that a start that clears drafts left by killed writes takes it
+            // for a live one.
+            using (file)
             {
                 write(file);
-                if (durable) file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: durable);
+                File.Move(draft, path, overwrite: true);
             }
-
-            File.Move(draft, path, overwrite: true);
         }
         catch
         {
@@ -43,4 +49,55 @@ public static class Files
             throw;
         }
     }
+
+    /// <summary>
+    /// Removes the drafts of the named file in the folder (of every file there, without a name) that no writer holds any more: those
+    /// of a write that was killed, here or in another copy of the game. A draft that a writer holds stays.
+    /// </summary>
+    public static void RemoveLeftDrafts(string folder, string? name = null)
+    {
+        try
+        {
+            var drafts = Directory.GetFiles(folder, "*" + DraftSuffix);
+            foreach (var draft in drafts.Where(draft => name is null || IsDraftOf(Path.GetFileName(draft), name))) RemoveUnheld(draft);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // No folder yet, or one that cannot be listed: nothing of ours is left in it.
+        }
+    }
+
+    /// <summary>True for a write that failed because the disk, or the player's share of it, is full.</summary>
+    public static bool IsDiskFull(Exception failure) => failure is IOException && (OperatingSystem.IsWindows()
+        ? failure.HResult is WindowsDiskFull or WindowsHandleDiskFull
+        : failure.HResult == UnixNoSpace || failure.HResult == (OperatingSystem.IsMacOS() ? MacQuotaExceeded : LinuxQuotaExceeded));
+
+    private static void RemoveUnheld(string draft)
+    {
+        try
+        {
+            // Taken only when no writer holds it, and deleted before it is let go.
+            new FileStream(draft, FileMode.Open, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A writer holds it, or it is not ours to delete.
+        }
+    }
+
+    private static FileStream CreateNewDraft(string draft) => new(draft, FileMode.CreateNew, FileAccess.Write, FileShare.Delete);
+
+    /// <summary>A name that <see cref="Replace"/> gives the file's drafts, or the one draft name of older builds.</summary>
+    private static bool IsDraftOf(string draft, string name)
+    {
+        if (draft == name + DraftSuffix) return true;
+        var tag = draft.StartsWith(name + '.', StringComparison.Ordinal) ? draft[(name.Length + 1)..^DraftSuffix.Length] : "";
+        return Guid.TryParseExact(tag, "N", out _);
+    }
+
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int UnixNoSpace = 28;
+    private const int LinuxQuotaExceeded = 122;
+    private const int MacQuotaExceeded = 69;
 }

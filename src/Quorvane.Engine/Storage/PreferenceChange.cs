@@ -50,9 +50,11 @@ internal readonly record struct PreferenceChange(PreferenceChange.Kind Step, str
                 return true;
             case Kind.Take when number < Amount:
                 return false;
-            default:
+            case Kind.Take:
                 values[Key] = number - Amount;
                 return true;
+            default:
+                throw new InvalidOperationException($"A change of the kind {Step} cannot be applied.");
         }
     }
 }

@@ -54,11 +54,13 @@ internal sealed class PreferenceStore
     /// <summary>The file's values with the waiting and the open changes over them; null until asked for again.</summary>
     private Dictionary<string, object>? _view;
 
+    /// <summary>When the oldest of the waiting changes began to wait; null while none waits.</summary>
+    private double? _waitingSince;
+
     /// <summary>What waits until the file has been read.</summary>
     private readonly List<Action> _whenRead = [];
 
     private double _nextRead;
-    private double? _troubleSince;
     private double _nextTry;
     private int _together;
 
@@ -66,6 +68,7 @@ internal sealed class PreferenceStore
     {
         _folder = folder;
         _file = Path.Combine(folder, FileName);
+        Files.RemoveLeftDrafts(folder, FileName);
         try
         {
             Load();
@@ -84,6 +87,9 @@ internal sealed class PreferenceStore
 
     /// <summary>Saved changes wait because the folder refuses them or another copy keeps the lock.</summary>
     public bool Failing { get; private set; }
+
+    /// <summary>What kept the last try to write out of the file.</summary>
+    public SaveTrouble Trouble { get; private set; }
 
     /// <summary>
     /// The file is there but could not be read yet. It is read again until it can be, and nothing is written over it before;
@@ -320,6 +326,7 @@ internal sealed class PreferenceStore
     private void Close()
     {
         if (_open.Count == 0) return;
+        if (_waiting.Count == 0) _waitingSince = Clocks.PreciseReal;
         _waiting.Add(_open);
         _open = [];
     }
@@ -397,6 +404,7 @@ internal sealed class PreferenceStore
             Replace(merged);
             _stored = merged;
             _waiting.Clear();
+            _waitingSince = null;
             _view = null;
             Recovered();
             return acted is not null;
@@ -431,12 +439,13 @@ internal sealed class PreferenceStore
         return new(_stored);
     }
 
+    /// <summary>Saving counts as failing once the oldest change has waited too long: a refused spend alone, which waits for nothing, does not.</summary>
     private bool? Busy()
     {
         var now = Clocks.PreciseReal;
-        _troubleSince ??= now;
         _nextTry = now + BusyRetrySeconds;
-        if (!Failing && now - _troubleSince >= BusyFailsAfterSeconds)
+        Trouble = SaveTrouble.AnotherCopySaving;
+        if (!Failing && _waitingSince is { } since && now - since >= BusyFailsAfterSeconds)
         {
             Failing = true;
             Log.Warning($"The preferences in {_folder} are locked by another copy of the game; the changes wait.");
@@ -447,9 +456,8 @@ internal sealed class PreferenceStore
 
     private bool? Failed(Exception exception)
     {
-        var now = Clocks.PreciseReal;
-        _troubleSince ??= now;
-        _nextTry = now + FailedRetrySeconds;
+        _nextTry = Clocks.PreciseReal + FailedRetrySeconds;
+        Trouble = SaveTrouble.FolderRefuses;
         if (!Failing) Log.Warning($"The preferences in {_folder} could not be saved, and the changes wait: {exception.Message}");
         Failing = true;
         return null;
@@ -458,6 +466,6 @@ internal sealed class PreferenceStore
     private void Recovered()
     {
         if (Failing) Log.Info($"The preferences in {_folder} are saved again.");
-        (Failing, _troubleSince, _nextTry) = (false, null, 0);
+        (Failing, Trouble, _nextTry) = (false, SaveTrouble.None, 0);
     }
 }

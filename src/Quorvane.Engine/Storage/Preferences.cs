@@ -17,6 +17,9 @@ public static class Preferences
     /// <summary>True while saves fail (a folder that cannot be written, a full disk, a lock another copy keeps): they wait and are tried again.</summary>
     public static bool Failing => _store?.Failing ?? false;
 
+    /// <summary>What kept the last try to write out of the file, such as a spend that <see cref="Take"/> refused: None once one went in.</summary>
+    public static SaveTrouble Trouble => _store?.Trouble ?? SaveTrouble.None;
+
     /// <summary>
     /// True while the file is there but could not be read: its values read as missing, nothing is written over it, and it is read
     /// again until it can be. What a first start would decide waits for <see cref="WhenRead"/>.

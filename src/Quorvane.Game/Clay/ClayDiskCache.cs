@@ -31,6 +31,7 @@ public static class ClayDiskCache
         {
             var folder = Path.Combine(App.DataFolder, $"clay-{App.Version}-{Format}");
             ClaimForThisBuild(folder);
+            Files.RemoveLeftDrafts(folder);
             foreach (var other in Directory.GetDirectories(App.DataFolder, "clay-*"))
                 if (other != folder) Directory.Delete(other, recursive: true);
             _dir = folder;
@@ -62,7 +63,7 @@ public static class ClayDiskCache
         }
     }
 
-    /// <summary>Writes nothing more in this process once a write has failed: the space left belongs to the player's progress.</summary>
+    /// <summary>Writes nothing more in this process once the disk is full: the space left belongs to the player's progress.</summary>
     public static void SaveTo(string? path, Clay.MeshData data)
     {
         if (path is null || _writesStopped) return;
@@ -72,8 +73,8 @@ public static class ClayDiskCache
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
-            // Most likely a full disk. The mesh is simply made again on the next run.
-            _writesStopped = true;
+            // The mesh is simply made again on the next run.
+            if (Files.IsDiskFull(exception)) _writesStopped = true;
         }
     }
 

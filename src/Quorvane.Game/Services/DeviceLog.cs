@@ -54,6 +54,7 @@ public static partial class DeviceLog
     public static void Boot()
     {
         Hook();
+        Files.RemoveLeftDrafts(App.DataFolder, Path.GetFileName(FilePath));
         Add($"=== запуск · {BuildInfo.VersionLine} · {Machine.Model} · {Machine.OperatingSystem} · {Display.Graphics.Api} ===");
         App.LowMemory -= OnLowMemory;
         App.LowMemory += OnLowMemory;

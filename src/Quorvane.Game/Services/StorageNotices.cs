@@ -1,23 +1,42 @@
 namespace Quorvane;
 
 /// <summary>
-/// What the player is told about the stored progress, each thing once: a file that was set aside, one that cannot be read yet, and
-/// saves that fail.
+/// What the player is told about the stored progress: a file that was set aside, one that cannot be read yet, and saves that fail,
+/// each thing once; and a purchase that could not be stored.
 /// </summary>
 public static class StorageNotices
 {
     /// <summary>Real seconds for which the menu shows one of them.</summary>
     public const float Seconds = 9;
 
+    /// <summary>Real seconds for which the menu shows that a purchase did not go through.</summary>
+    public const float PurchaseSeconds = 5;
+
+    private static readonly HashSet<SaveTrouble> ToldTroubles = [];
+
     private static string? _toldAside;
     private static bool _toldUnread;
-    private static bool _toldFailing;
 
     public static string Unreadable(string aside) => $"Сохранённый прогресс не прочитался — старый файл отложен: {aside}";
 
     public static string NotReadYet(string folder) => $"Сохранённый прогресс пока не прочитался — проверь доступ к файлам в папке {folder}";
 
     public static string CannotSave(string folder) => $"Прогресс пока не сохраняется — проверь место на диске и доступ к папке {folder}";
+
+    public const string AnotherCopySaving = "Прогресс пока не сохраняется — в ту же папку сейчас сохраняет другая копия игры";
+
+    public const string PurchaseWhileAnotherCopySaves = "Покупка не прошла: другая копия игры сейчас сохраняет прогресс — попробуй ещё раз";
+
+    public static string PurchaseCannotSave(string folder) =>
+        $"Покупка не прошла: прогресс не сохраняется — проверь место на диске и доступ к папке {folder}";
+
+    /// <summary>Why a purchase that the player could pay for did not go through; null when it was not for want of saving.</summary>
+    public static string? PurchaseRefused() => Preferences.Trouble switch
+    {
+        SaveTrouble.AnotherCopySaving => PurchaseWhileAnotherCopySaves,
+        SaveTrouble.FolderRefuses => PurchaseCannotSave(App.DataFolder),
+        _ => null,
+    };
 
     /// <summary>The next thing to tell, each only once; null when there is nothing new.</summary>
     public static string? Next()
@@ -34,10 +53,13 @@ public static class StorageNotices
             return NotReadYet(App.DataFolder);
         }
 
-        if (!Preferences.Failing || _toldFailing) return null;
-        _toldFailing = true;
-        return CannotSave(App.DataFolder);
+        if (!Preferences.Failing || !ToldTroubles.Add(Preferences.Trouble)) return null;
+        return Preferences.Trouble == SaveTrouble.AnotherCopySaving ? AnotherCopySaving : CannotSave(App.DataFolder);
     }
 
-    internal static void Reset() => (_toldAside, _toldUnread, _toldFailing) = (null, false, false);
+    internal static void Reset()
+    {
+        (_toldAside, _toldUnread) = (null, false);
+        ToldTroubles.Clear();
+    }
 }

@@ -17,6 +17,11 @@ internal static class OtherCopy
     /// <summary>Takes the preferences' lock, prints <see cref="Holding"/> and keeps it until it reads a line; prints <see cref="Busy"/> when another holds it.</summary>
     public const string HoldLock = "hold-lock";
 
+    /// <summary>Replaces "log.txt" in the folder whole, <see cref="Replacements"/> times, and prints how many of the writes failed.</summary>
+    public const string ReplaceLog = "replace-log";
+
+    public const int Replacements = 1500;
+
     public const string Holding = "holding";
     public const string Busy = "busy";
 
@@ -58,6 +63,28 @@ internal static class OtherCopy
                 }
 
                 break;
+            case ReplaceLog:
+                ReplaceLogAgainAndAgain();
+                break;
         }
+    }
+
+    private static void ReplaceLogAgainAndAgain()
+    {
+        var content = Enumerable.Repeat((byte)(1 + (Environment.ProcessId % 255)), FilesTests.Length).ToArray();
+        var failed = 0;
+        for (var write = 0; write < Replacements; write++)
+        {
+            try
+            {
+                Files.Replace(Path.Combine(App.DataFolder, "log.txt"), stream => stream.Write(content));
+            }
+            catch (IOException)
+            {
+                failed++;
+            }
+        }
+
+        Console.WriteLine(failed);
     }
 }

@@ -279,7 +279,69 @@ public class PreferencesTests : EngineTest
     }
 
     [Fact]
-    public async Task A_kill_in_mid_save_leaves_the_values_of_one_whole_save()
+    public void A_spend_refused_by_the_lock_long_ago_does_not_make_a_later_busy_moment_count_as_failing()
+    {
+        Preferences.SetInt("cups", 10);
+        Preferences.Save();
+        using (HoldLock()) Assert.False(Preferences.Take("cups", 5));
+        Assert.Equal(SaveTrouble.AnotherCopySaving, Preferences.Trouble);
+        Host.StepFor(60);
+
+        using (HoldLock())
+        {
+            Preferences.AddInt("cups", 1);
+            Assert.False(Preferences.Save());
+            Host.StepFor((float)PreferenceStore.BusyFailsAfterSeconds - 0.5f);
+            Assert.False(Preferences.Failing);
+            Host.StepFor(1);
+            Assert.True(Preferences.Failing);
+            Assert.Equal(SaveTrouble.AnotherCopySaving, Preferences.Trouble);
+        }
+
+        Host.StepFor(1);
+        Assert.Equal((false, SaveTrouble.None, 11), (Preferences.Failing, Preferences.Trouble, ReadFile("cups")));
+    }
+
+    [Fact]
+    public void A_change_of_a_kind_that_the_store_does_not_know_is_refused_loudly_rather_than_taken_as_a_spend()
+    {
+        var values = new Dictionary<string, object> { ["cups"] = 10 };
+        Assert.Throws<InvalidOperationException>(() => new PreferenceChange((PreferenceChange.Kind)99, "cups", Amount: 4).ApplyTo(values));
+        Assert.Equal(10, values["cups"]);
+    }
+
+    [Fact]
+    public void An_unexpected_failure_of_the_waiting_saves_is_logged_and_the_frames_go_on()
+    {
+        using (HoldLock())
+        {
+            Preferences.SetInt("cups", 1);
+            Assert.False(Preferences.Save());
+        }
+
+        var frames = 0;
+        void Count() => frames++;
+        FrameLoop.Add(FramePhase.BeforeUpdate, Count);
+        PreferenceStore.Replaced = _ => throw new InvalidOperationException("a fault in the store");
+        try
+        {
+            Host.StepFor(1);
+        }
+        finally
+        {
+            PreferenceStore.Replaced = null;
+            FrameLoop.Remove(FramePhase.BeforeUpdate, Count);
+        }
+
+        Assert.Equal(60, frames);
+        Assert.Contains(Host.Failures, entry => entry.Message.Contains("a fault in the store", StringComparison.Ordinal));
+        Host.ClearLog();
+        Host.StepFor(1);
+        Assert.Equal(1, ReadFile("cups"));
+    }
+
+    [Fact]
+    public async Task A_kill_in_mid_save_leaves_the_values_of_one_whole_save_and_the_next_start_removes_its_draft()
     {
         for (var attempt = 0; attempt < 8; attempt++)
         {
@@ -288,12 +350,19 @@ public class PreferencesTests : EngineTest
             await Task.Delay(3 * attempt);
             saver.Kill();
             await saver.WaitForExitAsync();
+            // What a kill in mid-save leaves, whether or not this kill found a save under way; an older build's draft too.
+            File.WriteAllText($"{FileName}.{Guid.NewGuid():N}{Files.DraftSuffix}", "{\"earned\": 1");
+            File.WriteAllText(FileName + Files.DraftSuffix, "{");
 
             Preferences.Forget();
             Assert.True(Preferences.GetInt("earned") > attempt);
             Assert.Equal(Preferences.GetInt("earned"), Preferences.GetInt("spent"));
+            Assert.Empty(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix));
         }
     }
+
+    /// <summary>Another copy of the game, holding the lock of the file.</summary>
+    private static FileStream HoldLock() => new(FileName + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
 
     /// <summary>The value under the key as the file spells it.</summary>
     private static string ReadRaw(string key)

@@ -3,6 +3,7 @@ namespace Quorvane.Game.Tests;
 public class ClayCacheTests : GameTest
 {
     private readonly string _key = "test|" + Guid.NewGuid();
+    private readonly Func<string, FileStream> _realDrafts = Files.CreateDraft;
     private int _made;
 
     [Fact]
@@ -58,17 +59,36 @@ public class ClayCacheTests : GameTest
         ClayDiskCache.Restart(enabled: true);
         ClayDiskCache.Prepare();
         var folder = Path.GetDirectoryName(ClayDiskCache.PathOf(_key))!;
-        // The kernel's always-full device: a draft written there fails as on a full disk, after the file was created.
-        File.CreateSymbolicLink(ClayDiskCache.PathOf(_key) + Files.DraftSuffix, "/dev/full");
         string[] MeshFiles() => [.. Directory.GetFiles(folder).Select(Path.GetFileName).Where(name => name!.StartsWith("test_", StringComparison.Ordinal))!];
 
+        Files.CreateDraft = FullDisk.Draft;
         Request().DestroyNow();
+        Files.CreateDraft = _realDrafts;
         var later = ClayLook.Sculpted(_key + "|later", MakeBall, 0.1f);
         later.DestroyNow();
         Assert.Empty(MeshFiles());
 
         RequestInNewRun();
         Assert.Equal([ClayDiskCache.FileNameOf(_key)], MeshFiles());
+    }
+
+    [Fact]
+    public void A_killed_writes_draft_goes_at_the_next_start_and_a_write_that_fails_but_not_for_space_keeps_the_cache_writing()
+    {
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        var killed = $"{ClayDiskCache.PathOf(_key)}.{Guid.NewGuid():N}{Files.DraftSuffix}";
+        File.WriteAllText(killed, "half");
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        Assert.False(File.Exists(killed));
+
+        var folder = Path.GetDirectoryName(ClayDiskCache.PathOf(_key))!;
+        Directory.Delete(folder, recursive: true);
+        Request().DestroyNow();
+        Directory.CreateDirectory(folder);
+        ClayLook.Sculpted(_key + "|later", MakeBall, 0.1f).DestroyNow();
+        Assert.True(File.Exists(ClayDiskCache.PathOf(_key + "|later")));
     }
 
     [Theory]
@@ -118,6 +138,7 @@ public class ClayCacheTests : GameTest
 
     public override void Dispose()
     {
+        Files.CreateDraft = _realDrafts;
         ClayDiskCache.Restart(enabled: false);
         base.Dispose();
     }

@@ -49,6 +49,32 @@ public class SkinsTests : GameTest
         Assert.Equal((true, 1000, 0), (Skins.OwnsHero(hero), StarBank.Total, CupBank.Total));
     }
 
+    [Theory]
+    [InlineData("skin")]
+    [InlineData("hero")]
+    public void What_another_copy_bought_first_is_paid_once_and_still_worn_or_chosen(string item)
+    {
+        var (skin, hero) = (Skins.ById("bee.rapier.honey")!, Heroes.All.First(hero => hero.price > 0));
+        var (bank, price, ownKey) = item == "skin"
+            ? (StarBank.Key, skin.price, GameSettings.Prefix + "own." + skin.id)
+            : (CupBank.Key, hero.price, GameSettings.Prefix + "own.hero." + hero.id);
+        Preferences.SetInt(bank, price + 5);
+        Preferences.Save();
+
+        // The other copy read the same file and buys it first.
+        var other = new PreferenceStore(App.DataFolder);
+        other.HoldTogether();
+        other.Claim(ownKey);
+        Assert.True(other.Take(bank, price));
+        other.ReleaseTogether();
+
+        Assert.True(item == "skin" ? Skins.Buy(skin, wearer: Heroes.Bee) : Skins.BuyHero(hero, choose: true));
+        Preferences.Forget();
+        Assert.Equal(5, Preferences.GetInt(bank));
+        if (item == "skin") Assert.Same(skin, Skins.Equipped(Heroes.Bee, SkinSlot.Weapon));
+        else Assert.Same(hero, GameSettings.Hero);
+    }
+
     [Fact]
     public void A_hero_wears_only_what_is_owned_and_fits_it()
     {

@@ -135,14 +135,31 @@ public class DeviceLogTests : GameTest
         DeviceLog.Add("kept");
         DeviceLog.SaveToFile(throttled: false);
         var written = File.ReadAllText(DeviceLog.FilePath);
-        // The kernel's always-full device: the new log fails to be written as on a full disk.
-        File.CreateSymbolicLink(DeviceLog.FilePath + Files.DraftSuffix, "/dev/full");
-
-        DeviceLog.Add("lost");
-        DeviceLog.SaveToFile(throttled: false);
+        var realDrafts = Files.CreateDraft;
+        Files.CreateDraft = FullDisk.Draft;
+        try
+        {
+            DeviceLog.Add("lost");
+            DeviceLog.SaveToFile(throttled: false);
+        }
+        finally
+        {
+            Files.CreateDraft = realDrafts;
+        }
 
         Assert.Equal(written, File.ReadAllText(DeviceLog.FilePath));
         Assert.Equal([DeviceLog.FilePath], Directory.GetFiles(App.DataFolder, "device-log*"));
+    }
+
+    [Fact]
+    public void The_start_removes_the_draft_of_a_log_save_that_was_killed()
+    {
+        Directory.CreateDirectory(App.DataFolder);
+        string[] left = [DeviceLog.FilePath + Files.DraftSuffix, $"{DeviceLog.FilePath}.{Guid.NewGuid():N}{Files.DraftSuffix}"];
+        foreach (var draft in left) File.WriteAllText(draft, "=== запуск");
+
+        Host.StartGame();
+        Assert.DoesNotContain(Directory.GetFiles(App.DataFolder), left.Contains);
     }
 
     private static void Message(double seconds, string text) => DeviceLog.Record(seconds, DeviceLogType.Message, text, null);

@@ -94,7 +94,11 @@ public static partial class Skins
             }
         }
 
-        return IsSet(ownKey);
+        if (!IsSet(ownKey)) return false;
+
+        // Another copy bought it first, and the dropped purchase took with it what the player asked for beside it.
+        using (Preferences.Together()) alongside();
+        return true;
     }
 
     private static bool IsSet(string key) => Preferences.GetInt(key) == 1;

@@ -23,13 +23,13 @@ public sealed class StorageNoticeTests : MenuTest
         Assert.False(Bounds("NoticeBack").Overlaps(Bounds("Gift")));
 
         // Another copy of the game keeps the lock: the next notice waits until this one has gone.
-        using (new FileStream(FileName + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None))
+        using (HoldLock())
         {
             Click("MusicToggle");
             Host.StepFor((float)PreferenceStore.BusyFailsAfterSeconds + 1);
             Assert.StartsWith("Сохранённый прогресс", TextOf("Notice"));
             Host.StepFor(StorageNotices.Seconds);
-            Assert.Equal($"Прогресс пока не сохраняется — проверь место на диске и доступ к папке {App.DataFolder}", TextOf("Notice"));
+            Assert.Equal("Прогресс пока не сохраняется — в ту же папку сейчас сохраняет другая копия игры", TextOf("Notice"));
             Assert.True(IsShown("Notice"));
         }
 
@@ -59,6 +59,75 @@ public sealed class StorageNoticeTests : MenuTest
         Assert.False(IsShown("Notice"));
         Assert.Equal(1020, CupBank.Total);
     }
+
+    [Theory]
+    [InlineData("hero", "another copy saving")]
+    [InlineData("hero", "folder refusing")]
+    [InlineData("look", "another copy saving")]
+    [InlineData("look", "folder refusing")]
+    public void A_purchase_that_cannot_be_stored_does_not_go_through_and_the_player_is_told_why(string item, string trouble)
+    {
+        var lockFile = FileName + ".lock";
+        var (button, owned) = item == "hero"
+            ? ("MainAction", (Func<bool>)(() => Skins.OwnsHero(Heroes.Owl)))
+            : ("LookAction", () => Skins.Owns(Skins.ById("raccoon.gloves.boxing")));
+        Click("HeroesButton", item == "hero" ? "Hero_owl" : "Hero_raccoon");
+        if (item == "look") Click("Look1");
+        var totals = (CupBank.Total, StarBank.Total);
+
+        // A directory in the lock's place refuses it as a folder that cannot be written would.
+        var other = trouble == "another copy saving" ? HoldLock() : null;
+        if (other is null)
+        {
+            File.Delete(lockFile);
+            Directory.CreateDirectory(lockFile);
+        }
+
+        Click(button);
+        Assert.Equal((false, totals), (owned(), (CupBank.Total, StarBank.Total)));
+        Assert.Equal(
+            other is null
+                ? $"Покупка не прошла: прогресс не сохраняется — проверь место на диске и доступ к папке {App.DataFolder}"
+                : "Покупка не прошла: другая копия игры сейчас сохраняет прогресс — попробуй ещё раз",
+            TextOf("Notice"));
+
+        if (other is null) Directory.Delete(lockFile);
+        other?.Dispose();
+        Host.StepFor(StorageNotices.Seconds + 1);
+        Click(button);
+        Assert.True(owned());
+    }
+
+    [Fact]
+    public void A_purchase_that_the_player_cannot_pay_for_tells_nothing_about_saving()
+    {
+        Do(() => StarBank.Spend(StarBank.Total - 10));
+        using (HoldLock()) Do(() => CupBank.Spend(1));
+        Click("HeroesButton", "Hero_raccoon", "Look1", "LookAction");
+        Assert.False(IsShown("Notice"));
+    }
+
+    [Fact]
+    public void A_purchase_refused_long_ago_by_the_lock_does_not_make_a_short_busy_moment_later_tell_that_saving_stalls()
+    {
+        Click("HeroesButton", "Hero_owl");
+        using (HoldLock()) Click("MainAction");
+        Host.StepFor(StorageNotices.Seconds + 10);
+
+        Click("Back", "Back");
+        using (HoldLock())
+        {
+            Click("MusicToggle");
+            Host.StepFor(1);
+        }
+
+        Host.StepFor(1);
+        Assert.False(IsShown("Notice"));
+        Assert.Equal(GameSettings.MusicOn, Preferences.GetInt(GameSettings.Prefix + "music") == 1);
+    }
+
+    /// <summary>Another copy of the game, holding the lock of the file.</summary>
+    private static FileStream HoldLock() => new(FileName + ".lock", FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
 
     private static Rect Bounds(string widget) => ScriptedInput.FindWidget(widget).ScreenBounds;
 }

@@ -90,7 +90,14 @@ public sealed partial class MainMenu
     /// <summary>Wears the skin, buying it first when it is not owned. Nothing happens when it costs too much.</summary>
     private void BuyAndWear(HeroDef? hero, SkinDef? skin)
     {
-        if (hero is null || !Skins.Buy(skin, wearer: hero)) return;
-        RefreshStars();
+        if (hero is null) return;
+        if (Skins.Buy(skin, wearer: hero)) RefreshStars();
+        else if (!Skins.Owns(skin) && Skins.CanAfford(skin)) TellRefusedPurchase();
+    }
+
+    /// <summary>A purchase that the player can pay for and that did not go through: saving stalls, and they are told why.</summary>
+    private void TellRefusedPurchase()
+    {
+        if (StorageNotices.PurchaseRefused() is { } text) Notice(text, StorageNotices.PurchaseSeconds);
     }
 }

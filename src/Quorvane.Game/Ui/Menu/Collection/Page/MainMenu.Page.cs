@@ -63,6 +63,9 @@ public sealed partial class MainMenu
             case HeroFacts.MainAction.Buy when Skins.BuyHero(hero, choose: true):
                 RefreshStars();
                 break;
+            case HeroFacts.MainAction.Buy when Skins.CanAffordHero(hero):
+                TellRefusedPurchase();
+                break;
             case HeroFacts.MainAction.NeedCups:
                 Notice($"{MissingCups(hero.price)} — кубки дают за онлайн-матчи («С другом»)", NeedCupsNoticeSeconds);
                 break;

@@ -62,6 +62,7 @@ public sealed class UnreadProgressTests() : MenuTest(() => Unreadable.Make(FileN
         Assert.False(IsShown("Notice"));
 
         BecomeReadable(Player);
+        Assert.False(IsShown("Notice"));
         Host.StepFor(StorageNotices.Seconds + 1);
         Assert.False(IsShown("Notice"));
         Preferences.Forget();

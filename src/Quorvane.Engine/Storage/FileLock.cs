@@ -70,7 +70,7 @@ internal static class FileLock
     // Only a lock that another handle holds means that another copy has it: a read-only or broken folder refuses the lock file
     // as well, and must be told as a failure rather than waited on as a busy lock. Windows reports a sharing or lock violation;
     // elsewhere the error is the system's "would block" of a lock taken without waiting.
-    private static bool HeldByAnother(IOException failure) => failure.HResult switch
+    internal static bool HeldByAnother(IOException failure) => failure.HResult switch
     {
         WindowsSharingViolation or WindowsLockViolation => true,
         var errno => !OperatingSystem.IsWindows() && errno == (OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock),

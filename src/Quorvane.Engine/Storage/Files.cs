@@ -30,8 +30,7 @@ public static class Files
     /// </summary>
     public static void Replace(string path, Action<Stream> write, bool durable = false)
     {
-        var draft = $"{path}.{Guid.NewGuid():N}{DraftSuffix}";
-        var file = CreateDraft(draft);
+        var (draft, file) = NewDraft(path);
         try
         {
             // The draft is held open until it has its place, so that a start that clears drafts left by killed writes takes it
@@ -85,6 +84,30 @@ public static class Files
         }
     }
 
+    /// <summary>
+    /// A draft of the file, held. A draft is safe from a start's sweep of left drafts only once it is held: one that the sweep took
+    /// in the moment between, and removes, is left to it, and the write goes on under a fresh name.
+    /// </summary>
+    private static (string Draft, FileStream File) NewDraft(string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var draft = $"{path}.{Guid.NewGuid():N}{DraftSuffix}";
+            FileStream file;
+            try
+            {
+                file = CreateDraft(draft);
+            }
+            catch (IOException failure) when (attempt < MaxDraftTries && FileLock.HeldByAnother(failure))
+            {
+                continue;
+            }
+
+            if (attempt >= MaxDraftTries || File.Exists(draft)) return (draft, file);
+            file.Dispose();
+        }
+    }
+
     private static FileStream CreateNewDraft(string draft) => new(draft, FileMode.CreateNew, FileAccess.Write, FileShare.Delete);
 
     /// <summary>A name that <see cref="Replace"/> gives the file's drafts, or the one draft name of older builds.</summary>
@@ -94,6 +117,9 @@ public static class Files
         var tag = draft.StartsWith(name + '.', StringComparison.Ordinal) ? draft[(name.Length + 1)..^DraftSuffix.Length] : "";
         return Guid.TryParseExact(tag, "N", out _);
     }
+
+    /// <summary>Each try loses only to a sweep at that very moment, so a few are plenty.</summary>
+    private const int MaxDraftTries = 8;
 
     private const int WindowsDiskFull = unchecked((int)0x80070070);
     private const int WindowsHandleDiskFull = unchecked((int)0x80070027);

@@ -345,7 +345,11 @@ internal sealed class PreferenceStore
         try
         {
             Load();
-            if (!Unread) Log.Info($"The preferences in {_folder} are read now.");
+            if (Unread) return;
+            Log.Info($"The preferences in {_folder} are read now.");
+
+            // What waited for the file goes in at once, rather than being told as a save that fails.
+            _nextTry = 0;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

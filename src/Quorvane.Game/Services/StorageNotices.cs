@@ -47,8 +47,10 @@ public static class StorageNotices
             return Unreadable(aside);
         }
 
-        if (Preferences.Unread && !_toldUnread)
+        // Until the file has been read, saves wait for it rather than for space or rights: that is what the player is told.
+        if (Preferences.Unread)
         {
+            if (_toldUnread) return null;
             _toldUnread = true;
             return NotReadYet(App.DataFolder);
         }

@@ -97,6 +97,26 @@ public class FilesTests : EngineTest
         Assert.True(File.Exists(others[0]));
     }
 
+    [Fact]
+    public async Task Starts_that_sweep_left_drafts_while_another_process_writes_cost_it_no_write()
+    {
+        using var writer = OtherCopy.Start(OtherCopy.ReplaceLog, App.DataFolder);
+        var failed = writer.StandardOutput.ReadLineAsync();
+        var sweeps = 0;
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        {
+            while (!failed.IsCompleted)
+            {
+                Files.RemoveLeftDrafts(App.DataFolder);
+                Interlocked.Increment(ref sweeps);
+            }
+        })));
+
+        Assert.Equal("0", await failed);
+        Assert.True(sweeps > OtherCopy.Replacements);
+        Assert.Empty(Drafts);
+    }
+
     /// <summary>The kernel's always-full device under the draft's name: the write fails as on a full disk, after the draft was made.</summary>
     internal static FileStream DraftOnFullDisk(string draft)
     {

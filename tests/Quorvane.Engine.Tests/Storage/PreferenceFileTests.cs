@@ -158,6 +158,34 @@ public class PreferenceFileTests : EngineTest
         }
     }
 
+    [Fact]
+    public async Task A_lock_file_left_for_its_owner_alone_still_lets_the_others_save_and_keep_each_other_out()
+    {
+        // Left by a run as the superuser under a strict file mask: nobody else may even open it.
+        var lockFile = FileName + ".lock";
+        File.WriteAllText(lockFile, "");
+        File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        OtherCopy.OpenToAll(App.DataFolder);
+
+        using (var saver = OtherCopy.Start(OtherCopy.SaveOnce, App.DataFolder, asPlainUser: true))
+        {
+            Assert.Equal("True", await saver.StandardOutput.ReadLineAsync());
+            await saver.WaitForExitAsync();
+        }
+
+        Assert.Equal(1, ReadFile("other"));
+        using var holder = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, asPlainUser: true);
+        Assert.Equal(OtherCopy.Holding, await holder.StandardOutput.ReadLineAsync());
+        using (var refused = OtherCopy.Start(OtherCopy.SaveOnce, App.DataFolder, asPlainUser: true))
+        {
+            Assert.Equal("False", await refused.StandardOutput.ReadLineAsync());
+            await refused.WaitForExitAsync();
+        }
+
+        await holder.StandardInput.WriteLineAsync();
+        await holder.WaitForExitAsync();
+    }
+
     private static int ReadFile(string key)
     {
         using var file = JsonDocument.Parse(File.ReadAllText(FileName));

@@ -52,6 +52,23 @@ public sealed class UnreadProgressTests() : MenuTest(() => Unreadable.Make(FileN
         Assert.Equal(-1, Preferences.GetInt(GameSettings.Prefix + "camera", -1));
     }
 
+    [Fact]
+    public void A_save_that_waits_for_the_file_to_be_read_is_not_told_as_a_disk_or_folder_that_refuses_it()
+    {
+        Host.Step(4);
+        Click("MusicToggle");
+        Host.StepFor(StorageNotices.Seconds + 1);
+        Assert.True(Preferences.Unread);
+        Assert.False(IsShown("Notice"));
+
+        BecomeReadable(Player);
+        Assert.False(IsShown("Notice"));
+        Host.StepFor(StorageNotices.Seconds + 1);
+        Assert.False(IsShown("Notice"));
+        Preferences.Forget();
+        Assert.Equal((0, 40), (GameSettings.Load("music", 1), CupBank.Total));
+    }
+
     private void BecomeReadable(string stored)
     {
         File.Delete(FileName);

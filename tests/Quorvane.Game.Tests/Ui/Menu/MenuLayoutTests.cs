@@ -164,6 +164,27 @@ public sealed class MenuLayoutTests : MenuTest
         }
     }
 
+    [Fact]
+    public void A_shown_notice_looks_over_its_screen_every_frame_without_making_garbage()
+    {
+        Display.Resize(1440, 900);
+        Do(() => Menu.OpenHeroPage(Heroes.Hamster));
+        var hidden = BytesMadeInAFrame();
+        Do(() => Menu.Notice(StorageNotices.AnotherCopySaving, 1000));
+        var shown = BytesMadeInAFrame();
+
+        // Before, each look gathered the page's places afresh: some 5 KB a frame on this page.
+        Assert.True(shown < hidden + 1024, $"{shown} bytes a frame with the notice, {hidden} without");
+    }
+
+    private long BytesMadeInAFrame()
+    {
+        Host.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(100);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
+    }
+
     /// <summary>The shown toast, with room to spare, misses every text and control that can be seen on the open panel.</summary>
     private void AssertTheNoticeHidesNothing()
     {

@@ -41,6 +41,23 @@ public sealed class ServerProcessTests : IDisposable
     }
 
     [Fact]
+    public void A_server_asked_twice_to_stop_still_tells_its_player_that_the_room_closes()
+    {
+        var player = _stage.AddPlayer();
+        var server = PlayOnNewServer(player);
+
+        // A terminal's Ctrl+C or a service manager reaches the server beside its room service, which then stops it as well.
+        server.Terminate();
+        server.Await("Завершаюсь: просят завершиться");
+        server.Terminate();
+
+        Assert.Equal(0, server.AwaitExit());
+        _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+        Assert.Contains("Сервер закрывает комнату.", player.Texts());
+        _stage.AssertNothingFailed();
+    }
+
+    [Fact]
     public void The_shipped_test_client_joins_starts_plays_and_leaves_without_a_window()
     {
         // The client is the slower to start, and a server waits for its first player only so long.

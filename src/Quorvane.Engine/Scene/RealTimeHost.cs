@@ -24,8 +24,9 @@ public sealed class RealTimeHost(IWindow? window)
 
     private static void QuitInOrder(PosixSignalContext signal)
     {
-        // A second signal means that the orderly way is stuck, and ends the process at once.
-        signal.Cancel = App.AskToEnd();
+        // A second Ctrl+C means that the orderly way is stuck, and ends the process at once. A stop comes twice in good order: a
+        // terminal's Ctrl+C or a service manager reaches the room service and its servers alike, and the service then stops each.
+        signal.Cancel = App.AskToEnd() || signal.Signal == PosixSignal.SIGTERM;
     }
 
     private void RunFrames()

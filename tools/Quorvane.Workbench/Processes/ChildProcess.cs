@@ -10,6 +10,8 @@ namespace Quorvane.Workbench;
 internal sealed class ChildProcess : IDisposable
 {
     private const int TerminateSignal = 15;
+    private const int StopSignal = 19;
+    private const int ContinueSignal = 18;
     private const int LinesInFailure = 30;
 
     /// <summary>Only a program that hangs takes this long, however busy the machine.</summary>
@@ -90,10 +92,12 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Asks it to end, as a service manager would.</summary>
-    public void Terminate()
-    {
-        if (SendSignal(_process.Id, TerminateSignal) != 0) throw new InvalidOperationException($"It is gone already.\n{Tail}");
-    }
+    public void Terminate() => Signal(TerminateSignal);
+
+    /// <summary>Freezes it, as a machine that is swapping or a debugger would: it answers nothing until <see cref="Resume"/>.</summary>
+    public void Pause() => Signal(StopSignal);
+
+    public void Resume() => Signal(ContinueSignal);
 
     /// <summary>Ends it at once, with no goodbye to anyone.</summary>
     public void Kill()
@@ -151,6 +155,11 @@ internal sealed class ChildProcess : IDisposable
                 Monitor.PulseAll(lines);
             }
         }
+    }
+
+    private void Signal(int signal)
+    {
+        if (SendSignal(_process.Id, signal) != 0) throw new InvalidOperationException($"It is gone already.\n{Tail}");
     }
 
     [DllImport("libc", EntryPoint = "kill")]

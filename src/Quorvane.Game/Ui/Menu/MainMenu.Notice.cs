@@ -37,6 +37,9 @@ public sealed partial class MainMenu
     private UiRect? _noticePlacedOver;
     private int _noticeTry;
 
+    /// <summary>What the open panel shows, gathered anew in place at each look: the shown toast looks every frame.</summary>
+    private readonly List<Rect> _noticeTaken = [];
+
     private enum NoticeRespect
     {
         Everything,
@@ -148,10 +151,14 @@ public sealed partial class MainMenu
         return MathF.Min(_notice.TextHeight + NoticeFittedPadding, NoticeSize.Y);
     }
 
-    /// <summary>What the open panel shows that the toast respects, in canvas units from the lower left, grown by the clearance.</summary>
+    /// <summary>
+    /// What the open panel shows that the toast respects, in canvas units from the lower left, grown by the clearance. The list is
+    /// the same at each call, filled anew.
+    /// </summary>
     private List<Rect> TakenPlaces(Vector2 canvas, NoticeRespect respect)
     {
-        var taken = new List<Rect>();
+        var taken = _noticeTaken;
+        taken.Clear();
         if (CurrentPanel is not { IsActive: true } panel) return taken;
 
         var screen = _root.ScreenBounds;
@@ -161,8 +168,10 @@ public sealed partial class MainMenu
 
         void Collect(SceneObject node, Rect seen)
         {
-            foreach (var child in node.Children)
+            var children = node.Children;
+            for (var index = 0; index < children.Count; index++)
             {
+                var child = children[index];
                 if (!child.IsActive || child is not UiRect rect || child.Get<UiGroup>() is { Enabled: true, Alpha: <= 0 }) continue;
                 var clips = child.Get<UiClip>() is { Enabled: true };
                 if (clips && respect == NoticeRespect.FixedTextAndControls) continue;
@@ -195,7 +204,14 @@ public sealed partial class MainMenu
         var canvas = _root.Size;
         var box = Rect.Around(new(canvas.X / 2 + _noticeBack.Offset.X, _noticeBack.Offset.Y), _noticeBack.Size).Grown(-1);
         var moved = Display.Size != _noticePlacedFor || CurrentPanel != _noticePlacedOver;
-        if (moved || TakenPlaces(canvas, NoticeTries[_noticeTry].Respect).Any(box.Overlaps)) PlaceNotice();
+        if (moved || Crosses(TakenPlaces(canvas, NoticeTries[_noticeTry].Respect), box)) PlaceNotice();
+    }
+
+    private static bool Crosses(List<Rect> taken, Rect box)
+    {
+        foreach (var place in taken)
+            if (place.Overlaps(box)) return true;
+        return false;
     }
 
     /// <summary>At once, and again in the next frame, when the panel has been filled in and laid out for the window.</summary>

@@ -62,68 +62,127 @@ public sealed class MenuLayoutTests : MenuTest
         AssertTheToastHidesNoButton(() => Menu.Notice("Адрес обновления не прошёл проверку — не открываю.", 5));
     }
 
-    private static readonly string[] Notices =
-        ["Не удалось начать матч — попробуй ещё раз", StorageNotices.CannotSave("/home/player/.local/share/quorvane")];
+    private const string Folder = "/home/player/.local/share/Quorvane";
 
-    /// <summary>16:9, 16:10, 4:3 and 21:9 at two sizes each.</summary>
+    /// <summary>Every notice the menu can show, each with the screens where it can come: the purchase ones on a hero's page and wardrobe.</summary>
+    private static readonly (string Text, bool OnlyWhereSkinsAreBought)[] Notices =
+    [
+        ("Не удалось начать матч — попробуй ещё раз", false),
+        ("Адрес обновления не прошёл проверку — не открываю.", false),
+        (StorageNotices.Unreadable($"{Folder}/preferences.json.damaged-1"), false),
+        (StorageNotices.NotReadYet(Folder), false),
+        (StorageNotices.CannotSave(Folder), false),
+        (StorageNotices.AnotherCopySaving, false),
+        ("Не хватает 7 кубков — кубки дают за онлайн-матчи («С другом»)", true),
+        (StorageNotices.PurchaseWhileAnotherCopySaves, true),
+        (StorageNotices.PurchaseCannotSave(Folder), true),
+    ];
+
+    /// <summary>16:9, 16:10, 4:3 and 21:9 at two sizes each, and a small 16:10 laptop.</summary>
     private static readonly (int Width, int Height)[] Shapes =
-        [(1600, 900), (1920, 1080), (1440, 900), (1920, 1200), (1200, 900), (1024, 768), (2100, 900), (2560, 1080)];
+    [
+        (1600, 900), (1920, 1080), (1440, 900), (1920, 1200), (1280, 800), (1200, 900), (1024, 768), (2100, 900), (2560, 1080),
+    ];
 
-    public static TheoryData<int, int, string> ShapesAndNotices
+    public static TheoryData<int, int, string, bool> ShapesAndNotices
     {
         get
         {
-            var cases = new TheoryData<int, int, string>();
+            var cases = new TheoryData<int, int, string, bool>();
             foreach (var (width, height) in Shapes)
-                foreach (var text in Notices) cases.Add(width, height, text);
+                foreach (var (text, onlyWhereSkinsAreBought) in Notices) cases.Add(width, height, text, onlyWhereSkinsAreBought);
             return cases;
         }
     }
 
     [Theory]
     [MemberData(nameof(ShapesAndNotices))]
-    public void A_notice_clears_every_text_and_control_of_each_screen_opened_while_it_shows(int width, int height, string text)
+    public void A_notice_clears_every_text_and_control_of_each_screen_opened_while_it_shows(
+        int width, int height, string text, bool onlyWhereSkinsAreBought)
     {
         Display.Resize(width, height);
+        if (onlyWhereSkinsAreBought) Do(() => Menu.OpenHeroPage(Heroes.Hamster));
         Do(() => Menu.Notice(text, 1000));
         AssertTheNoticeHidesNothing();
 
-        foreach (var widget in $"HeroesButton Back SkinsButton Tab3 Back {Walk}".Split(' '))
+        if (!onlyWhereSkinsAreBought)
+        {
+            foreach (var widget in $"HeroesButton Back SkinsButton Tab3 Back {Walk}".Split(' '))
+            {
+                Click(widget);
+                AssertTheNoticeHidesNothing();
+            }
+        }
+
+        // Heroes have from two to five looks, and the row of their cards is as long.
+        foreach (var hero in Heroes.All)
+        {
+            Do(() => Menu.OpenHeroPage(hero));
+            AssertTheNoticeHidesNothing();
+            var lastLook = Enumerable.Range(0, MainMenu.PageMaxLooks).Last(look => IsShown($"Look{look}"));
+            foreach (var widget in (string[])[$"Look{lastLook}", "Ability2"])
+            {
+                Click(widget);
+                AssertTheNoticeHidesNothing();
+            }
+        }
+
+        foreach (var widget in (string[])["MoreSkins", "Card3", "Tab0", "Card2"])
         {
             Click(widget);
             AssertTheNoticeHidesNothing();
         }
 
-        foreach (var hero in (HeroDef[])[Heroes.Hamster, Heroes.All[^1]])
+        if (!onlyWhereSkinsAreBought)
         {
-            Do(() => Menu.OpenHeroPage(hero));
-            AssertTheNoticeHidesNothing();
-            Click("Look1");
+            AnnounceBuild(BuildInfo.Number + 1);
+            Do(() => Menu.OpenUpdate(forOnline: false));
             AssertTheNoticeHidesNothing();
         }
 
-        Click("MoreSkins");
-        AssertTheNoticeHidesNothing();
-        AnnounceBuild(BuildInfo.Number + 1);
-        Do(() => Menu.OpenUpdate(forOnline: false));
-        AssertTheNoticeHidesNothing();
         Assert.Equal(text, TextOf("Notice"));
     }
 
     [Fact]
     public void A_shown_notice_moves_with_the_window_on_every_screen()
     {
-        Do(() => Menu.Notice(StorageNotices.CannotSave("/home/player/.local/share/quorvane"), 1000));
-        foreach (var open in (Action[])[Menu.OpenMain, () => Menu.OpenHeroPage(Heroes.Hamster), () => Menu.OpenUpdate(false)])
+        Action[] whereSkinsAreBought = [() => Menu.OpenHeroPage(Heroes.Hamster), () => Menu.OpenSkinsFor(Heroes.All[^1])];
+        Action[] everywhere = [Menu.OpenMain, .. whereSkinsAreBought, () => Menu.OpenUpdate(false)];
+        foreach (var (text, onlyWhereSkinsAreBought) in Notices)
         {
-            Do(open);
-            foreach (var (width, height) in Shapes.Append(Shapes[0]))
+            foreach (var open in onlyWhereSkinsAreBought ? whereSkinsAreBought : everywhere)
             {
-                Display.Resize(width, height);
-                Host.Step();
-                AssertTheNoticeHidesNothing();
+                Do(open);
+                Do(() => Menu.Notice(text, 1000));
+                foreach (var (width, height) in Shapes.Append(Shapes[0]))
+                {
+                    Display.Resize(width, height);
+                    Host.Step();
+                    AssertTheNoticeHidesNothing();
+                }
             }
         }
+    }
+
+    [Fact]
+    public void A_shown_notice_looks_over_its_screen_every_frame_without_making_garbage()
+    {
+        Display.Resize(1440, 900);
+        Do(() => Menu.OpenHeroPage(Heroes.Hamster));
+        var hidden = BytesMadeInAFrame();
+        Do(() => Menu.Notice(StorageNotices.AnotherCopySaving, 1000));
+        var shown = BytesMadeInAFrame();
+
+        // Before, each look gathered the page's places afresh: some 5 KB a frame on this page.
+        Assert.True(shown < hidden + 1024, $"{shown} bytes a frame with the notice, {hidden} without");
+    }
+
+    private long BytesMadeInAFrame()
+    {
+        Host.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(100);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / 100;
     }
 
     /// <summary>The shown toast, with room to spare, misses every text and control that can be seen on the open panel.</summary>

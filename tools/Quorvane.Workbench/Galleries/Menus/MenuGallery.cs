@@ -13,6 +13,8 @@ internal sealed class MenuGallery : IGallery
         ("main", OfflineScenes.MainScreen),
         ("storage", OfflineScenes.StoredProgress),
         ("notice", OfflineScenes.NoticeOnEveryScreen),
+        ("unread", OfflineScenes.NotReadYet),
+        ("purchase", OfflineScenes.Purchases),
         ("modes", OfflineScenes.ModesAndArenas),
         ("settings", OfflineScenes.Settings),
         ("collection", HeroScenes.Collection),

@@ -43,6 +43,42 @@ internal static class OfflineScenes
         tour.Do(() => tour.Menu.OpenHeroPage(Heroes.Hamster)).Shoot("page-short");
     }
 
+    /// <summary>A progress file that cannot be read for a moment: told on the main screen, and over a hero's page opened then.</summary>
+    public static void NotReadYet(MenuTour tour)
+    {
+        var file = Path.Combine(App.DataFolder, "preferences.json");
+        tour.Do(tour.Menu.Hide);
+        Preferences.Forget();
+        File.Delete(file);
+        // The process's own memory, read where nothing is kept: the system refuses it as a failure to read.
+        File.CreateSymbolicLink(file, "/proc/self/mem");
+        tour.Do(tour.Menu.Show).Shoot("main");
+        tour.Click("HeroesButton", "Hero_raccoon").Shoot("page");
+        File.Delete(file);
+    }
+
+    /// <summary>Purchases that cannot be stored, on a hero's page and in the wardrobe: another copy saving, a folder refusing.</summary>
+    public static void Purchases(MenuTour tour)
+    {
+        tour.Click("HeroesButton", "Hero_raccoon", "Look1");
+        TryWhileSavesFail(tour, "page", "LookAction");
+        tour.Do(() => tour.Menu.OpenSkinsFor(Heroes.Raccoon)).Click("Card3");
+        TryWhileSavesFail(tour, "wardrobe", "SkinAction");
+    }
+
+    private static void TryWhileSavesFail(MenuTour tour, string screen, string buy)
+    {
+        var lockFile = Path.Combine(App.DataFolder, "preferences.json.lock");
+        using (new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None)) tour.Click(buy).Shoot($"{screen}-another-copy");
+
+        // A directory in the lock's place refuses it as a folder that cannot be written would.
+        File.Delete(lockFile);
+        Directory.CreateDirectory(lockFile);
+        tour.Click(buy).Shoot($"{screen}-cannot-save");
+        Directory.Delete(lockFile);
+        tour.Host.StepFor(StorageNotices.PurchaseSeconds);
+    }
+
     public static void ModesAndArenas(MenuTour tour)
     {
         tour.Click("PlayButton").Shoot("shelf");

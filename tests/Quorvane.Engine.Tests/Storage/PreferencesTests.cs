@@ -142,10 +142,12 @@ public class PreferencesTests : EngineTest
     [InlineData("0.5e-400", 0, 300)]
     [InlineData("2147483647.9", int.MaxValue, int.MaxValue)]
     [InlineData("-2.147483648E+9", int.MinValue, -2147483348)]
+    [InlineData("4321.5", 4321, 4621, "\uFEFF")]
+    [InlineData("4.321e3", 4321, 4621, "\uFEFF")]
     public void A_number_that_another_tool_wrote_reads_as_its_whole_part_and_is_written_whole_once_the_game_changes_it(
-        string written, int whole, int afterGift)
+        string written, int whole, int afterGift, string byteOrderMark = "")
     {
-        File.WriteAllText(FileName, $"{{\"cups\": 7, \"stars\": {written}}}");
+        File.WriteAllText(FileName, $"{byteOrderMark}{{\"cups\": 7, \"stars\": {written}}}");
         Assert.Equal((whole, "none"), (Preferences.GetInt("stars", -1), Preferences.GetString("stars", "none")));
 
         Preferences.AddInt("cups", 1);
@@ -208,6 +210,9 @@ public class PreferencesTests : EngineTest
             pair => Assert.True(written.AsSpan().IndexOf(pair) >= 0, Encoding.Latin1.GetString(pair)));
         var values = PreferenceStore.Parse(written)!;
         Assert.Equal((1030, 6), (values["cups"], values.Count));
+        // Another reader takes the file for the same JSON object.
+        using var document = JsonDocument.Parse(written);
+        Assert.Equal(6, document.RootElement.EnumerateObject().Count());
         Assert.False(File.Exists(FileName + ".damaged-1"));
     }
 

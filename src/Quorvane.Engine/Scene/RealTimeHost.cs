@@ -24,9 +24,10 @@ public sealed class RealTimeHost(IWindow? window)
 
     private static void QuitInOrder(PosixSignalContext signal)
     {
-        // A second Ctrl+C means that the orderly way is stuck, and ends the process at once. A stop comes twice in good order: a
-        // terminal's Ctrl+C or a service manager reaches the room service and its servers alike, and the service then stops each.
-        signal.Cancel = App.AskToEnd() || signal.Signal == PosixSignal.SIGTERM;
+        // A second signal means that the orderly way is stuck, and ends the process at once. A close of its own that was asked
+        // to run is the exception for a stop: a terminal's Ctrl+C or a service manager reaches the room service and its servers
+        // alike, and the service then stops each again, so only a further Ctrl+C ends such a process at once.
+        signal.Cancel = App.AskToEnd() || (signal.Signal == PosixSignal.SIGTERM && App.EndInOrder is not null);
     }
 
     private void RunFrames()

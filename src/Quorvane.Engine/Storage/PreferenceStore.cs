@@ -405,7 +405,9 @@ internal sealed class PreferenceStore
             foreach (var change in _waiting) merged = PreferenceChange.ApplyAll(merged, change) ?? merged;
             var acted = action is null ? null : PreferenceChange.ApplyAll(merged, action);
             merged = acted ?? merged;
-            Replace(merged);
+
+            // A refused action with nothing waiting changes nothing, so it writes nothing: what the player does next is its own save.
+            if (acted is not null || _waiting.Count > 0) Replace(merged);
             _stored = merged;
             _waiting.Clear();
             _waitingSince = null;
@@ -463,7 +465,9 @@ internal sealed class PreferenceStore
         _nextTry = Clocks.PreciseReal + FailedRetrySeconds;
         Trouble = SaveTrouble.FolderRefuses;
         if (!Failing) Log.Warning($"The preferences in {_folder} could not be saved, and the changes wait: {exception.Message}");
-        Failing = true;
+
+        // A refused spend leaves nothing waiting: it is told on its own, and nothing is left to fail later.
+        Failing = _waiting.Count > 0;
         return null;
     }
 

@@ -260,6 +260,19 @@ public class PreferencesTests : EngineTest
     }
 
     [Fact]
+    public void A_spend_that_the_folder_refuses_says_why_and_leaves_nothing_to_fail_later()
+    {
+        var blocker = Path.Combine(App.DataFolder, "blocked");
+        File.WriteAllText(blocker, "");
+        App.DataFolder = Path.Combine(blocker, "data");
+
+        Assert.False(Preferences.Take("cups", 1));
+        Assert.Equal((false, SaveTrouble.FolderRefuses), (Preferences.Failing, Preferences.Trouble));
+        Host.StepFor(3);
+        Assert.False(Preferences.Failing);
+    }
+
+    [Fact]
     public void While_another_copy_keeps_the_lock_saves_wait_behind_it_and_then_go_in_order()
     {
         Preferences.SetInt("cups", 1);

@@ -68,7 +68,19 @@ public class SkinsTests : GameTest
         Assert.True(other.Take(bank, price));
         other.ReleaseTogether();
 
-        Assert.True(item == "skin" ? Skins.Buy(skin, wearer: Heroes.Bee) : Skins.BuyHero(hero, choose: true));
+        // The purchase that lost the race writes nothing: the wearing or choosing is its one save.
+        var writes = 0;
+        PreferenceStore.Replaced = _ => writes++;
+        try
+        {
+            Assert.True(item == "skin" ? Skins.Buy(skin, wearer: Heroes.Bee) : Skins.BuyHero(hero, choose: true));
+        }
+        finally
+        {
+            PreferenceStore.Replaced = null;
+        }
+
+        Assert.Equal(1, writes);
         Preferences.Forget();
         Assert.Equal(5, Preferences.GetInt(bank));
         if (item == "skin") Assert.Same(skin, Skins.Equipped(Heroes.Bee, SkinSlot.Weapon));

@@ -82,7 +82,7 @@ public sealed partial class MainMenu
         {
             var (respect, least) = NoticeTries[_noticeTry];
             var taken = TakenPlaces(canvas, respect);
-            if (!taken.Any(home.Overlaps)) break;
+            if (!Crosses(taken, home)) break;
             if (FreeBox(canvas, taken, wanted, Math.Min(wanted, least)) is not { } box) continue;
 
             SetNoticeBox(new(box.Center.X - canvas.X / 2, box.Center.Y), box.Size);

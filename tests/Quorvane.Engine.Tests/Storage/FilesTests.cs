@@ -50,7 +50,7 @@ public class FilesTests : EngineTest
         File.WriteAllText(Target, "old");
         using var othersDraft = new FileStream(Target + ".0123456789abcdef0123456789abcdef" + Files.DraftSuffix, FileMode.CreateNew);
         var real = Files.CreateDraft;
-        Files.CreateDraft = DraftOnFullDisk;
+        Files.CreateDraft = FullDisk.Draft;
         try
         {
             var failure = Assert.ThrowsAny<IOException>(() => Files.Replace(Target, file => file.Write("new"u8)));
@@ -115,12 +115,5 @@ public class FilesTests : EngineTest
         Assert.Equal("0", await failed);
         Assert.True(sweeps > OtherCopy.Replacements);
         Assert.Empty(Drafts);
-    }
-
-    /// <summary>The kernel's always-full device under the draft's name: the write fails as on a full disk, after the draft was made.</summary>
-    internal static FileStream DraftOnFullDisk(string draft)
-    {
-        File.CreateSymbolicLink(draft, "/dev/full");
-        return new FileStream(draft, FileMode.Open, FileAccess.Write, FileShare.Delete);
     }
 }

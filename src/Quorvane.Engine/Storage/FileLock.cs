@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Storage;
@@ -51,20 +50,10 @@ internal static class FileLock
     /// <summary>The folder held locked, without waiting.</summary>
     private static SafeFileHandle LockFolder(string folder)
     {
-        var descriptor = Open(folder, OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec);
-        if (descriptor < 0) throw Failure(folder);
-        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(handle, Exclusive | NoWait) == 0) return handle;
-        var failure = Failure(folder);
+        var handle = SystemCalls.TryOpen(folder, out var error) ?? throw SystemCalls.Failure(error, folder);
+        if (SystemCalls.TryLock(handle, out error)) return handle;
         handle.Dispose();
-        throw failure;
-    }
-
-    private static Exception Failure(string path)
-    {
-        var error = Marshal.GetLastPInvokeError();
-        var message = $"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'";
-        return error == AccessDenied ? new UnauthorizedAccessException(message) : new IOException(message, error);
+        throw SystemCalls.Failure(error, folder);
     }
 
     // Only a lock that another handle holds means that another copy has it: a read-only or broken folder refuses the lock file
@@ -73,22 +62,9 @@ internal static class FileLock
     internal static bool HeldByAnother(IOException failure) => failure.HResult switch
     {
         WindowsSharingViolation or WindowsLockViolation => true,
-        var errno => !OperatingSystem.IsWindows() && errno == (OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock),
+        var errno => !OperatingSystem.IsWindows() && errno == SystemCalls.WouldBlock,
     };
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static extern int Lock(SafeFileHandle handle, int operation);
 
     private const int WindowsSharingViolation = unchecked((int)0x80070020);
     private const int WindowsLockViolation = unchecked((int)0x80070021);
-    private const int LinuxWouldBlock = 11;
-    private const int MacWouldBlock = 35;
-    private const int AccessDenied = 13;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacCloseOnExec = 0x1000000;
-    private const int Exclusive = 2;
-    private const int NoWait = 4;
 }

@@ -41,25 +41,63 @@ internal static class SystemCalls
         return taken;
     }
 
+    /// <summary>
+    /// The calls of a C library on Linux that give the record of an open file, the newest first, each with where the record keeps the
+    /// file's type: one without statx (glibc before 2.28, musl before 1.2.5) has fstat, which glibc before 2.33 exports only under
+    /// its inner name. The first one that the library has is kept. Tests take some away, as an older library would.
+    /// </summary>
+    internal static StatusCall[] LinuxStatusCalls
+    {
+        get => _linuxStatusCalls;
+        set => (_linuxStatusCalls, _firstLinuxStatusCall) = (value, 0);
+    }
+
+    private static StatusCall[] _linuxStatusCalls =
+    [
+        new((handle, status) => LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantType, status), LinuxModeAt),
+        new(LinuxOlderStatus, OlderModeAt),
+        new((handle, status) => LinuxOldestStatus(OldestStatusVersion, handle, status), OlderModeAt),
+    ];
+
+    private static int _firstLinuxStatusCall;
+
     /// <summary>True when the handle is to a plain file: not a folder, a device, a pipe or a socket.</summary>
     /// <exception cref="IOException">The system could not tell.</exception>
     public static bool IsPlainFile(SafeFileHandle handle)
     {
         var status = new byte[StatusSize];
-        int result;
-        if (OperatingSystem.IsMacOS())
-            result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(handle, status) : MacStatus(handle, status);
-        else
-            result = LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantType, status);
+        var (result, at) = OperatingSystem.IsMacOS()
+            ? (RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(handle, status) : MacStatus(handle, status), MacModeAt)
+            : LinuxStatusOf(handle, status);
         if (result != 0)
         {
             var error = Marshal.GetLastPInvokeError();
             throw new IOException(Marshal.GetPInvokeErrorMessage(error), error);
         }
 
-        var at = OperatingSystem.IsMacOS() ? MacModeAt : LinuxModeAt;
         return ((status[at] | status[at + 1] << 8) & TypeBits) == PlainFile;
     }
+
+    /// <summary>The first of the calls that the C library has, and where its record keeps the type.</summary>
+    private static (int Result, int ModeAt) LinuxStatusOf(SafeFileHandle handle, byte[] status)
+    {
+        var calls = _linuxStatusCalls;
+        for (var index = Math.Min(_firstLinuxStatusCall, calls.Length - 1); ; index++)
+        {
+            try
+            {
+                return (calls[index].Call(handle, status), calls[index].ModeAt);
+            }
+            catch (EntryPointNotFoundException missing)
+            {
+                if (index == calls.Length - 1) throw new IOException($"The C library tells no file's type: {missing.Message}", missing);
+                _firstLinuxStatusCall = index + 1;
+            }
+        }
+    }
+
+    /// <summary>A call for the record of an open file, with where that record keeps the file's type and permissions.</summary>
+    internal readonly record struct StatusCall(Func<SafeFileHandle, byte[], int> Call, int ModeAt);
 
     /// <summary>The system's error as .NET tells it: a refusal of rights as such, anything else as a failure to read or write.</summary>
     public static Exception Failure(int error, string path)
@@ -76,6 +114,12 @@ internal static class SystemCalls
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int LinuxStatus(SafeFileHandle handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static extern int LinuxOlderStatus(SafeFileHandle handle, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "__fxstat64", SetLastError = true)]
+    private static extern int LinuxOldestStatus(int version, SafeFileHandle handle, [Out] byte[] status);
 
     [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
     private static extern int MacStatus(SafeFileHandle handle, [Out] byte[] status);
@@ -105,6 +149,18 @@ internal static class SystemCalls
     private const uint LinuxWantType = 0x1;
     private const int LinuxModeAt = 28;
     private const int MacModeAt = 4;
+
+    /// <summary>Where fstat's record keeps the type: behind the link count on 64-bit x86, s390x and POWER, before it elsewhere.</summary>
+    private static int OlderModeAt => RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.S390x or Architecture.Ppc64le ? 24 : 16;
+
+    /// <summary>The layout of the record that glibc's inner call is asked for: the one that its fstat gives.</summary>
+    private static int OldestStatusVersion => RuntimeInformation.ProcessArchitecture switch
+    {
+        Architecture.X64 or Architecture.S390x or Architecture.Ppc64le => 1,
+        Architecture.Arm or Architecture.X86 => 3,
+        _ => 0,
+    };
+
     private const int TypeBits = 0xF000;
     private const int PlainFile = 0x8000;
 }

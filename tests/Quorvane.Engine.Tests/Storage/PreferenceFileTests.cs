@@ -248,6 +248,36 @@ public class PreferenceFileTests : EngineTest
         await teller.WaitForExitAsync();
     }
 
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public async Task A_C_library_without_the_newer_calls_for_a_files_type_still_has_the_store_read_and_save(int missing, bool tells)
+    {
+        // One call missing is a C library without statx; two, a glibc before 2.33; three, one that tells no type at all, which
+        // leaves the file unread but breaks nothing.
+        File.WriteAllText(FileName, "{\"cups\": 1020}");
+        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
+        var calls = SystemCalls.LinuxStatusCalls;
+        SystemCalls.LinuxStatusCalls = [.. calls.Select((call, index) => index < missing ? Missing(call) : call)];
+        try
+        {
+            var cups = await Task.Run(() => Preferences.GetInt("cups")).WaitAsync(Stuck);
+            Preferences.AddInt("cups", 5);
+            var saved = await Task.Run(Preferences.Save).WaitAsync(Stuck);
+
+            Assert.Equal(tells ? (1020, true, 1025) : (0, false, 1020), (cups, saved, ReadFile("cups")));
+            Assert.Equal(!tells, Preferences.Unread);
+        }
+        finally
+        {
+            SystemCalls.LinuxStatusCalls = calls;
+        }
+
+        static SystemCalls.StatusCall Missing(SystemCalls.StatusCall call) =>
+            call with { Call = (_, _) => throw new EntryPointNotFoundException("Unable to find an entry point in shared library 'libc'.") };
+    }
+
     private static int ReadFile(string key)
     {
         using var file = JsonDocument.Parse(File.ReadAllText(FileName));

@@ -5,8 +5,8 @@ using System.Text.Json;
 namespace Quorvane.Engine.Storage;
 
 /// <summary>
-/// How the preferences file spells its values: read as the file spells them, and written back so that whatever the game did not
-/// change stands as it did.
+/// How the preferences file spells its values: each read as the file spells it, and written back so that whatever the game did not
+/// change keeps its value, and a value that the game does not read keeps its bytes.
 /// </summary>
 internal static class PreferenceJson
 {
@@ -130,30 +130,88 @@ internal static class PreferenceJson
     /// </summary>
     private static string NotTextKey(ReadOnlySpan<byte> spelled) => NotTextMark + Encoding.Latin1.GetString(spelled);
 
-    internal static void Write(Stream stream, Dictionary<string, object> values)
+    /// <summary>
+    /// The file for the values, within the bound: in a JSON writer's own layout, or, where that would pass the bound, in the shortest
+    /// one (no blanks, and no escape that JSON does not ask for), which is never longer than the file that the values were read from.
+    /// So a file that was read is written back within the bound, whatever it spelled and however it was laid out.
+    /// </summary>
+    /// <exception cref="IOException">Even the shortest layout passes the bound: what the game added does not fit in.</exception>
+    internal static byte[] Spell(Dictionary<string, object> values, int bound) =>
+        Spell(values, shortest: false, bound) ?? Spell(values, shortest: true, bound)
+        ?? throw new IOException($"The preferences would take more than {bound} bytes, the most that is read back.");
+
+    /// <summary>Null once the file passes the bound.</summary>
+    private static byte[]? Spell(Dictionary<string, object> values, bool shortest, int bound)
     {
-        // Written by hand, since a JSON writer cannot spell a key that is not text as the file did. The layout is a JSON writer's own.
-        var newLine = Encoding.UTF8.GetBytes(Environment.NewLine);
+        // Written by hand, since a JSON writer cannot spell a key that is not text as the file did.
+        var newLine = shortest ? [] : Encoding.UTF8.GetBytes(Environment.NewLine);
+        using var stream = new MemoryStream();
         stream.Write("{"u8);
         var first = true;
         foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
         {
             if (!first) stream.Write(","u8);
             stream.Write(newLine);
-            stream.Write("  \""u8);
-            stream.Write(key.StartsWith(NotTextMark) ? Encoding.Latin1.GetBytes(key[1..]) : JsonEncodedText.Encode(key).EncodedUtf8Bytes);
-            stream.Write("\": "u8);
-            stream.Write(value switch
+            stream.Write(shortest ? "\""u8 : "  \""u8);
+            if (key.StartsWith(NotTextMark)) stream.Write(Encoding.Latin1.GetBytes(key[1..]));
+            else WriteText(stream, key, shortest);
+            stream.Write(shortest ? "\":"u8 : "\": "u8);
+            switch (value)
             {
-                int number => Encoding.UTF8.GetBytes(number.ToString(CultureInfo.InvariantCulture)),
-                string text => [.. "\""u8, .. JsonEncodedText.Encode(text).EncodedUtf8Bytes, .. "\""u8],
-                OtherJson other => other.Utf8,
-                _ => throw new ArgumentException($"A preference of the kind {value.GetType().Name} cannot be stored.", nameof(values)),
-            });
+                case int number:
+                    stream.Write(Encoding.UTF8.GetBytes(number.ToString(CultureInfo.InvariantCulture)));
+                    break;
+                case string text:
+                    stream.Write("\""u8);
+                    WriteText(stream, text, shortest);
+                    stream.Write("\""u8);
+                    break;
+                case OtherJson other:
+                    stream.Write(other.Utf8);
+                    break;
+                default:
+                    throw new ArgumentException($"A preference of the kind {value.GetType().Name} cannot be stored.", nameof(values));
+            }
+
             first = false;
+            if (stream.Length > bound) return null;
         }
 
         if (!first) stream.Write(newLine);
         stream.Write("}"u8);
+        return stream.Length > bound ? null : stream.ToArray();
+    }
+
+    /// <summary>A text between its quotes: as a JSON writer escapes it, or escaped only where JSON asks, which no other spelling undercuts.</summary>
+    private static void WriteText(Stream stream, string text, bool shortest)
+    {
+        if (!shortest)
+        {
+            stream.Write(JsonEncodedText.Encode(text).EncodedUtf8Bytes);
+            return;
+        }
+
+        var plain = 0;
+        for (var at = 0; at < text.Length; at++)
+        {
+            var escape = text[at] switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                '\b' => "\\b",
+                '\f' => "\\f",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                < ' ' => $"\\u{(int)text[at]:x4}",
+                _ => null,
+            };
+            if (escape is null) continue;
+            stream.Write(Encoding.UTF8.GetBytes(text[plain..at]));
+            stream.Write(Encoding.ASCII.GetBytes(escape));
+            plain = at + 1;
+        }
+
+        stream.Write(Encoding.UTF8.GetBytes(text[plain..]));
     }
 }

@@ -24,8 +24,12 @@ internal sealed class PreferenceStore
     /// <summary>How long the last save before the process ends waits for the lock.</summary>
     public static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(3);
 
-    /// <summary>A file larger than this is no file of ours: it is set aside unread.</summary>
-    public const int MaxBytes = 16 << 20;
+    /// <summary>
+    /// A file larger than this is no file of ours: it is set aside unread. Every file that the store writes stays within it, so that
+    /// the game reads back whatever it wrote; and it stands at twice the 16 MiB that older builds read, so that a file that those
+    /// read still fits once it is written back with all that the game adds to it.
+    /// </summary>
+    public const int MaxBytes = 32 << 20;
 
     private readonly string _folder;
     private readonly string _file;
@@ -272,7 +276,8 @@ internal sealed class PreferenceStore
 
     private void Replace(Dictionary<string, object> values)
     {
-        Files.Replace(_file, stream => PreferenceJson.Write(stream, values), durable: true);
+        var spelled = PreferenceJson.Spell(values, MaxBytes);
+        Files.Replace(_file, stream => stream.Write(spelled), durable: true);
         Replaced?.Invoke(_file);
     }
 

@@ -321,6 +321,41 @@ public class PreferencesTests : EngineTest
     }
 
     [Fact]
+    public void A_lock_file_that_windows_will_not_let_be_looked_at_while_another_copy_holds_it_is_a_busy_lock_and_waited_for()
+    {
+        // What Windows answers to opening a file that another handle holds with no sharing.
+        const int SharingViolation = unchecked((int)0x80070020);
+        Preferences.SetInt("cups", 10);
+        Preferences.Save();
+        var looks = 0;
+        var real = FileLock.IsFileOrNothing;
+        FileLock.IsFileOrNothing = _ =>
+        {
+            looks++;
+            throw new IOException("The process cannot access the file because it is being used by another process.", SharingViolation);
+        };
+        try
+        {
+            Preferences.AddInt("cups", 1);
+            Assert.False(Preferences.Save());
+            Assert.Equal((false, SaveTrouble.AnotherCopySaving), (Preferences.Failing, Preferences.Trouble));
+
+            // A spend waits its while for the lock before it is refused, looking again and again.
+            looks = 0;
+            Assert.False(Preferences.Take("cups", 5));
+            Assert.Equal(SaveTrouble.AnotherCopySaving, Preferences.Trouble);
+            Assert.True(looks > 1);
+        }
+        finally
+        {
+            FileLock.IsFileOrNothing = real;
+        }
+
+        Host.StepFor(1);
+        Assert.Equal((false, SaveTrouble.None, 11), (Preferences.Failing, Preferences.Trouble, ReadFile("cups")));
+    }
+
+    [Fact]
     public void A_change_of_a_kind_that_the_store_does_not_know_is_refused_loudly_rather_than_taken_as_a_spend()
     {
         var values = new Dictionary<string, object> { ["cups"] = 10 };

@@ -39,6 +39,16 @@ public static class GameSettings
         set => Save("botLevel", Math.Clamp(value, -MaxBotLevel, MaxBotLevel));
     }
 
+    /// <summary>
+    /// A step down after the bots won, a step up after they lost, within the levels. The save takes the step from the level that the
+    /// file holds, so that neither another copy's steps nor a file that could not be read yet are written over.
+    /// </summary>
+    public static void StepBotLevel(bool botWon)
+    {
+        Preferences.AddInt(Prefix + "botLevel", botWon ? -1 : 1, -MaxBotLevel, MaxBotLevel);
+        Preferences.Save();
+    }
+
     public static AimMode AimMode
     {
         get => Load("aimStyle", 0) > 0 ? AimMode.Hold : AimMode.Pull;

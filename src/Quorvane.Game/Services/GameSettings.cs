@@ -90,8 +90,12 @@ public static class GameSettings
         }
 
         if (Load("defaults") > 0) return;
+
+        // The flag is claimed (as 1, the version): a copy of the game that applied them first, and whose player chose since, is
+        // not written over.
+        using var together = Preferences.Together();
+        if (!Preferences.Claim(Prefix + "defaults")) return;
         foreach (var key in ControlKeys) Preferences.Delete(Prefix + key);
-        Save("defaults", DefaultsVersion);
     }
 
     private static string LoadText(string key) => Preferences.GetString(Prefix + key);

@@ -40,8 +40,8 @@ public static class GameSettings
     }
 
     /// <summary>
-    /// A step down after the bots won, a step up after they lost, within the levels. The save takes the step from the level that the
-    /// file holds, so that neither another copy's steps nor a file that could not be read yet are written over.
+    /// A step down after the bots won, a step up after they lost, within the levels: <see cref="BotSkill.Next"/>, which the save takes
+    /// on the level that the file holds, so that neither another copy's steps nor a file that could not be read yet are written over.
     /// </summary>
     public static void StepBotLevel(bool botWon)
     {

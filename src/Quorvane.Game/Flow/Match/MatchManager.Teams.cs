@@ -91,9 +91,9 @@ public sealed partial class MatchManager
         Preferences.WhenRead(() =>
         {
             _botLevelAwaitsFile = false;
-            if (!this.Exists() || Online || Player is null || Mode.Training) return;
+            if (!this.Exists() || Online || Mode.Training || Hud is not { } hud) return;
             ApplyBotSkill();
-            Hud?.SetBotLevel(GameSettings.BotLevel, _botLevelChange);
+            hud.SetBotLevel(GameSettings.BotLevel, _botLevelChange);
         });
     }
 }

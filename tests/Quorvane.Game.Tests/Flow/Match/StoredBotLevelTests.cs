@@ -7,11 +7,12 @@ public sealed class StoredBotLevelTests : MatchTest
 
     private static string FileName => Path.Combine(App.DataFolder, PreferenceStore.FileName);
 
-    /// <summary>The player's slot falls, and the bot wins the round; or the bot's does.</summary>
+    /// <summary>No round is played; the bot falls and the player wins a round; or the player falls.</summary>
     [Theory]
-    [InlineData(1, 3)]
-    [InlineData(0, 1)]
-    public void A_round_played_while_the_file_cannot_be_read_moves_the_players_own_level_once_it_reads(int fallen, int level)
+    [InlineData(new int[0], "сила бота 6 из 7")]
+    [InlineData(new[] { 1 }, "сила бота 7 из 7 (стал сильнее)")]
+    [InlineData(new[] { 0 }, "сила бота 5 из 7 (стал слабее)")]
+    public void Rounds_played_while_the_file_cannot_be_read_move_the_players_own_level_which_is_shown_and_played_once_it_reads(int[] fallen, string shown)
     {
         var kept = Path.Combine(App.DataFolder, "kept.json");
         File.WriteAllText(kept, $$"""{"{{Key}}": 2, "quorvane.defaults": 1}""");
@@ -20,13 +21,14 @@ public sealed class StoredBotLevelTests : MatchTest
         AwaitRound(1);
         KnockOut(fallen);
         Assert.True(Preferences.Unread);
+        var level = 2 + fallen.Sum(slot => slot == 0 ? -1 : 1);
 
         // Readable again, as after a moment in which another program held it.
         File.Move(kept, FileName, overwrite: true);
         Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
         Assert.False(Preferences.Unread);
         Assert.Equal(level, GameSettings.BotLevel);
-        Assert.Contains(Shown, text => text.EndsWith($"сила бота {BotSkill.Display(level)} из 7 ({(level > 2 ? "стал сильнее" : "стал слабее")})"));
+        Assert.Contains(Shown, text => text.EndsWith(shown));
         Assert.Equal(BotSkill.For(level).aimError, Match.Bots[0].aimError);
 
         Preferences.Forget();

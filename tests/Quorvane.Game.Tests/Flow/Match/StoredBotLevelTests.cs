@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quorvane.Game.Tests;
 
 /// <summary>The bot level moves from the level that the file holds, not from what this copy of the game last read of it.</summary>
@@ -60,5 +62,9 @@ public sealed class StoredBotLevelTests : MatchTest
         Assert.Contains(Shown, text => text.EndsWith("сила бота 7 из 7"));
     }
 
-    private static int ReadFile() => PreferenceStore.Parse(File.ReadAllBytes(FileName))?[Key] is int level ? level : int.MinValue;
+    private static int ReadFile()
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(FileName));
+        return file.RootElement.GetProperty(Key).GetInt32();
+    }
 }

@@ -104,6 +104,12 @@ internal sealed class PreferenceStore
 
     public void Add(string key, int amount) => Change(new(PreferenceChange.Kind.Add, key, Amount: amount));
 
+    public void AddWithin(string key, int amount, int low, int high)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(low, high);
+        Change(new(PreferenceChange.Kind.AddWithin, key, Amount: amount, Low: low, High: high));
+    }
+
     /// <summary>False, changing nothing, when the key holds 1 already, or may hold it in a file not read yet.</summary>
     public bool Claim(string key)
     {

@@ -80,6 +80,41 @@ public class PreferencesTests : EngineTest
     }
 
     [Fact]
+    public void Steps_of_a_level_in_two_copies_each_move_the_level_in_the_file_and_stop_at_its_bounds()
+    {
+        Preferences.SetInt("level", 1);
+        Preferences.Save();
+        var (first, second) = (new PreferenceStore(App.DataFolder), new PreferenceStore(App.DataFolder));
+
+        // Both read 1 and both win: each step goes on the level the file holds, not on the one its copy read.
+        foreach (var store in new[] { first, second })
+        {
+            store.AddWithin("level", 1, -3, 3);
+            Assert.True(store.Save());
+        }
+
+        Assert.Equal((3, 3), (ReadFile("level"), second.Get("level")));
+        first.AddWithin("level", 1, -3, 3);
+        Assert.True(first.Save());
+        Assert.Equal((3, 3), (ReadFile("level"), first.Get("level")));
+        Assert.Throws<ArgumentOutOfRangeException>(() => first.AddWithin("level", 1, 3, -3));
+    }
+
+    [Theory]
+    [InlineData(2, 1, 3)]
+    [InlineData(3, 1, 3)]
+    [InlineData(-3, -1, -3)]
+    [InlineData(-8, 1, -2)]
+    [InlineData(9, -1, 2)]
+    [InlineData(null, -1, -1)]
+    public void A_step_within_bounds_counts_a_stored_number_outside_them_as_the_nearer_one(int? stored, int step, int after)
+    {
+        var values = stored is { } number ? new Dictionary<string, object> { ["level"] = number } : [];
+        Assert.True(new PreferenceChange(PreferenceChange.Kind.AddWithin, "level", Amount: step, Low: -3, High: 3).ApplyTo(values));
+        Assert.Equal(after, values["level"]);
+    }
+
+    [Fact]
     public void A_claim_that_another_copy_made_first_drops_the_change_it_belongs_to()
     {
         var (first, second) = (new PreferenceStore(App.DataFolder), new PreferenceStore(App.DataFolder));

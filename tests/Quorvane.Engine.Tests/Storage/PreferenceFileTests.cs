@@ -91,7 +91,7 @@ public class PreferenceFileTests : EngineTest
         Assert.True(Preferences.Save());
 
         Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
-        Assert.Equal(782, JsonDocument.Parse(File.ReadAllText(kept)).RootElement.GetProperty("cups").GetInt32());
+        Assert.Equal(782, ReadFile("cups"));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
         Assert.Empty(Directory.GetFiles(App.DataFolder, "*.lock"));
         Preferences.Forget();
@@ -120,7 +120,7 @@ public class PreferenceFileTests : EngineTest
 
         Host.StepFor(1);
         Assert.True(throughAnotherLink.SaveBeforeExit());
-        Assert.Equal(785, JsonDocument.Parse(File.ReadAllText(kept)).RootElement.GetProperty("cups").GetInt32());
+        Assert.Equal(785, ReadFile("cups"));
         Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
     }
 
@@ -136,7 +136,7 @@ public class PreferenceFileTests : EngineTest
         Assert.True(Preferences.Save());
 
         Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
-        Assert.Equal(5, JsonDocument.Parse(File.ReadAllText(kept)).RootElement.GetProperty("cups").GetInt32());
+        Assert.Equal(5, ReadFile("cups"));
     }
 
     [Theory]

@@ -361,10 +361,11 @@ internal sealed class PreferenceStore
     private void Load()
     {
         // A sound file needs no lock, since it is only ever replaced whole; so a read-only folder still gives its values.
+        var written = ReplacedFile.TargetOf(_file);
         (RegularFile.Found Found, byte[] Bytes) read;
         try
         {
-            read = RegularFile.Read(_file, MaxBytes);
+            read = ReplacedFile.Read(_file, written, MaxBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -385,7 +386,6 @@ internal sealed class PreferenceStore
 
         // Set aside under the lock, so as not to move a file that another copy has just replaced. When that copy holds the
         // lock, this one starts from nothing: its first save reads the file again.
-        var written = ReplacedFile.TargetOf(_file);
         using var held = FileLock.TryTake(LockOf(written), TimeSpan.Zero);
         if (held is not null) _stored = ReadOrSetAside(written);
     }
@@ -436,7 +436,7 @@ internal sealed class PreferenceStore
     /// </summary>
     private Dictionary<string, object> ReadOrSetAside(string written)
     {
-        var (found, bytes) = RegularFile.Read(written, MaxBytes);
+        var (found, bytes) = ReplacedFile.Read(_file, written, MaxBytes);
         if (found == RegularFile.Found.Nothing) return new(_stored);
         if (found == RegularFile.Found.File && Parse(bytes) is { } values) return values;
 

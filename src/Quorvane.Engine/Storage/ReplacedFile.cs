@@ -42,6 +42,14 @@ internal static class ReplacedFile
     }
 
     /// <summary>
+    /// Reads what a write under the path would replace, the target that <see cref="TargetOf"/> chose, as
+    /// <see cref="RegularFile.Read"/> does. A link that writes do not go through is not read through either and counts as no file, so
+    /// that a link that another user put there never brings what only this user may read into a file of that user's folder.
+    /// </summary>
+    public static (RegularFile.Found Found, byte[] Bytes) Read(string path, string target, int limit) =>
+        target == path && new FileInfo(path).LinkTarget is not null ? (RegularFile.Found.NotAFile, []) : RegularFile.Read(target, limit);
+
+    /// <summary>
     /// Gives the draft the mode of the file it is to replace, and its owner and group where the system lets this user: a private file
     /// stays private and a read-only one read-only. Done before anything is written to the draft, so that no other user may read it
     /// in the meantime either. A new file, or one in the place of what was no plain file, is left as the system makes it.

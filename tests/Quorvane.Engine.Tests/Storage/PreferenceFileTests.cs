@@ -139,6 +139,26 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal(5, ReadFile("cups"));
     }
 
+    [Fact]
+    public async Task A_link_that_another_user_put_there_is_set_aside_unread_and_what_it_leads_to_stays_as_it_was()
+    {
+        // Only the superuser may make a link of another user's; the tests run as one.
+        if (!Environment.IsPrivilegedProcess) return;
+        var kept = KeepElsewhere("{\"cups\": 777}");
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        using (var handed = Process.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
+
+        Assert.Equal(-1, Preferences.GetInt("cups", -1));
+        Assert.Equal(FileName + ".damaged-1", Preferences.SetAsideAs);
+        Assert.Equal(kept, new FileInfo(FileName + ".damaged-1").LinkTarget);
+        Preferences.SetString("hero", "owl");
+        Assert.True(Preferences.Save());
+
+        Assert.Null(new FileInfo(FileName).LinkTarget);
+        Assert.DoesNotContain("777", File.ReadAllText(FileName));
+        Assert.Equal("{\"cups\": 777}", File.ReadAllText(kept));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -57,7 +57,7 @@ internal static class ReplacedFile
     /// <param name="target">What <see cref="TargetOf"/> chose, which is itself no link that is followed.</param>
     public static void KeepOwnerAndMode(SafeFileHandle draft, string target)
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (OperatingSystem.IsWindows() || !IsPlainFile(draft)) return;
         if (StatusOf(target) is not { } status || (status.Mode & TypeBits) != PlainFile) return;
 
         // Only the superuser may give a file away; a plain user keeps at least a group of theirs. Refusals change nothing.
@@ -81,6 +81,19 @@ internal static class ReplacedFile
         var resolved = new byte[MaxPathBytes];
         if (RealPath(folder, resolved) == IntPtr.Zero) return Path.GetFullPath(folder);
         return Encoding.UTF8.GetString(resolved, 0, Array.IndexOf(resolved, (byte)0));
+    }
+
+    /// <summary>A draft is a file made anew; whatever else a handle may be, a device above all, is never given away or opened up.</summary>
+    private static bool IsPlainFile(SafeFileHandle handle)
+    {
+        var status = new byte[StatusSize];
+        int result;
+        if (OperatingSystem.IsMacOS())
+            result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacHandleStatusX64(handle, status) : MacHandleStatus(handle, status);
+        else
+            result = LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxWantTypeModeOwnerGroup, status);
+        var at = OperatingSystem.IsMacOS() ? MacModeAt : LinuxModeAt;
+        return result == 0 && ((status[at] | status[at + 1] << 8) & TypeBits) == PlainFile;
     }
 
     /// <summary>The type and permissions, owner and group of what stands under the name, a link itself too; null when nothing does.</summary>
@@ -125,6 +138,7 @@ internal static class ReplacedFile
 
     private const int FromWorkingFolder = -100;
     private const int LinuxNoFollow = 0x100;
+    private const int LinuxEmptyPath = 0x1000;
     private const uint LinuxWantTypeModeOwnerGroup = 0x1 | 0x2 | 0x8 | 0x10;
     private const int LinuxOwnerAt = 20;
     private const int LinuxModeAt = 28;
@@ -142,6 +156,15 @@ internal static class ReplacedFile
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     private static extern int LinuxStatus(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int LinuxHandleStatus(SafeFileHandle handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static extern int MacHandleStatus(SafeFileHandle handle, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static extern int MacHandleStatusX64(SafeFileHandle handle, [Out] byte[] status);
 
     [DllImport("libc", EntryPoint = "lstat", SetLastError = true)]
     private static extern int MacLinkStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);

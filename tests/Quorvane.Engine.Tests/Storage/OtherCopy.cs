@@ -81,8 +81,8 @@ internal static class OtherCopy
                 {
                     Console.WriteLine(held switch
                     {
-                        FileStream { CanWrite: true } => Writing,
-                        FileStream => Reading,
+                        FileLock.HeldFile { File.CanWrite: true } => Writing,
+                        FileLock.HeldFile => Reading,
                         SafeFileHandle => Folder,
                         _ => Busy,
                     });

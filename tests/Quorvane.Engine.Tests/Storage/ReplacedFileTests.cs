@@ -138,9 +138,15 @@ public sealed class ReplacedFileTests : EngineTest
 
         using (var writer = OtherCopy.Start(OtherCopy.CutWrite, App.DataFolder, asPlainUser: true))
         {
-            Assert.Equal(OtherCopy.Writing, await writer.StandardOutput.ReadLineAsync());
-            writer.Kill();
-            await writer.WaitForExitAsync();
+            try
+            {
+                Assert.Equal(OtherCopy.Writing, await writer.StandardOutput.ReadLineAsync());
+            }
+            finally
+            {
+                writer.Kill();
+                await writer.WaitForExitAsync();
+            }
         }
 
         Assert.Single(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix));

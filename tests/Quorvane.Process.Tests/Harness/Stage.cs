@@ -44,11 +44,11 @@ internal sealed class Stage(int speed) : IDisposable
         return server;
     }
 
-    /// <summary>The shipped room service, once it listens.</summary>
-    public ChildProcess RunService(int port, int firstRoomPort, int rooms)
+    /// <summary>The shipped room service, once it listens; in a process group of its own, as a terminal starts it, when asked.</summary>
+    public ChildProcess RunService(int port, int firstRoomPort, int rooms, bool inGroupOfItsOwn = false)
     {
         string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
-        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true"]);
+        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true"], inGroupOfItsOwn: inGroupOfItsOwn);
         service.Await("Application started");
         return service;
     }
@@ -120,9 +120,9 @@ internal sealed class Stage(int speed) : IDisposable
         return _peers[^1];
     }
 
-    private ChildProcess Run(string program, string[] options, string? dataFolder = null)
+    private ChildProcess Run(string program, string[] options, string? dataFolder = null, bool inGroupOfItsOwn = false)
     {
-        _processes.Add(new ChildProcess(program, options, dataFolder: dataFolder));
+        _processes.Add(new ChildProcess(program, options, dataFolder: dataFolder, inGroupOfItsOwn: inGroupOfItsOwn));
         return _processes[^1];
     }
 

@@ -22,24 +22,7 @@ public class PreferenceFileTests : EngineTest
     [InlineData("file too large")]
     public async Task What_is_not_a_file_is_set_aside_without_waiting_on_it_and_the_game_goes_on_from_a_fresh_file(string what)
     {
-        switch (what)
-        {
-            case "pipe":
-                using (var made = Process.Start("mkfifo", [FileName])) await made.WaitForExitAsync();
-                break;
-            case "folder":
-                Directory.CreateDirectory(FileName);
-                break;
-            case "link to itself":
-                File.CreateSymbolicLink(FileName, FileName);
-                break;
-            case "file too large":
-                File.WriteAllText(FileName, $"{{\"cups\": 7{new string(' ', PreferenceStore.MaxBytes)}}}");
-                break;
-            default:
-                File.CreateSymbolicLink(FileName, what["link to ".Length..]);
-                break;
-        }
+        await Put(what, FileName);
 
         var aside = FileName + ".damaged-1";
         var kind = File.GetAttributes(FileName);
@@ -56,15 +39,51 @@ public class PreferenceFileTests : EngineTest
         Assert.False(Path.Exists(FileName + ".damaged-2"));
     }
 
-    [Fact]
-    public async Task A_pipe_in_the_locks_place_fails_the_saves_without_waiting_on_it()
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to itself")]
+    [InlineData("link to nowhere")]
+    public async Task Whatever_stands_in_the_locks_place_the_saves_go_in_without_waiting_on_it_and_the_copies_keep_each_other_out(string what)
     {
-        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
-        Preferences.SetInt("cups", 5);
+        var lockFile = FileName + ".lock";
+        await Put(what, lockFile);
+        var (kind, target) = (File.GetAttributes(lockFile), new FileInfo(lockFile).LinkTarget);
 
-        Assert.False(await Task.Run(Preferences.Save).WaitAsync(Stuck));
-        Assert.True(Preferences.Failing);
-        Assert.Equal(5, Preferences.GetInt("cups"));
+        Preferences.SetInt("cups", 5);
+        Assert.True(await Task.Run(Preferences.Save).WaitAsync(Stuck));
+        Assert.Equal((false, SaveTrouble.None), (Preferences.Failing, Preferences.Trouble));
+
+        // Two copies that add at once lose none of each other's cups.
+        await Task.Run(() => Parallel.For(0, 2, copy =>
+        {
+            var store = new PreferenceStore(App.DataFolder);
+            for (var round = 0; round < 100; round++)
+            {
+                store.Add("cups", 1);
+                store.Save();
+            }
+
+            Assert.True(store.SaveBeforeExit());
+        })).WaitAsync(Stuck);
+        Assert.Equal(205, ReadFile("cups"));
+
+        // Another process that holds the lock in that place keeps this one out until it lets go.
+        using (var holder = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder))
+        {
+            Assert.Equal(OtherCopy.Holding, await holder.StandardOutput.ReadLineAsync());
+            Preferences.Forget();
+            Preferences.AddInt("cups", 10);
+            Assert.False(Preferences.Save());
+            Assert.Equal((false, SaveTrouble.AnotherCopySaving), (Preferences.Failing, Preferences.Trouble));
+            await holder.StandardInput.WriteLineAsync();
+            await holder.WaitForExitAsync();
+        }
+
+        Host.StepFor(1);
+        Assert.Equal((215, SaveTrouble.None), (ReadFile("cups"), Preferences.Trouble));
+        Assert.Equal((kind, target), (File.GetAttributes(lockFile), new FileInfo(lockFile).LinkTarget));
     }
 
     [Fact]
@@ -184,6 +203,79 @@ public class PreferenceFileTests : EngineTest
 
         await holder.StandardInput.WriteLineAsync();
         await holder.WaitForExitAsync();
+    }
+
+    /// <summary>Puts what the case names under the path.</summary>
+    private static async Task Put(string what, string path)
+    {
+        switch (what)
+        {
+            case "pipe":
+                using (var made = Process.Start("mkfifo", [path])) await made.WaitForExitAsync();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link to itself":
+                File.CreateSymbolicLink(path, path);
+                break;
+            case "link to nowhere":
+                File.CreateSymbolicLink(path, Path.Combine(App.DataFolder, "gone", "lock"));
+                break;
+            case "file too large":
+                File.WriteAllText(path, $"{{\"cups\": 7{new string(' ', PreferenceStore.MaxBytes)}}}");
+                break;
+            default:
+                File.CreateSymbolicLink(path, what["link to ".Length..]);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(0b110_110_110, OtherCopy.Writing)]
+    [InlineData(0b100_100_100, OtherCopy.Reading)]
+    [InlineData(0b000_000_000, OtherCopy.Folder)]
+    public async Task The_lock_is_held_through_a_handle_that_may_write_wherever_the_lock_file_lets_it(int mode, string held)
+    {
+        // A network folder's system locks only through a handle that may write; a lock file left by a run with more rights may not allow one.
+        var lockFile = FileName + ".lock";
+        File.WriteAllText(lockFile, "");
+        File.SetUnixFileMode(lockFile, (UnixFileMode)mode);
+        OtherCopy.OpenToAll(App.DataFolder);
+
+        using var teller = OtherCopy.Start(OtherCopy.TellLock, App.DataFolder, asPlainUser: true);
+        Assert.Equal(held, await teller.StandardOutput.ReadLineAsync());
+        await teller.WaitForExitAsync();
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public async Task A_C_library_without_the_newer_calls_for_a_files_type_still_has_the_store_read_and_save(int missing, bool tells)
+    {
+        // One call missing is a C library without statx; two, a glibc before 2.33; three, one that tells no type at all, which
+        // leaves the file unread but breaks nothing.
+        File.WriteAllText(FileName, "{\"cups\": 1020}");
+        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
+        var calls = SystemCalls.LinuxStatusCalls;
+        SystemCalls.LinuxStatusCalls = [.. calls.Select((call, index) => index < missing ? Missing(call) : call)];
+        try
+        {
+            var cups = await Task.Run(() => Preferences.GetInt("cups")).WaitAsync(Stuck);
+            Preferences.AddInt("cups", 5);
+            var saved = await Task.Run(Preferences.Save).WaitAsync(Stuck);
+
+            Assert.Equal(tells ? (1020, true, 1025) : (0, false, 1020), (cups, saved, ReadFile("cups")));
+            Assert.Equal(!tells, Preferences.Unread);
+        }
+        finally
+        {
+            SystemCalls.LinuxStatusCalls = calls;
+        }
+
+        static SystemCalls.StatusCall Missing(SystemCalls.StatusCall call) =>
+            call with { Call = (_, _) => throw new EntryPointNotFoundException("Unable to find an entry point in shared library 'libc'.") };
     }
 
     private static int ReadFile(string key)

@@ -62,14 +62,15 @@ internal sealed class ChildProcess : IDisposable
 
     public string DataFolder { get; }
 
-    private int GroupId => _inGroupOfItsOwn ? _process.Id : throw new InvalidOperationException("It shares our group.");
-
     public IReadOnlyList<string> Output => Copy(_output);
 
     /// <summary>The standard error stream, where the game logs its errors and exceptions.</summary>
     public IReadOnlyList<string> Errors => Copy(_errors);
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>Whether every process of its group has ended: it and all that it started, orphans too.</summary>
+    public bool IsGroupGone => SendSignal(-GroupId, 0) != 0;
 
     public TimeSpan ProcessorTime => Refreshed().TotalProcessorTime;
 
@@ -104,9 +105,6 @@ internal sealed class ChildProcess : IDisposable
             throw new TimeoutException($"It did not exit.\n{Tail}");
         return _process.ExitCode;
     }
-
-    /// <summary>Whether every process of its group has ended: it and all that it started, orphans too.</summary>
-    public bool IsGroupGone => SendSignal(-GroupId, 0) != 0;
 
     /// <summary>Asks it to end, as a service manager would.</summary>
     public void Terminate() => Send(UnixSignal.Terminate);
@@ -151,6 +149,8 @@ internal sealed class ChildProcess : IDisposable
         _process.Dispose();
         if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
     }
+
+    private int GroupId => _inGroupOfItsOwn ? _process.Id : throw new InvalidOperationException("It shares our group.");
 
     private static string Beside(string file) => Path.Combine(AppContext.BaseDirectory, file);
 

@@ -41,6 +41,35 @@ public class NetServerTests : GameTest
         Assert.Contains(service.Requests, request => request.Body.EndsWith("\"state\":\"over\"}", StringComparison.Ordinal));
     }
 
+    /// <summary>Its own rules and its service close a room by a stop; a service manager and a terminal ask the process to end.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_closing_room_refuses_every_join_with_the_reason_that_it_closes(bool askedToEnd)
+    {
+        Listen();
+        var guest = Knock("ABC234", "key");
+        Await(() => guest.IsConnected);
+        var seated = guest.LocalClientId;
+
+        if (askedToEnd) Assert.True(App.AskToEnd());
+        else Host.Run(() => NetServer.Stop("проверка"));
+        Await(() => NetServer.Closing);
+
+        // The transport hands on a join datagram that the seated guest sent again as a request of its own.
+        var payload = JoinPayload.From(NetPlayerInfo.Local("Гость", hero: null), "key", NetStack.Protocol, "ABC234").Encode();
+        Assert.Equal((false, NetErrors.ServerClosing), NetServer.Approve(payload, seated));
+        Await(() => !guest.IsListening);
+        var newcomer = Knock("ABC234");
+        Assert.True(guest.StartClient());
+        Await(() => !newcomer.IsListening && !guest.IsListening);
+
+        Assert.False(App.IsQuitting);
+        Assert.All([newcomer, guest], client => Assert.Equal(NetErrors.ServerClosing, client.DisconnectReason));
+        Assert.Equal(0, NetServer.Humans);
+        Await(() => App.IsQuitting);
+    }
+
     /// <summary>A service started after the room's own died refuses its reports; with none there, nobody answers them.</summary>
     [Theory]
     [InlineData(true, RoomStates.Waiting)]

@@ -7,8 +7,8 @@ namespace Quorvane.Process.Tests;
 /// <summary>The shipped program as a match server.</summary>
 public sealed class ServerProcessTests : IDisposable
 {
-    /// <summary>Fewer than the refusals that one address is answered at once, as on loopback they all come from one.</summary>
-    private const int Joiners = RefusalBudget.Burst - 1;
+    /// <summary>More than the refusals that one address is answered at once, as on loopback they all come from one.</summary>
+    private const int Joiners = RefusalBudget.Burst + 3;
 
     private readonly Stage _stage = new(Stage.RealTime);
     private readonly int _port = FreePorts.Take();

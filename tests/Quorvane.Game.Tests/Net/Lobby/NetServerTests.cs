@@ -60,13 +60,17 @@ public class NetServerTests : GameTest
         var payload = JoinPayload.From(NetPlayerInfo.Local("Гость", hero: null), "key", NetStack.Protocol, "ABC234").Encode();
         Assert.Equal((false, NetErrors.ServerClosing), NetServer.Approve(payload, seated));
         Await(() => !guest.IsListening);
-        var newcomer = Knock("ABC234");
+
+        // More than one address is answered at once: these refusals tell nothing of the room's code.
+        Host.Dt = 0.00001f;
+        List<NetNode> joiners = [.. Enumerable.Range(0, RefusalBudget.Burst + 2).Select(_ => Knock("ABC234")), guest];
         Assert.True(guest.StartClient());
-        Await(() => !newcomer.IsListening && !guest.IsListening);
+        Await(() => joiners.All(client => !client.IsListening));
 
         Assert.False(App.IsQuitting);
-        Assert.All([newcomer, guest], client => Assert.Equal(NetErrors.ServerClosing, client.DisconnectReason));
+        Assert.All(joiners, client => Assert.Equal(NetErrors.ServerClosing, client.DisconnectReason));
         Assert.Equal(0, NetServer.Humans);
+        Host.Dt = 0.01f;
         Await(() => App.IsQuitting);
     }
 

@@ -67,7 +67,7 @@ public static partial class NetServer
     /// <summary>Closes the room in good order: tells the service and the clients, then ends the process.</summary>
     public static void Stop(string why)
     {
-        Closing = true;
+        BeginClosing();
         Log.Info($"{Tag} Завершаюсь: {why}");
         if (_runner.Exists()) _runner.BeginStop();
         else Quit(ServerExit.Normal);
@@ -75,9 +75,16 @@ public static partial class NetServer
 
     public static void Quit(int exitCode)
     {
-        Closing = true;
+        BeginClosing();
         Listening = false;
         App.Quit(exitCode);
+    }
+
+    /// <summary>From now on every join hears that the room closes, however many come from one address.</summary>
+    private static void BeginClosing()
+    {
+        Closing = true;
+        if (NetStack.Transport is { } transport) transport.AnswersEveryRefusal = true;
     }
 
     /// <summary>Back to a process that is no server.</summary>

@@ -208,7 +208,7 @@ public class PreferencesTests : EngineTest
         Assert.All<byte[]>(
             [[.. "\"odd\": "u8, .. notText], [.. "\"deep\": ["u8, .. notText, .. "]"u8], [.. notText, .. ": 12"u8], "\"\\ud800\": \"x\""u8.ToArray()],
             pair => Assert.True(written.AsSpan().IndexOf(pair) >= 0, Encoding.Latin1.GetString(pair)));
-        var values = PreferenceStore.Parse(written)!;
+        var values = PreferenceJson.Parse(written)!;
         Assert.Equal((1030, 6), (values["cups"], values.Count));
         // Another reader takes the file for the same JSON object.
         using var document = JsonDocument.Parse(written);

@@ -13,8 +13,15 @@ public static class PackagedFiles
         return file.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) && File.Exists(file) ? file : null;
     }
 
-    /// <summary>The resource's bytes, or null when it is not packaged. The extension includes its dot.</summary>
-    public static byte[]? Read(string path, string extension) => Locate(path, extension) is { } file ? File.ReadAllBytes(file) : null;
+    /// <summary>The largest resource read: the longest piece of music fills six megabytes.</summary>
+    public const int MaxBytes = 64 << 20;
+
+    /// <summary>
+    /// The resource's bytes, or null when it is not packaged, or when what stands under its name is no plain file or is larger than
+    /// any resource. The extension includes its dot.
+    /// </summary>
+    public static byte[]? Read(string path, string extension) =>
+        Locate(path, extension) is { } file && RegularFile.Read(file, MaxBytes) is (RegularFile.Found.File, var bytes) ? bytes : null;
 
     private static string FindRoot()
     {

@@ -51,6 +51,15 @@ public static class RegularFile
     /// <inheritdoc cref="Read" path="/exception"/>
     public static (Found Found, SafeFileHandle? Handle) Open(string path) => OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
 
+    /// <summary>True when a plain file stands under the name, found without waiting on it.</summary>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public static bool IsFile(string path)
+    {
+        var (found, handle) = Open(path);
+        handle?.Dispose();
+        return found == Found.File;
+    }
+
     /// <summary>False when something other than a plain file stands under the name, found without waiting on it.</summary>
     /// <exception cref="IOException">What stands there cannot be opened now.</exception>
     /// <exception cref="UnauthorizedAccessException">What stands there may not be opened.</exception>

@@ -26,6 +26,7 @@ public sealed class PackagedFilesTests : EngineTest
         }
 
         Assert.Null(await Task.Run(() => PackagedFiles.Read("Audio/tune", ".wav")).WaitAsync(TimeSpan.FromSeconds(30)));
+        if (kind != "file too large") Assert.Null(PackagedFiles.Locate("Audio/tune", ".wav"));
     }
 
     [Fact]
@@ -37,6 +38,7 @@ public sealed class PackagedFilesTests : EngineTest
 
         Assert.Equal([1, 2, 3], PackagedFiles.Read("Audio/tune", ".wav"));
         Assert.Equal([1, 2, 3], PackagedFiles.Read("Audio/again", ".wav"));
+        Assert.Equal(Path.Combine(PackagedFiles.Root, "Audio", "again.wav"), PackagedFiles.Locate("Audio/again", ".wav"));
         Assert.Null(PackagedFiles.Read("Audio/none", ".wav"));
         Assert.Null(PackagedFiles.Read("../outside", ".wav"));
     }

@@ -145,14 +145,6 @@ public static partial class UpdateInstaller
         else Set(InstallStep.Downloaded);
     }
 
-    /// <summary>Found without waiting on it, as a pipe would make a check wait.</summary>
-    private static bool IsPlainFile(string path)
-    {
-        var (found, handle) = RegularFile.Open(path);
-        handle?.Dispose();
-        return found == RegularFile.Found.File;
-    }
-
     /// <summary>Empties the folder unless the package is already in it, and answers with the package's path; null on failure.</summary>
     private static string? PrepareFolder(UpdateInfo info)
     {
@@ -161,7 +153,7 @@ public static partial class UpdateInstaller
         {
             var folder = Directory.CreateDirectory(UpdatesDir).FullName;
             var package = Path.Combine(folder, UpdateRules.FileName(info.Code));
-            if (!IsPlainFile(package)) Array.ForEach(Directory.GetFileSystemEntries(folder), CacheFiles.TryRemove);
+            if (!RegularFile.IsFile(package)) Array.ForEach(Directory.GetFileSystemEntries(folder), CacheFiles.TryRemove);
             return package;
         }
         catch (Exception failure)

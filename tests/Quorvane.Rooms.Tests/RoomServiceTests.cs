@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
@@ -9,6 +11,9 @@ namespace Quorvane.Rooms.Tests;
 /// <summary>The real web server on loopback, whose answers go through the game's own parsers.</summary>
 public sealed class RoomServiceTests : IAsyncLifetime
 {
+    /// <summary>What a container's stop gives a process before it kills it.</summary>
+    private static readonly TimeSpan ContainerStopLimit = TimeSpan.FromSeconds(10);
+
     private readonly FakeLauncher _launcher = new();
     private readonly ManualClock _clock = new();
     private readonly RoomsOptions _options = new() { Port = 0, LoopbackOnly = true, MaxRooms = 3 };
@@ -196,11 +201,57 @@ public sealed class RoomServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Silence_counts_only_the_time_in_which_the_service_ran()
+    {
+        var (_, server) = await CreateAsync("duel", open: true);
+        _clock.Advance(40);
+        await ReportAsync(server, players: 2, "playing");
+        _clock.Advance(30);
+
+        _clock.Freeze(65);
+        Assert.False(server.Exit.Task.IsCompleted);
+        _clock.Advance(59);
+        Assert.False(server.Exit.Task.IsCompleted);
+        _clock.Advance(2);
+        Assert.True(server.Exit.Task.IsCompleted);
+    }
+
+    [Fact]
+    public async Task The_silence_that_a_server_is_allowed_is_a_setting()
+    {
+        _options.MaxSilenceSeconds = 15;
+        var (_, server) = await CreateAsync("duel", open: true);
+        _clock.Advance(14);
+        Assert.False(server.Exit.Task.IsCompleted);
+        _clock.Advance(2);
+        Assert.True(server.Exit.Task.IsCompleted);
+    }
+
+    [Fact]
     public async Task Stopping_the_service_stops_its_servers()
     {
         var (_, server) = await CreateAsync("duel", open: true);
         await _service.DisposeAsync();
         Assert.True(server.Exit.Task.IsCompleted);
+    }
+
+    /// <summary>A request cut off in its head, one whose body comes slowly, and a connection kept alive after its answer.</summary>
+    [Theory]
+    [InlineData("GET /v1/rooms?protocol=728 HTTP/1.1\r\n")]
+    [InlineData("POST /v1/rooms HTTP/1.1\r\nHost: rooms\r\nContent-Type: application/json\r\nContent-Length: 60\r\n\r\n{\"protocol\":")]
+    [InlineData("GET /v1/rooms?protocol=728 HTTP/1.1\r\nHost: rooms\r\n\r\n")]
+    public async Task A_stop_tells_every_server_at_once_and_ends_soon_whatever_a_client_holds_open(string sent)
+    {
+        var (_, server) = await CreateAsync("duel", open: true);
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, new Uri(_service.Urls.Single()).Port);
+        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(sent));
+        await Task.Delay(TimeSpan.FromSeconds(0.3));
+
+        _service.Lifetime.StopApplication();
+        Assert.True(server.Exit.Task.IsCompleted);
+        Assert.Equal((503, """{"error":"busy"}"""), await SendAsync("/v1/rooms", RoomsApi.CreateBody(728, "duel", "meadow", true)));
+        await _service.StopAsync().WaitAsync(ContainerStopLimit);
     }
 
     private async Task<(CreatedRoom Room, FakeLauncher.Server Server)> CreateAsync(string mode, bool open)

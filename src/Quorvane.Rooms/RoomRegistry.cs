@@ -105,6 +105,7 @@ internal sealed class RoomRegistry : IAsyncDisposable
         Room[] open;
         lock (_lock)
         {
+            if (_isClosed) return;
             _isClosed = true;
             open = [.. _rooms.Values];
         }

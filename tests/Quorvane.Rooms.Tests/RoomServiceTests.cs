@@ -187,41 +187,26 @@ public sealed class RoomServiceTests : IAsyncLifetime
         Assert.Equal("starting", Registry.Find(room.code)?.state);
     }
 
-    [Fact]
-    public async Task A_server_is_stopped_a_minute_after_its_last_report()
+    /// <summary>
+    /// A minute by default, or what the setting says; a freeze of the service longer than a few of its ticks gives every room a
+    /// fresh minute, while a shorter one counts.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 30, 0, 30)]
+    [InlineData(15, 5, 0, 10)]
+    [InlineData(60, 30, 65, 60)]
+    [InlineData(60, 30, 3, 27)]
+    public async Task A_server_is_stopped_once_it_has_been_silent_for_so_long_while_the_service_ran(
+        int maxSilence, double beforeFreeze, double frozen, double stillLeft)
     {
+        _options.MaxSilenceSeconds = (ushort)maxSilence;
         var (_, server) = await CreateAsync("duel", open: true);
-        _clock.Advance(50);
+        _clock.Advance(10);
         await ReportAsync(server, players: 2, "playing");
+        _clock.Advance(beforeFreeze);
+        _clock.Freeze(frozen);
 
-        _clock.Advance(59);
-        Assert.False(server.Exit.Task.IsCompleted);
-        _clock.Advance(2);
-        Assert.True(server.Exit.Task.IsCompleted);
-    }
-
-    [Fact]
-    public async Task Silence_counts_only_the_time_in_which_the_service_ran()
-    {
-        var (_, server) = await CreateAsync("duel", open: true);
-        _clock.Advance(40);
-        await ReportAsync(server, players: 2, "playing");
-        _clock.Advance(30);
-
-        _clock.Freeze(65);
-        Assert.False(server.Exit.Task.IsCompleted);
-        _clock.Advance(59);
-        Assert.False(server.Exit.Task.IsCompleted);
-        _clock.Advance(2);
-        Assert.True(server.Exit.Task.IsCompleted);
-    }
-
-    [Fact]
-    public async Task The_silence_that_a_server_is_allowed_is_a_setting()
-    {
-        _options.MaxSilenceSeconds = 15;
-        var (_, server) = await CreateAsync("duel", open: true);
-        _clock.Advance(14);
+        _clock.Advance(stillLeft - 1);
         Assert.False(server.Exit.Task.IsCompleted);
         _clock.Advance(2);
         Assert.True(server.Exit.Task.IsCompleted);

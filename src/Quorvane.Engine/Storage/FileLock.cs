@@ -1,29 +1,35 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Storage;
 
 /// <summary>
-/// A lock between processes that the system releases even when its holder is killed. The lock file holds nothing, so it is opened
-/// only to read: a lock file that a run with more rights left behind, readable by all but writable only by its owner, still locks.
-/// One that such a run left for its owner alone cannot be opened at all: then the folder that holds it is locked in its place, as
-/// every copy of the game that is refused the file does, so that these copies still keep each other out.
+/// A lock between processes that the system releases even when its holder is killed. The lock file holds nothing, yet it is opened
+/// to write wherever it may be, since the system of a network folder locks a file only through a handle that may write. A lock file
+/// that a run with more rights left behind, readable by all but writable only by its owner, is opened only to read, which still
+/// locks on a disk of this machine. Whatever else stands in its place and cannot be opened as a lock file (one that such a run left
+/// for its owner alone, a folder, a pipe, a device, a link that leads nowhere or round in a loop) has the folder that holds it locked
+/// in its place, as every copy of the game does that it refuses, so that these copies still keep each other out.
 /// </summary>
 internal static class FileLock
 {
+    /// <summary>Tells, without waiting on it, whether what stands under the name is a plain file or nothing. Tests give it another system's answers.</summary>
+    internal static Func<string, bool> IsFileOrNothing { get; set; } = RegularFile.IsFileOrNothing;
+
+    /// <summary>Folders are locked only where the system has the call for it.</summary>
+    private static bool FoldersLock => !OperatingSystem.IsWindows();
+
     /// <summary>Waits for the lock at most that long; null when another holds it still.</summary>
     /// <exception cref="IOException">The lock file cannot be made or opened at all.</exception>
     /// <exception cref="UnauthorizedAccessException">Neither the lock file nor its folder may be opened.</exception>
     public static IDisposable? TryTake(string file, TimeSpan patience)
     {
-        var take = ChooseLock(file);
         var waited = Stopwatch.StartNew();
         while (true)
         {
             try
             {
-                return take();
+                return Take(file);
             }
             catch (IOException failure) when (HeldByAnother(failure))
             {
@@ -33,38 +39,71 @@ internal static class FileLock
         }
     }
 
-    private static Func<IDisposable> ChooseLock(string file)
+    /// <summary>
+    /// The lock, without waiting. What stands in its place is looked at again in each try: on Windows a lock file that another copy
+    /// holds cannot even be looked at, and that refusal is the same busy lock, waited on like any other.
+    /// </summary>
+    private static IDisposable Take(string file)
+    {
+        if (!IsLockFile(file)) return LockFolderOf(file);
+        try
+        {
+            return OpenLockFile(file);
+        }
+        catch (UnauthorizedAccessException) when (FoldersLock)
+        {
+            return LockFolderOf(file);
+        }
+    }
+
+    /// <summary>
+    /// A plain file, or nothing yet. Anything else is not looked into: opening a pipe would wait for another end that never comes, a
+    /// device may never end, and a link that leads nowhere would have the lock file made wherever it points.
+    /// </summary>
+    private static bool IsLockFile(string file)
     {
         try
         {
-            // Opening a pipe would wait for another end that never comes.
-            if (!RegularFile.IsFileOrNothing(file)) throw new IOException($"The lock '{file}' is not a file.");
+            return IsFileOrNothing(file) && !LeadsNowhere(file);
         }
-        catch (UnauthorizedAccessException) when (!OperatingSystem.IsWindows() && Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder)
+        catch (UnauthorizedAccessException) when (FoldersLock)
         {
-            return () => LockFolder(folder);
+            return false;
         }
+    }
 
-        return () => new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+    /// <summary>A link, or a chain of them, whose last target is missing.</summary>
+    private static bool LeadsNowhere(string file) =>
+        new FileInfo(file).LinkTarget is not null && File.ResolveLinkTarget(file, returnFinalTarget: true) is { Exists: false };
+
+    /// <summary>Opened to write where the file allows it, else only to read.</summary>
+    private static FileStream OpenLockFile(string file)
+    {
+        try
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+    }
+
+    /// <summary>The folder of the lock file held locked in its place, where the system can lock folders.</summary>
+    private static SafeFileHandle LockFolderOf(string file)
+    {
+        if (!FoldersLock || Path.GetDirectoryName(Path.GetFullPath(file)) is not { } folder)
+            throw new IOException($"The lock '{file}' cannot be opened as a lock file.");
+        return LockFolder(folder);
     }
 
     /// <summary>The folder held locked, without waiting.</summary>
     private static SafeFileHandle LockFolder(string folder)
     {
-        var descriptor = Open(folder, OperatingSystem.IsMacOS() ? MacCloseOnExec : LinuxCloseOnExec);
-        if (descriptor < 0) throw Failure(folder);
-        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Lock(handle, Exclusive | NoWait) == 0) return handle;
-        var failure = Failure(folder);
+        var handle = SystemCalls.TryOpen(folder, out var error) ?? throw SystemCalls.Failure(error, folder);
+        if (SystemCalls.TryLock(handle, out error)) return handle;
         handle.Dispose();
-        throw failure;
-    }
-
-    private static Exception Failure(string path)
-    {
-        var error = Marshal.GetLastPInvokeError();
-        var message = $"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'";
-        return error == AccessDenied ? new UnauthorizedAccessException(message) : new IOException(message, error);
+        throw SystemCalls.Failure(error, folder);
     }
 
     // Only a lock that another handle holds means that another copy has it: a read-only or broken folder refuses the lock file
@@ -73,22 +112,9 @@ internal static class FileLock
     internal static bool HeldByAnother(IOException failure) => failure.HResult switch
     {
         WindowsSharingViolation or WindowsLockViolation => true,
-        var errno => !OperatingSystem.IsWindows() && errno == (OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock),
+        var errno => !OperatingSystem.IsWindows() && errno == SystemCalls.WouldBlock,
     };
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "flock", SetLastError = true)]
-    private static extern int Lock(SafeFileHandle handle, int operation);
 
     private const int WindowsSharingViolation = unchecked((int)0x80070020);
     private const int WindowsLockViolation = unchecked((int)0x80070021);
-    private const int LinuxWouldBlock = 11;
-    private const int MacWouldBlock = 35;
-    private const int AccessDenied = 13;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacCloseOnExec = 0x1000000;
-    private const int Exclusive = 2;
-    private const int NoWait = 4;
 }

@@ -1,7 +1,8 @@
 namespace Quorvane.Engine.Storage;
 
 /// <summary>One step of a change to the stored values. A save applies it to the values it has just read from the file.</summary>
-internal readonly record struct PreferenceChange(PreferenceChange.Kind Step, string Key, object? Value = null, int Amount = 0)
+internal readonly record struct PreferenceChange(
+    PreferenceChange.Kind Step, string Key, object? Value = null, int Amount = 0, int Low = int.MinValue, int High = int.MaxValue)
 {
     public enum Kind
     {
@@ -10,6 +11,12 @@ internal readonly record struct PreferenceChange(PreferenceChange.Kind Step, str
 
         /// <summary>Adds the amount to the stored whole number, within the range of one.</summary>
         Add,
+
+        /// <summary>
+        /// Adds the amount to the stored whole number within the bounds, Low to High, as a level moves a step at a time; a stored
+        /// number outside them counts as the nearer one.
+        /// </summary>
+        AddWithin,
 
         /// <summary>Stores 1 where there is no 1 yet; the change fails where there is.</summary>
         Claim,
@@ -42,6 +49,9 @@ internal readonly record struct PreferenceChange(PreferenceChange.Kind Step, str
                 return true;
             case Kind.Add:
                 values[Key] = (int)Math.Clamp((long)number + Amount, int.MinValue, int.MaxValue);
+                return true;
+            case Kind.AddWithin:
+                values[Key] = (int)Math.Clamp(Math.Clamp(number, Low, High) + (long)Amount, Low, High);
                 return true;
             case Kind.Claim when number == 1:
                 return false;

@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Text;
-using System.Text.Json;
-
 namespace Quorvane.Engine.Storage;
 
 /// <summary>
@@ -28,16 +24,12 @@ internal sealed class PreferenceStore
     /// <summary>How long the last save before the process ends waits for the lock.</summary>
     public static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(3);
 
-    /// <summary>A file larger than this is no file of ours: it is set aside unread.</summary>
-    public const int MaxBytes = 16 << 20;
-
-    /// <summary>Stands before a key that is not text; see <see cref="NotTextKey"/>.</summary>
-    private const char NotTextMark = '\uDC00';
-
-    /// <summary>An exponent past which a number with any digit that is not zero is far outside a whole number's range.</summary>
-    private const int MaxExponent = 1_000_000;
-
-    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+    /// <summary>
+    /// A file larger than this is no file of ours: it is set aside unread. Every file that the store writes stays within it, so that
+    /// the game reads back whatever it wrote; and it stands at twice the 16 MiB that older builds read, so that a file that those
+    /// read still fits once it is written back with all that the game adds to it.
+    /// </summary>
+    public const int MaxBytes = 32 << 20;
 
     private readonly string _folder;
     private readonly string _file;
@@ -97,7 +89,8 @@ internal sealed class PreferenceStore
     /// </summary>
     public bool Unread { get; private set; }
 
-    private string LockFile => _file + ".lock";
+    /// <summary>The lock of the file that is written, so that copies that reach one file through links, or without, keep each other out.</summary>
+    private static string LockOf(string written) => written + ".lock";
 
     private Dictionary<string, object> View => _view ??= Rebuild();
 
@@ -111,6 +104,12 @@ internal sealed class PreferenceStore
     public void Set(string key, object? value) => Change(new(PreferenceChange.Kind.Put, key, value));
 
     public void Add(string key, int amount) => Change(new(PreferenceChange.Kind.Add, key, Amount: amount));
+
+    public void AddWithin(string key, int amount, int low, int high)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(low, high);
+        Change(new(PreferenceChange.Kind.AddWithin, key, Amount: amount, Low: low, High: high));
+    }
 
     /// <summary>False, changing nothing, when the key holds 1 already, or may hold it in a file not read yet.</summary>
     public bool Claim(string key)
@@ -178,145 +177,6 @@ internal sealed class PreferenceStore
         return _waiting.Count == 0 || Flush(ExitPatience, action: null) is not null;
     }
 
-    /// <summary>
-    /// The values of a JSON object; null for bytes that are not one. Each key and value is read as the file spells it and only the
-    /// top level is walked, so a value nested to any depth costs no more than its bytes.
-    /// </summary>
-    internal static Dictionary<string, object>? Parse(ReadOnlyMemory<byte> bytes)
-    {
-        if (bytes.Span.StartsWith(ByteOrderMark)) bytes = bytes[ByteOrderMark.Length..];
-        var json = bytes.Span;
-        var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = int.MaxValue });
-        try
-        {
-            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject) return null;
-            Dictionary<string, object> values = [];
-            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
-            {
-                var key = TextOf(reader) ?? NotTextKey(reader.ValueSpan);
-                reader.Read();
-                values[key] = ValueOf(ref reader, json);
-            }
-
-            // Whatever follows the object, other than blanks, makes the reader throw.
-            reader.Read();
-            return values;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>
-    /// Whole numbers and texts are read; a number in another notation reads as its whole part when that fits; anything else reads as
-    /// missing. What the game would not write so is kept as it stands.
-    /// </summary>
-    private static object ValueOf(ref Utf8JsonReader reader, ReadOnlySpan<byte> json)
-    {
-        var start = (int)reader.TokenStartIndex;
-        switch (reader.TokenType)
-        {
-            case JsonTokenType.String when TextOf(reader) is { } text:
-                return text;
-            case JsonTokenType.Number when reader.TryGetInt32(out var number):
-                return number;
-            case JsonTokenType.StartObject or JsonTokenType.StartArray:
-                reader.Skip();
-                break;
-        }
-
-        var raw = json[start..(int)reader.BytesConsumed].ToArray();
-        return new OtherJson(raw, reader.TokenType == JsonTokenType.Number ? WholePartOf(raw) : null);
-    }
-
-    /// <summary>Null for a JSON string that is not text: bytes that are not UTF-8, or half of a surrogate pair.</summary>
-    private static string? TextOf(Utf8JsonReader reader)
-    {
-        try
-        {
-            return reader.GetString();
-        }
-        catch (InvalidOperationException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>The whole part of a JSON number, such as 555 for 555.75 or 5.55e2; null when it lies outside a whole number's range.</summary>
-    private static int? WholePartOf(ReadOnlySpan<byte> number)
-    {
-        var negative = number[0] == (byte)'-';
-        if (negative) number = number[1..];
-        var exponentAt = number.IndexOfAny((byte)'e', (byte)'E');
-        var mantissa = exponentAt < 0 ? number : number[..exponentAt];
-        var pointAt = mantissa.IndexOf((byte)'.');
-        var wholeDigits = (pointAt < 0 ? mantissa.Length : pointAt) + (exponentAt < 0 ? 0 : ExponentOf(number[(exponentAt + 1)..]));
-
-        long whole = 0;
-        var digits = 0;
-        foreach (var symbol in mantissa)
-        {
-            if (symbol == (byte)'.') continue;
-            if (digits >= wholeDigits) break;
-            digits++;
-            whole = whole * 10 + (symbol - '0');
-            if (whole > -(long)int.MinValue) return null;
-        }
-
-        // An exponent beyond the digits adds zeros.
-        for (; digits < wholeDigits && whole != 0; digits++)
-            if ((whole *= 10) > -(long)int.MinValue)
-                return null;
-
-        whole = negative ? -whole : whole;
-        return whole <= int.MaxValue ? (int)whole : null;
-    }
-
-    /// <summary>The exponent of a JSON number, held within a range past which every number is zero or out of a whole number's range.</summary>
-    private static int ExponentOf(ReadOnlySpan<byte> exponent)
-    {
-        var negative = exponent[0] == (byte)'-';
-        if (exponent[0] is (byte)'-' or (byte)'+') exponent = exponent[1..];
-        var value = 0;
-        foreach (var digit in exponent) value = Math.Min(value * 10 + (digit - '0'), MaxExponent);
-        return negative ? -value : value;
-    }
-
-    /// <summary>
-    /// A key that is not text stands in the values as the bytes that the file spells it with, one character each, behind a mark.
-    /// The mark is half of a surrogate pair, which no text holds: so no key of the game, nor any key of the file that is text, can
-    /// be taken for one.
-    /// </summary>
-    private static string NotTextKey(ReadOnlySpan<byte> spelled) => NotTextMark + Encoding.Latin1.GetString(spelled);
-
-    private static void Write(Stream stream, Dictionary<string, object> values)
-    {
-        // Written by hand, since a JSON writer cannot spell a key that is not text as the file did. The layout is a JSON writer's own.
-        var newLine = Encoding.UTF8.GetBytes(Environment.NewLine);
-        stream.Write("{"u8);
-        var first = true;
-        foreach (var (key, value) in values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
-        {
-            if (!first) stream.Write(","u8);
-            stream.Write(newLine);
-            stream.Write("  \""u8);
-            stream.Write(key.StartsWith(NotTextMark) ? Encoding.Latin1.GetBytes(key[1..]) : JsonEncodedText.Encode(key).EncodedUtf8Bytes);
-            stream.Write("\": "u8);
-            stream.Write(value switch
-            {
-                int number => Encoding.UTF8.GetBytes(number.ToString(CultureInfo.InvariantCulture)),
-                string text => [.. "\""u8, .. JsonEncodedText.Encode(text).EncodedUtf8Bytes, .. "\""u8],
-                OtherJson other => other.Utf8,
-                _ => throw new ArgumentException($"A preference of the kind {value.GetType().Name} cannot be stored.", nameof(values)),
-            });
-            first = false;
-        }
-
-        if (!first) stream.Write(newLine);
-        stream.Write("}"u8);
-    }
-
     private void Change(PreferenceChange step)
     {
         _open.Add(step);
@@ -360,10 +220,11 @@ internal sealed class PreferenceStore
     private void Load()
     {
         // A sound file needs no lock, since it is only ever replaced whole; so a read-only folder still gives its values.
+        var written = ReplacedFile.TargetOf(_file);
         (RegularFile.Found Found, byte[] Bytes) read;
         try
         {
-            read = RegularFile.Read(_file, MaxBytes);
+            read = ReplacedFile.Read(_file, written, MaxBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -376,7 +237,7 @@ internal sealed class PreferenceStore
         Unread = false;
         _view = null;
         if (read.Found == RegularFile.Found.Nothing) return;
-        if (read.Found == RegularFile.Found.File && Parse(read.Bytes) is { } values)
+        if (read.Found == RegularFile.Found.File && PreferenceJson.Parse(read.Bytes) is { } values)
         {
             _stored = values;
             return;
@@ -384,8 +245,8 @@ internal sealed class PreferenceStore
 
         // Set aside under the lock, so as not to move a file that another copy has just replaced. When that copy holds the
         // lock, this one starts from nothing: its first save reads the file again.
-        using var held = FileLock.TryTake(LockFile, TimeSpan.Zero);
-        if (held is not null) _stored = ReadOrSetAside();
+        using var held = FileLock.TryTake(LockOf(written), TimeSpan.Zero);
+        if (held is not null) _stored = ReadOrSetAside(written);
     }
 
     /// <summary>
@@ -397,17 +258,18 @@ internal sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(_folder);
-            using var held = FileLock.TryTake(LockFile, patience);
+            var written = ReplacedFile.TargetOf(_file);
+            using var held = FileLock.TryTake(LockOf(written), patience);
             if (held is null) return Busy();
 
-            var merged = ReadOrSetAside();
+            var merged = ReadOrSetAside(written);
             if (Unread) (_stored, _view, Unread) = (new(merged), null, false);
             foreach (var change in _waiting) merged = PreferenceChange.ApplyAll(merged, change) ?? merged;
             var acted = action is null ? null : PreferenceChange.ApplyAll(merged, action);
             merged = acted ?? merged;
 
             // A refused action with nothing waiting changes nothing, so it writes nothing: what the player does next is its own save.
-            if (acted is not null || _waiting.Count > 0) Replace(merged);
+            if (acted is not null || _waiting.Count > 0) Replace(written, merged);
             _stored = merged;
             _waiting.Clear();
             _waitingSince = null;
@@ -421,9 +283,10 @@ internal sealed class PreferenceStore
         }
     }
 
-    private void Replace(Dictionary<string, object> values)
+    private void Replace(string written, Dictionary<string, object> values)
     {
-        Files.Replace(_file, stream => Write(stream, values), durable: true);
+        var spelled = PreferenceJson.Spell(values, MaxBytes);
+        Files.Replace(written, stream => stream.Write(spelled), durable: true);
         Replaced?.Invoke(_file);
     }
 
@@ -431,15 +294,16 @@ internal sealed class PreferenceStore
     /// The file's values; when it is gone, what we last knew of it; when it is not JSON, or not a file at all, it is moved aside
     /// first. A file that cannot be read now throws, and nothing is written over it.
     /// </summary>
-    private Dictionary<string, object> ReadOrSetAside()
+    private Dictionary<string, object> ReadOrSetAside(string written)
     {
-        var (found, bytes) = RegularFile.Read(_file, MaxBytes);
+        var (found, bytes) = ReplacedFile.Read(_file, written, MaxBytes);
         if (found == RegularFile.Found.Nothing) return new(_stored);
-        if (found == RegularFile.Found.File && Parse(bytes) is { } values) return values;
+        if (found == RegularFile.Found.File && PreferenceJson.Parse(bytes) is { } values) return values;
 
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_file}.damaged-{number}").First(name => !Path.Exists(name));
-        if (Directory.Exists(_file)) Directory.Move(_file, aside);
-        else File.Move(_file, aside);
+        // Behind a link, the damaged file itself is set aside beside it: the link would lead to the new file.
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{written}.damaged-{number}").First(name => !Path.Exists(name));
+        if (Directory.Exists(written)) Directory.Move(written, aside);
+        else File.Move(written, aside);
         SetAsideAs = aside;
         Log.Warning($"The preferences could not be read and are set aside as {aside}.");
         return new(_stored);

@@ -45,6 +45,12 @@ public static class Preferences
     public static void AddInt(string key, int amount) => Store.Add(key, amount);
 
     /// <summary>
+    /// Moves a stored number by the amount, within low to high, such as a level that goes up or down a step: the save moves the file's
+    /// own value, so that neither another copy's steps nor a file that could not be read yet are written over.
+    /// </summary>
+    public static void AddInt(string key, int amount, int low, int high) => Store.AddWithin(key, amount, low, high);
+
+    /// <summary>
     /// Stores 1 under the key once. False, changing nothing, when it holds 1 already, or while the file could not be read yet. A save finds the file holding 1 when another
     /// copy of the game claimed it first: then the whole change that the claim is part of is dropped.
     /// </summary>

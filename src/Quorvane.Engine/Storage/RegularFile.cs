@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Storage;
@@ -75,25 +74,21 @@ internal static class RegularFile
     private static (Found, SafeFileHandle?) OpenOnUnix(string path)
     {
         // Without waiting, a pipe opens at once and a terminal never becomes this process's own; neither is then read.
-        var flags = OperatingSystem.IsMacOS() ? MacNoWait | MacNoTerminal | MacCloseOnExec : LinuxNoWait | LinuxNoTerminal | LinuxCloseOnExec;
-        var descriptor = Open(path, flags);
-        if (descriptor < 0)
+        var handle = SystemCalls.TryOpen(path, out var error);
+        if (handle is null)
         {
-            var error = Marshal.GetLastPInvokeError();
             return error switch
             {
-                NoSuchFile or NotAFolder => (Found.Nothing, null),
-                NoDeviceOrSocket => (Found.NotAFile, null),
-                _ when error == (OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks) => (Found.NotAFile, null),
-                AccessDenied or NotPermitted => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied."),
-                _ => throw new IOException($"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'", error),
+                SystemCalls.NoSuchFile or SystemCalls.NotAFolder => (Found.Nothing, null),
+                SystemCalls.NoDeviceOrSocket => (Found.NotAFile, null),
+                _ when error == SystemCalls.TooManyLinks => (Found.NotAFile, null),
+                _ => throw SystemCalls.Failure(error, path),
             };
         }
 
-        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
-            if ((ModeOf(handle) & TypeBits) == PlainFile) return (Found.File, handle);
+            if (SystemCalls.IsPlainFile(handle)) return (Found.File, handle);
         }
         catch
         {
@@ -104,59 +99,4 @@ internal static class RegularFile
         handle.Dispose();
         return (Found.NotAFile, null);
     }
-
-    private static int ModeOf(SafeFileHandle handle)
-    {
-        var status = new byte[StatusSize];
-        int result;
-        if (OperatingSystem.IsMacOS())
-            result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(handle, status) : MacStatus(handle, status);
-        else
-            result = LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantType, status);
-        if (result != 0)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            throw new IOException(Marshal.GetPInvokeErrorMessage(error), error);
-        }
-
-        var at = OperatingSystem.IsMacOS() ? MacModeAt : LinuxModeAt;
-        return status[at] | status[at + 1] << 8;
-    }
-
-    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-    private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
-
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int LinuxStatus(SafeFileHandle handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
-    private static extern int MacStatus(SafeFileHandle handle, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
-    private static extern int MacStatusX64(SafeFileHandle handle, [Out] byte[] status);
-
-    private const int LinuxNoWait = 0x800;
-    private const int LinuxNoTerminal = 0x100;
-    private const int LinuxCloseOnExec = 0x80000;
-    private const int MacNoWait = 0x4;
-    private const int MacNoTerminal = 0x20000;
-    private const int MacCloseOnExec = 0x1000000;
-
-    private const int NotPermitted = 1;
-    private const int NoSuchFile = 2;
-    private const int NoDeviceOrSocket = 6;
-    private const int AccessDenied = 13;
-    private const int NotAFolder = 20;
-    private const int LinuxTooManyLinks = 40;
-    private const int MacTooManyLinks = 62;
-
-    /// <summary>Both systems' records of a file fit in this, and each keeps the type and permissions in two bytes of its own.</summary>
-    private const int StatusSize = 256;
-
-    private const int LinuxEmptyPath = 0x1000;
-    private const uint LinuxWantType = 0x1;
-    private const int LinuxModeAt = 28;
-    private const int MacModeAt = 4;
-    private const int TypeBits = 0xF000;
-    private const int PlainFile = 0x8000;
 }

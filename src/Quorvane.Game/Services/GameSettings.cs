@@ -39,6 +39,16 @@ public static class GameSettings
         set => Save("botLevel", Math.Clamp(value, -MaxBotLevel, MaxBotLevel));
     }
 
+    /// <summary>
+    /// A step down after the bots won, a step up after they lost, within the levels: <see cref="BotSkill.Next"/>, which the save takes
+    /// on the level that the file holds, so that neither another copy's steps nor a file that could not be read yet are written over.
+    /// </summary>
+    public static void StepBotLevel(bool botWon)
+    {
+        Preferences.AddInt(Prefix + "botLevel", botWon ? -1 : 1, -MaxBotLevel, MaxBotLevel);
+        Preferences.Save();
+    }
+
     public static AimMode AimMode
     {
         get => Load("aimStyle", 0) > 0 ? AimMode.Hold : AimMode.Pull;
@@ -80,8 +90,12 @@ public static class GameSettings
         }
 
         if (Load("defaults") > 0) return;
+
+        // The flag is claimed (as 1, the version): a copy of the game that applied them first, and whose player chose since, is
+        // not written over.
+        using var together = Preferences.Together();
+        if (!Preferences.Claim(Prefix + "defaults")) return;
         foreach (var key in ControlKeys) Preferences.Delete(Prefix + key);
-        Save("defaults", DefaultsVersion);
     }
 
     private static string LoadText(string key) => Preferences.GetString(Prefix + key);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Tests;
 
@@ -17,6 +18,9 @@ internal static class OtherCopy
     /// <summary>Takes the preferences' lock, prints <see cref="Holding"/> and keeps it until it reads a line; prints <see cref="Busy"/> when another holds it.</summary>
     public const string HoldLock = "hold-lock";
 
+    /// <summary>Takes the preferences' lock and prints what holds it: <see cref="Writing"/>, <see cref="Reading"/> or <see cref="Folder"/>.</summary>
+    public const string TellLock = "tell-lock";
+
     /// <summary>Replaces "log.txt" in the folder whole, <see cref="Replacements"/> times, and prints how many of the writes failed.</summary>
     public const string ReplaceLog = "replace-log";
 
@@ -24,6 +28,15 @@ internal static class OtherCopy
 
     public const string Holding = "holding";
     public const string Busy = "busy";
+
+    /// <summary>The lock file, opened to write.</summary>
+    public const string Writing = "writing";
+
+    /// <summary>The lock file, opened only to read.</summary>
+    public const string Reading = "reading";
+
+    /// <summary>The folder, locked in the lock file's place.</summary>
+    public const string Folder = "folder";
 
     private const string PlainUser = "nobody";
 
@@ -60,6 +73,19 @@ internal static class OtherCopy
                 {
                     Console.WriteLine(held is null ? Busy : Holding);
                     if (held is not null) Console.ReadLine();
+                }
+
+                break;
+            case TellLock:
+                using (var held = FileLock.TryTake(Path.Combine(App.DataFolder, PreferenceStore.FileName + ".lock"), TimeSpan.Zero))
+                {
+                    Console.WriteLine(held switch
+                    {
+                        FileStream { CanWrite: true } => Writing,
+                        FileStream => Reading,
+                        SafeFileHandle => Folder,
+                        _ => Busy,
+                    });
                 }
 
                 break;

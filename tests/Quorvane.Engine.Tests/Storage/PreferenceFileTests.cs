@@ -11,6 +11,8 @@ public class PreferenceFileTests : EngineTest
     /// <summary>Long enough for any start; a start that waits on a pipe never ends.</summary>
     private static readonly TimeSpan Stuck = TimeSpan.FromSeconds(30);
 
+    private readonly DirectoryInfo _elsewhere = Directory.CreateTempSubdirectory("quorvane-elsewhere-");
+
     private static string FileName => Path.Combine(App.DataFolder, PreferenceStore.FileName);
 
     [Theory]
@@ -22,24 +24,7 @@ public class PreferenceFileTests : EngineTest
     [InlineData("file too large")]
     public async Task What_is_not_a_file_is_set_aside_without_waiting_on_it_and_the_game_goes_on_from_a_fresh_file(string what)
     {
-        switch (what)
-        {
-            case "pipe":
-                using (var made = Process.Start("mkfifo", [FileName])) await made.WaitForExitAsync();
-                break;
-            case "folder":
-                Directory.CreateDirectory(FileName);
-                break;
-            case "link to itself":
-                File.CreateSymbolicLink(FileName, FileName);
-                break;
-            case "file too large":
-                File.WriteAllText(FileName, $"{{\"cups\": 7{new string(' ', PreferenceStore.MaxBytes)}}}");
-                break;
-            default:
-                File.CreateSymbolicLink(FileName, what["link to ".Length..]);
-                break;
-        }
+        await Put(what, FileName);
 
         var aside = FileName + ".damaged-1";
         var kind = File.GetAttributes(FileName);
@@ -56,15 +41,51 @@ public class PreferenceFileTests : EngineTest
         Assert.False(Path.Exists(FileName + ".damaged-2"));
     }
 
-    [Fact]
-    public async Task A_pipe_in_the_locks_place_fails_the_saves_without_waiting_on_it()
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("folder")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to itself")]
+    [InlineData("link to nowhere")]
+    public async Task Whatever_stands_in_the_locks_place_the_saves_go_in_without_waiting_on_it_and_the_copies_keep_each_other_out(string what)
     {
-        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
-        Preferences.SetInt("cups", 5);
+        var lockFile = FileName + ".lock";
+        await Put(what, lockFile);
+        var (kind, target) = (File.GetAttributes(lockFile), new FileInfo(lockFile).LinkTarget);
 
-        Assert.False(await Task.Run(Preferences.Save).WaitAsync(Stuck));
-        Assert.True(Preferences.Failing);
-        Assert.Equal(5, Preferences.GetInt("cups"));
+        Preferences.SetInt("cups", 5);
+        Assert.True(await Task.Run(Preferences.Save).WaitAsync(Stuck));
+        Assert.Equal((false, SaveTrouble.None), (Preferences.Failing, Preferences.Trouble));
+
+        // Two copies that add at once lose none of each other's cups.
+        await Task.Run(() => Parallel.For(0, 2, copy =>
+        {
+            var store = new PreferenceStore(App.DataFolder);
+            for (var round = 0; round < 100; round++)
+            {
+                store.Add("cups", 1);
+                store.Save();
+            }
+
+            Assert.True(store.SaveBeforeExit());
+        })).WaitAsync(Stuck);
+        Assert.Equal(205, ReadFile("cups"));
+
+        // Another process that holds the lock in that place keeps this one out until it lets go.
+        using (var holder = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder))
+        {
+            Assert.Equal(OtherCopy.Holding, await holder.StandardOutput.ReadLineAsync());
+            Preferences.Forget();
+            Preferences.AddInt("cups", 10);
+            Assert.False(Preferences.Save());
+            Assert.Equal((false, SaveTrouble.AnotherCopySaving), (Preferences.Failing, Preferences.Trouble));
+            await holder.StandardInput.WriteLineAsync();
+            await holder.WaitForExitAsync();
+        }
+
+        Host.StepFor(1);
+        Assert.Equal((215, SaveTrouble.None), (ReadFile("cups"), Preferences.Trouble));
+        Assert.Equal((kind, target), (File.GetAttributes(lockFile), new FileInfo(lockFile).LinkTarget));
     }
 
     [Fact]
@@ -77,6 +98,84 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal(1020, Preferences.GetInt("cups"));
         Assert.Null(Preferences.SetAsideAs);
         Assert.False(Preferences.Unread);
+    }
+
+    [Fact]
+    public void Progress_kept_behind_a_link_in_another_folder_is_saved_there_with_its_mode_and_the_link_stays()
+    {
+        var kept = KeepElsewhere("{\"cups\": 777}");
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        Preferences.AddInt("cups", 5);
+        Assert.True(Preferences.Save());
+
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(782, ReadFile("cups"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "*.lock"));
+        Preferences.Forget();
+        Assert.Equal(782, Preferences.GetInt("cups"));
+    }
+
+    [Fact]
+    public async Task Copies_that_reach_one_file_through_links_or_on_its_own_folder_keep_each_other_out()
+    {
+        var kept = KeepElsewhere("{\"cups\": 777}");
+        var another = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "another")).FullName;
+        File.CreateSymbolicLink(Path.Combine(another, PreferenceStore.FileName), kept);
+        var throughAnotherLink = new PreferenceStore(another);
+
+        using (var holder = OtherCopy.Start(OtherCopy.HoldLock, _elsewhere.FullName))
+        {
+            Assert.Equal(OtherCopy.Holding, await holder.StandardOutput.ReadLineAsync());
+            Preferences.AddInt("cups", 5);
+            throughAnotherLink.Add("cups", 3);
+            Assert.False(Preferences.Save());
+            Assert.False(throughAnotherLink.Save());
+            Assert.Equal(SaveTrouble.AnotherCopySaving, Preferences.Trouble);
+            await holder.StandardInput.WriteLineAsync();
+            await holder.WaitForExitAsync();
+        }
+
+        Host.StepFor(1);
+        Assert.True(throughAnotherLink.SaveBeforeExit());
+        Assert.Equal(785, ReadFile("cups"));
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+    }
+
+    [Fact]
+    public void A_damaged_file_behind_a_link_is_set_aside_beside_itself_and_the_link_leads_to_the_fresh_one()
+    {
+        var kept = KeepElsewhere("not json");
+
+        Assert.Equal(-1, Preferences.GetInt("cups", -1));
+        Assert.Equal(kept + ".damaged-1", Preferences.SetAsideAs);
+        Assert.Equal("not json", File.ReadAllText(kept + ".damaged-1"));
+        Preferences.SetInt("cups", 5);
+        Assert.True(Preferences.Save());
+
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(5, ReadFile("cups"));
+    }
+
+    [Fact]
+    public async Task A_link_that_another_user_put_there_is_set_aside_unread_and_what_it_leads_to_stays_as_it_was()
+    {
+        // Only the superuser may make a link of another user's; the tests run as one.
+        if (!Environment.IsPrivilegedProcess) return;
+        var kept = KeepElsewhere("{\"cups\": 777}");
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        using (var handed = Process.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
+
+        Assert.Equal(-1, Preferences.GetInt("cups", -1));
+        Assert.Equal(FileName + ".damaged-1", Preferences.SetAsideAs);
+        Assert.Equal(kept, new FileInfo(FileName + ".damaged-1").LinkTarget);
+        Preferences.SetString("hero", "owl");
+        Assert.True(Preferences.Save());
+
+        Assert.Null(new FileInfo(FileName).LinkTarget);
+        Assert.DoesNotContain("777", File.ReadAllText(FileName));
+        Assert.Equal("{\"cups\": 777}", File.ReadAllText(kept));
     }
 
     [Theory]
@@ -184,6 +283,94 @@ public class PreferenceFileTests : EngineTest
 
         await holder.StandardInput.WriteLineAsync();
         await holder.WaitForExitAsync();
+    }
+
+    /// <summary>Puts what the case names under the path.</summary>
+    private static async Task Put(string what, string path)
+    {
+        switch (what)
+        {
+            case "pipe":
+                using (var made = Process.Start("mkfifo", [path])) await made.WaitForExitAsync();
+                break;
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link to itself":
+                File.CreateSymbolicLink(path, path);
+                break;
+            case "link to nowhere":
+                File.CreateSymbolicLink(path, Path.Combine(App.DataFolder, "gone", "lock"));
+                break;
+            case "file too large":
+                File.WriteAllText(path, $"{{\"cups\": 7{new string(' ', PreferenceStore.MaxBytes)}}}");
+                break;
+            default:
+                File.CreateSymbolicLink(path, what["link to ".Length..]);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(0b110_110_110, OtherCopy.Writing)]
+    [InlineData(0b100_100_100, OtherCopy.Reading)]
+    [InlineData(0b000_000_000, OtherCopy.Folder)]
+    public async Task The_lock_is_held_through_a_handle_that_may_write_wherever_the_lock_file_lets_it(int mode, string held)
+    {
+        // A network folder's system locks only through a handle that may write; a lock file left by a run with more rights may not allow one.
+        var lockFile = FileName + ".lock";
+        File.WriteAllText(lockFile, "");
+        File.SetUnixFileMode(lockFile, (UnixFileMode)mode);
+        OtherCopy.OpenToAll(App.DataFolder);
+
+        using var teller = OtherCopy.Start(OtherCopy.TellLock, App.DataFolder, asPlainUser: true);
+        Assert.Equal(held, await teller.StandardOutput.ReadLineAsync());
+        await teller.WaitForExitAsync();
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public async Task A_C_library_without_the_newer_calls_for_a_files_type_still_has_the_store_read_and_save(int missing, bool tells)
+    {
+        // One call missing is a C library without statx; two, a glibc before 2.33; three, one that tells no type at all, which
+        // leaves the file unread but breaks nothing.
+        File.WriteAllText(FileName, "{\"cups\": 1020}");
+        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
+        var calls = SystemCalls.LinuxStatusCalls;
+        SystemCalls.LinuxStatusCalls = [.. calls.Select((call, index) => index < missing ? Missing(call) : call)];
+        try
+        {
+            var cups = await Task.Run(() => Preferences.GetInt("cups")).WaitAsync(Stuck);
+            Preferences.AddInt("cups", 5);
+            var saved = await Task.Run(Preferences.Save).WaitAsync(Stuck);
+
+            Assert.Equal(tells ? (1020, true, 1025) : (0, false, 1020), (cups, saved, ReadFile("cups")));
+            Assert.Equal(!tells, Preferences.Unread);
+        }
+        finally
+        {
+            SystemCalls.LinuxStatusCalls = calls;
+        }
+
+        static SystemCalls.StatusCall Missing(SystemCalls.StatusCall call) =>
+            call with { Call = (_, _) => throw new EntryPointNotFoundException("Unable to find an entry point in shared library 'libc'.") };
+    }
+
+    public override void Dispose()
+    {
+        _elsewhere.Delete(recursive: true);
+        base.Dispose();
+    }
+
+    /// <summary>The progress in a folder of the player's own outside the data folder, such as a synced one, and a link to it.</summary>
+    private string KeepElsewhere(string content)
+    {
+        var kept = Path.Combine(_elsewhere.FullName, PreferenceStore.FileName);
+        File.WriteAllText(kept, content);
+        File.CreateSymbolicLink(FileName, kept);
+        return kept;
     }
 
     private static int ReadFile(string key)

@@ -80,6 +80,41 @@ public class PreferencesTests : EngineTest
     }
 
     [Fact]
+    public void Steps_of_a_level_in_two_copies_each_move_the_level_in_the_file_and_stop_at_its_bounds()
+    {
+        Preferences.SetInt("level", 1);
+        Preferences.Save();
+        var (first, second) = (new PreferenceStore(App.DataFolder), new PreferenceStore(App.DataFolder));
+
+        // Both read 1 and both win: each step goes on the level the file holds, not on the one its copy read.
+        foreach (var store in new[] { first, second })
+        {
+            store.AddWithin("level", 1, -3, 3);
+            Assert.True(store.Save());
+        }
+
+        Assert.Equal((3, 3), (ReadFile("level"), second.Get("level")));
+        first.AddWithin("level", 1, -3, 3);
+        Assert.True(first.Save());
+        Assert.Equal((3, 3), (ReadFile("level"), first.Get("level")));
+        Assert.Throws<ArgumentOutOfRangeException>(() => first.AddWithin("level", 1, 3, -3));
+    }
+
+    [Theory]
+    [InlineData(2, 1, 3)]
+    [InlineData(3, 1, 3)]
+    [InlineData(-3, -1, -3)]
+    [InlineData(-8, 1, -2)]
+    [InlineData(9, -1, 2)]
+    [InlineData(null, -1, -1)]
+    public void A_step_within_bounds_counts_a_stored_number_outside_them_as_the_nearer_one(int? stored, int step, int after)
+    {
+        var values = stored is { } number ? new Dictionary<string, object> { ["level"] = number } : [];
+        Assert.True(new PreferenceChange(PreferenceChange.Kind.AddWithin, "level", Amount: step, Low: -3, High: 3).ApplyTo(values));
+        Assert.Equal(after, values["level"]);
+    }
+
+    [Fact]
     public void A_claim_that_another_copy_made_first_drops_the_change_it_belongs_to()
     {
         var (first, second) = (new PreferenceStore(App.DataFolder), new PreferenceStore(App.DataFolder));
@@ -208,7 +243,7 @@ public class PreferencesTests : EngineTest
         Assert.All<byte[]>(
             [[.. "\"odd\": "u8, .. notText], [.. "\"deep\": ["u8, .. notText, .. "]"u8], [.. notText, .. ": 12"u8], "\"\\ud800\": \"x\""u8.ToArray()],
             pair => Assert.True(written.AsSpan().IndexOf(pair) >= 0, Encoding.Latin1.GetString(pair)));
-        var values = PreferenceStore.Parse(written)!;
+        var values = PreferenceJson.Parse(written)!;
         Assert.Equal((1030, 6), (values["cups"], values.Count));
         // Another reader takes the file for the same JSON object.
         using var document = JsonDocument.Parse(written);
@@ -314,6 +349,41 @@ public class PreferencesTests : EngineTest
             Host.StepFor(1);
             Assert.True(Preferences.Failing);
             Assert.Equal(SaveTrouble.AnotherCopySaving, Preferences.Trouble);
+        }
+
+        Host.StepFor(1);
+        Assert.Equal((false, SaveTrouble.None, 11), (Preferences.Failing, Preferences.Trouble, ReadFile("cups")));
+    }
+
+    [Fact]
+    public void A_lock_file_that_windows_will_not_let_be_looked_at_while_another_copy_holds_it_is_a_busy_lock_and_waited_for()
+    {
+        // What Windows answers to opening a file that another handle holds with no sharing.
+        const int SharingViolation = unchecked((int)0x80070020);
+        Preferences.SetInt("cups", 10);
+        Preferences.Save();
+        var looks = 0;
+        var real = FileLock.IsFileOrNothing;
+        FileLock.IsFileOrNothing = _ =>
+        {
+            looks++;
+            throw new IOException("The process cannot access the file because it is being used by another process.", SharingViolation);
+        };
+        try
+        {
+            Preferences.AddInt("cups", 1);
+            Assert.False(Preferences.Save());
+            Assert.Equal((false, SaveTrouble.AnotherCopySaving), (Preferences.Failing, Preferences.Trouble));
+
+            // A spend waits its while for the lock before it is refused, looking again and again.
+            looks = 0;
+            Assert.False(Preferences.Take("cups", 5));
+            Assert.Equal(SaveTrouble.AnotherCopySaving, Preferences.Trouble);
+            Assert.True(looks > 1);
+        }
+        finally
+        {
+            FileLock.IsFileOrNothing = real;
         }
 
         Host.StepFor(1);

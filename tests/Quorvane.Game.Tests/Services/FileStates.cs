@@ -6,7 +6,7 @@ internal sealed class FileStates : IDisposable
     private readonly Dictionary<string, object> _before = Read();
     private readonly List<Dictionary<string, object>> _states = [];
 
-    public FileStates() => PreferenceStore.Replaced = file => _states.Add(PreferenceStore.Parse(File.ReadAllBytes(file)) ?? []);
+    public FileStates() => PreferenceStore.Replaced = file => _states.Add(PreferenceJson.Parse(File.ReadAllBytes(file)) ?? []);
 
     public static string FileName => Path.Combine(App.DataFolder, PreferenceStore.FileName);
 
@@ -25,5 +25,5 @@ internal sealed class FileStates : IDisposable
         string Describe(Dictionary<string, object> state) => "half-written: " + string.Join(", ", keys.Select(key => $"{key}={state.GetValueOrDefault(key)}"));
     }
 
-    private static Dictionary<string, object> Read() => File.Exists(FileName) ? PreferenceStore.Parse(File.ReadAllBytes(FileName)) ?? [] : [];
+    private static Dictionary<string, object> Read() => File.Exists(FileName) ? PreferenceJson.Parse(File.ReadAllBytes(FileName)) ?? [] : [];
 }

@@ -20,6 +20,21 @@ public class GameSettingsTests : GameTest
     }
 
     [Fact]
+    public void Control_defaults_that_another_copy_applied_first_do_not_go_over_what_its_player_chose_since()
+    {
+        Assert.Equal(CameraMode.FollowThrow, GameSettings.Camera);
+        var other = new PreferenceStore(App.DataFolder);
+        Assert.True(other.Claim("quorvane.defaults"));
+        other.Set("quorvane.camera", 0);
+        Assert.True(other.Save());
+
+        GameSettings.ApplyDefaultsOnce();
+        Assert.Equal(CameraMode.Free, GameSettings.Camera);
+        Preferences.Forget();
+        Assert.Equal((CameraMode.Free, 1), (GameSettings.Camera, GameSettings.Load("defaults")));
+    }
+
+    [Fact]
     public void Stored_nonsense_reads_as_something_sound()
     {
         foreach (var (key, value) in new[] { ("camera", -1), ("swipe", 9), ("botLevel", -8), ("sound", 2) })

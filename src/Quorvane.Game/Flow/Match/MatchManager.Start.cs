@@ -53,8 +53,8 @@ public sealed partial class MatchManager
         AddBots(hero);
         var hud = CreateControls(player, onRestart: RequestRestart);
         hud.SetNames(NamesLine());
-        ApplyBotSkill();
-        if (!mode.Training) hud.SetBotLevel(GameSettings.BotLevel, change: 0);
+        if (mode.Training) ApplyBotSkill();
+        else ShowBotLevel(change: 0);
         Menu?.Hide();
         HandOverTo(player, hud);
         StartRounds();

@@ -3,6 +3,11 @@ namespace Quorvane;
 // Offline team matches: rounds until one side has enough wins.
 public sealed partial class MatchManager
 {
+    /// <summary>The change of the bot level that the HUD shows, by which it is marked as risen or fallen.</summary>
+    private int _botLevelChange;
+
+    private bool _botLevelAwaitsFile;
+
     private bool IsDuel => Mode.teamSize < 2;
 
     private IEnumerator<Wait> RunTeams()
@@ -59,12 +64,36 @@ public sealed partial class MatchManager
         Hud?.ShowMessage(botWon && IsDuel ? "Раунд за ботом" : RoundRules.RoundText(outcome, mySide: 0, teams: !IsDuel), RoundResultSeconds);
     }
 
-    /// <summary>The enemies get a step weaker after they won, and a step stronger after they lost.</summary>
+    /// <summary>The enemies get a step weaker after they won, and a step stronger after they lost: the stored level is shown.</summary>
     private void AdjustBot(bool botWon)
     {
         var before = GameSettings.BotLevel;
-        var level = GameSettings.BotLevel = BotSkill.Next(before, botWon);
+        GameSettings.StepBotLevel(botWon);
+        ShowBotLevel(GameSettings.BotLevel - before);
+    }
+
+    private void ShowBotLevel(int change)
+    {
+        _botLevelChange = change;
         ApplyBotSkill();
-        Hud?.SetBotLevel(level, level - before);
+        Hud?.SetBotLevel(GameSettings.BotLevel, change);
+        FollowBotLevelOnceRead();
+    }
+
+    /// <summary>
+    /// While the stored progress cannot be read, the level is not the player's own but the default with this run's steps: once the
+    /// file reads, the bots play at the stored level and the HUD shows it.
+    /// </summary>
+    private void FollowBotLevelOnceRead()
+    {
+        if (!Preferences.Unread || _botLevelAwaitsFile) return;
+        _botLevelAwaitsFile = true;
+        Preferences.WhenRead(() =>
+        {
+            _botLevelAwaitsFile = false;
+            if (!this.Exists() || Online || Mode.Training || Hud is not { } hud) return;
+            ApplyBotSkill();
+            hud.SetBotLevel(GameSettings.BotLevel, _botLevelChange);
+        });
     }
 }

@@ -67,7 +67,6 @@ public sealed class StorageNoticeTests : MenuTest
     [InlineData("look", "folder refusing")]
     public void A_purchase_that_cannot_be_stored_does_not_go_through_and_the_player_is_told_why(string item, string trouble)
     {
-        var lockFile = FileName + ".lock";
         var (button, owned) = item == "hero"
             ? ("MainAction", (Func<bool>)(() => Skins.OwnsHero(Heroes.Owl)))
             : ("LookAction", () => Skins.Owns(Skins.ById("raccoon.gloves.boxing")));
@@ -75,13 +74,10 @@ public sealed class StorageNoticeTests : MenuTest
         if (item == "look") Click("Look1");
         var totals = (CupBank.Total, StarBank.Total);
 
-        // A directory in the lock's place refuses it as a folder that cannot be written would.
+        // A full disk under the drafts refuses the purchase as a folder that cannot be written would.
         var other = trouble == "another copy saving" ? HoldLock() : null;
-        if (other is null)
-        {
-            File.Delete(lockFile);
-            Directory.CreateDirectory(lockFile);
-        }
+        var realDrafts = Files.CreateDraft;
+        if (other is null) Files.CreateDraft = FullDisk.Draft;
 
         Click(button);
         Assert.Equal((false, totals), (owned(), (CupBank.Total, StarBank.Total)));
@@ -91,11 +87,30 @@ public sealed class StorageNoticeTests : MenuTest
                 : "Покупка не прошла: другая копия игры сейчас сохраняет прогресс — попробуй ещё раз",
             TextOf("Notice"));
 
-        if (other is null) Directory.Delete(lockFile);
+        Files.CreateDraft = realDrafts;
         other?.Dispose();
         Host.StepFor(StorageNotices.Seconds + 1);
         Click(button);
         Assert.True(owned());
+    }
+
+    [Fact]
+    public void A_folder_in_the_locks_place_lets_a_purchase_and_the_settings_be_stored_and_tells_nothing()
+    {
+        var lockFile = FileName + ".lock";
+        File.Delete(lockFile);
+        Directory.CreateDirectory(lockFile);
+
+        Click("HeroesButton", "Hero_owl", "MainAction");
+        Assert.True(Skins.OwnsHero(Heroes.Owl));
+        Click("Back", "Back", "MusicToggle");
+        Host.StepFor((float)PreferenceStore.BusyFailsAfterSeconds + 1);
+
+        Assert.False(IsShown("Notice"));
+        Assert.Equal(SaveTrouble.None, Preferences.Trouble);
+        Preferences.Forget();
+        Assert.True(Skins.OwnsHero(Heroes.Owl));
+        Assert.Equal(GameSettings.MusicOn, Preferences.GetInt(GameSettings.Prefix + "music") == 1);
     }
 
     [Fact]

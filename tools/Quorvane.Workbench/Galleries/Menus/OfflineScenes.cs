@@ -71,12 +71,19 @@ internal static class OfflineScenes
         var lockFile = Path.Combine(App.DataFolder, "preferences.json.lock");
         using (new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None)) tour.Click(buy).Shoot($"{screen}-another-copy");
 
-        // A directory in the lock's place refuses it as a folder that cannot be written would.
-        File.Delete(lockFile);
-        Directory.CreateDirectory(lockFile);
+        // A full disk under the drafts refuses the purchase as a folder that cannot be written would.
+        var realDrafts = Files.CreateDraft;
+        Files.CreateDraft = OnFullDisk;
         tour.Click(buy).Shoot($"{screen}-cannot-save");
-        Directory.Delete(lockFile);
+        Files.CreateDraft = realDrafts;
         tour.Host.StepFor(StorageNotices.PurchaseSeconds);
+    }
+
+    /// <summary>The kernel's always-full device under the draft's name: the write fails as on a full disk.</summary>
+    private static FileStream OnFullDisk(string draft)
+    {
+        File.CreateSymbolicLink(draft, "/dev/full");
+        return new FileStream(draft, FileMode.Open, FileAccess.Write, FileShare.Delete);
     }
 
     public static void ModesAndArenas(MenuTour tour)

@@ -45,10 +45,10 @@ internal sealed class Stage(int speed) : IDisposable
     }
 
     /// <summary>The shipped room service, once it listens.</summary>
-    public ChildProcess RunService(int port, int firstRoomPort, int rooms)
+    public ChildProcess RunService(int port, int firstRoomPort, int rooms, params string[] options)
     {
         string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
-        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true"]);
+        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true", .. options]);
         service.Await("Application started");
         return service;
     }

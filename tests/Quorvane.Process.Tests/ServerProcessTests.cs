@@ -1,11 +1,15 @@
 using System.Net;
 using System.Net.Sockets;
+using Quorvane.Engine.Net;
 
 namespace Quorvane.Process.Tests;
 
 /// <summary>The shipped program as a match server.</summary>
 public sealed class ServerProcessTests : IDisposable
 {
+    /// <summary>More than the refusals that one address is answered at once, as on loopback they all come from one.</summary>
+    private const int Joiners = RefusalBudget.Burst + 3;
+
     private readonly Stage _stage = new(Stage.RealTime);
     private readonly int _port = FreePorts.Take();
 
@@ -72,6 +76,38 @@ public sealed class ServerProcessTests : IDisposable
         StopBy(server, signals);
 
         Assert.Equal(exitCode, server.AwaitExit());
+    }
+
+    [Fact]
+    public void A_closing_room_refuses_the_players_who_join_in_its_farewell_with_the_reason_that_it_closes()
+    {
+        var server = _stage.RunServer(_port, "ffa5");
+        var seated = _stage.AddPlayer();
+        seated.JoinBy(Stage.Address(_port));
+        _stage.Until(() => seated.State is { Panel: "Room", Humans: 1 });
+        var joiners = Enumerable.Range(0, Joiners).Select(_ => _stage.AddPlayer()).ToList();
+        foreach (var joiner in joiners)
+        {
+            joiner.Click("JoinRoom");
+            joiner.Type(Stage.Address(_port));
+        }
+
+        server.Terminate();
+        server.Await("Завершаюсь: просят завершиться");
+
+        // All at once, while the room says its goodbyes.
+        foreach (var joiner in joiners) joiner.Begin("click Join/Join");
+        foreach (var joiner in joiners) joiner.Finish();
+
+        Assert.Equal(0, server.AwaitExit());
+        foreach (var player in joiners.Prepend(seated))
+        {
+            _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+            Assert.Contains(NetErrors.ServerClosing, player.Texts());
+        }
+
+        Assert.Contains(server.Output, line => line.Contains("отвергнут: комната закрывается — Сервер закрывает комнату."));
+        _stage.AssertNothingFailed();
     }
 
     [Fact]

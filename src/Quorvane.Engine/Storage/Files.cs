@@ -26,20 +26,24 @@ public static class Files
     /// Writes the file whole under a draft name of its own and then puts it in place, so that a reader sees the old file or the new
     /// one, and writers of the same file at once, in this process or in others, each put a whole file there. A durable write reaches
     /// the disk before the rename, so that a crash cannot leave an empty file in the old one's place. A write that fails, as on a
-    /// full disk, leaves the old file as it was and takes its own draft away again before it throws.
+    /// full disk, leaves the old file as it was and takes its own draft away again before it throws. A link under the name is
+    /// written through (see <see cref="ReplacedFile.TargetOf"/>), and the new file keeps the old one's mode, owner and group.
     /// </summary>
     public static void Replace(string path, Action<Stream> write, bool durable = false)
     {
-        var (draft, file) = NewDraft(path);
+        // The draft lies beside the file it replaces, so that the rename stays on one file system.
+        var target = ReplacedFile.TargetOf(path);
+        var (draft, file) = NewDraft(target);
         try
         {
             // The draft is held open until it has its place, so that a start that clears drafts left by killed writes takes it
             // for a live one.
             using (file)
             {
+                ReplacedFile.KeepOwnerAndMode(file.SafeFileHandle, target);
                 write(file);
                 file.Flush(flushToDisk: durable);
-                File.Move(draft, path, overwrite: true);
+                File.Move(draft, target, overwrite: true);
             }
         }
         catch
@@ -51,14 +55,16 @@ public static class Files
 
     /// <summary>
     /// Removes the drafts of the named file in the folder (of every file there, without a name) that no writer holds any more: those
-    /// of a write that was killed, here or in another copy of the game. A draft that a writer holds stays.
+    /// of a write that was killed, here or in another copy of the game. A draft that a writer holds stays. Where the file is a link
+    /// that writes go through, its drafts lie beside the file it leads to, and those are removed there, and nothing else of that folder.
     /// </summary>
     public static void RemoveLeftDrafts(string folder, string? name = null)
     {
         try
         {
             var drafts = Directory.GetFiles(folder, "*" + DraftSuffix);
-            foreach (var draft in drafts.Where(draft => name is null || IsDraftOf(Path.GetFileName(draft), name))) RemoveUnheld(draft);
+            foreach (var draft in drafts.Where(draft => name is null || IsDraftOf(Path.GetFileName(draft), name, olderBuilds: true))) RemoveUnheld(draft);
+            foreach (var link in LinksIn(folder, name)) RemoveDraftsBeside(link);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -70,6 +76,27 @@ public static class Files
     public static bool IsDiskFull(Exception failure) => failure is IOException && (OperatingSystem.IsWindows()
         ? failure.HResult is WindowsDiskFull or WindowsHandleDiskFull
         : failure.HResult == UnixNoSpace || failure.HResult == (OperatingSystem.IsMacOS() ? MacQuotaExceeded : LinuxQuotaExceeded));
+
+    private static IEnumerable<string> LinksIn(string folder, string? name) => name is not null
+        ? [Path.Combine(folder, name)]
+        : new DirectoryInfo(folder).EnumerateFiles().Where(file => file.Attributes.HasFlag(FileAttributes.ReparsePoint)).Select(file => file.FullName);
+
+    /// <summary>Only the drafts that this build names after the file: a draft name of older builds there would be the player's own file.</summary>
+    private static void RemoveDraftsBeside(string link)
+    {
+        var target = ReplacedFile.TargetOf(link);
+        if (target == link || Path.GetDirectoryName(target) is not { } folder) return;
+        var name = Path.GetFileName(target);
+        try
+        {
+            foreach (var draft in Directory.GetFiles(folder, "*" + DraftSuffix).Where(draft => IsDraftOf(Path.GetFileName(draft), name, olderBuilds: false)))
+                RemoveUnheld(draft);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A folder that cannot be listed has nothing of ours that this start could remove.
+        }
+    }
 
     private static void RemoveUnheld(string draft)
     {
@@ -111,9 +138,9 @@ public static class Files
     private static FileStream CreateNewDraft(string draft) => new(draft, FileMode.CreateNew, FileAccess.Write, FileShare.Delete);
 
     /// <summary>A name that <see cref="Replace"/> gives the file's drafts, or the one draft name of older builds.</summary>
-    private static bool IsDraftOf(string draft, string name)
+    private static bool IsDraftOf(string draft, string name, bool olderBuilds)
     {
-        if (draft == name + DraftSuffix) return true;
+        if (draft == name + DraftSuffix) return olderBuilds;
         var tag = draft.StartsWith(name + '.', StringComparison.Ordinal) ? draft[(name.Length + 1)..^DraftSuffix.Length] : "";
         return Guid.TryParseExact(tag, "N", out _);
     }

@@ -89,7 +89,8 @@ internal sealed class PreferenceStore
     /// </summary>
     public bool Unread { get; private set; }
 
-    private string LockFile => _file + ".lock";
+    /// <summary>The lock of the file that is written, so that copies that reach one file through links, or without, keep each other out.</summary>
+    private static string LockOf(string written) => written + ".lock";
 
     private Dictionary<string, object> View => _view ??= Rebuild();
 
@@ -219,10 +220,11 @@ internal sealed class PreferenceStore
     private void Load()
     {
         // A sound file needs no lock, since it is only ever replaced whole; so a read-only folder still gives its values.
+        var written = ReplacedFile.TargetOf(_file);
         (RegularFile.Found Found, byte[] Bytes) read;
         try
         {
-            read = RegularFile.Read(_file, MaxBytes);
+            read = ReplacedFile.Read(_file, written, MaxBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -243,8 +245,8 @@ internal sealed class PreferenceStore
 
         // Set aside under the lock, so as not to move a file that another copy has just replaced. When that copy holds the
         // lock, this one starts from nothing: its first save reads the file again.
-        using var held = FileLock.TryTake(LockFile, TimeSpan.Zero);
-        if (held is not null) _stored = ReadOrSetAside();
+        using var held = FileLock.TryTake(LockOf(written), TimeSpan.Zero);
+        if (held is not null) _stored = ReadOrSetAside(written);
     }
 
     /// <summary>
@@ -256,17 +258,18 @@ internal sealed class PreferenceStore
         try
         {
             Directory.CreateDirectory(_folder);
-            using var held = FileLock.TryTake(LockFile, patience);
+            var written = ReplacedFile.TargetOf(_file);
+            using var held = FileLock.TryTake(LockOf(written), patience);
             if (held is null) return Busy();
 
-            var merged = ReadOrSetAside();
+            var merged = ReadOrSetAside(written);
             if (Unread) (_stored, _view, Unread) = (new(merged), null, false);
             foreach (var change in _waiting) merged = PreferenceChange.ApplyAll(merged, change) ?? merged;
             var acted = action is null ? null : PreferenceChange.ApplyAll(merged, action);
             merged = acted ?? merged;
 
             // A refused action with nothing waiting changes nothing, so it writes nothing: what the player does next is its own save.
-            if (acted is not null || _waiting.Count > 0) Replace(merged);
+            if (acted is not null || _waiting.Count > 0) Replace(written, merged);
             _stored = merged;
             _waiting.Clear();
             _waitingSince = null;
@@ -280,10 +283,10 @@ internal sealed class PreferenceStore
         }
     }
 
-    private void Replace(Dictionary<string, object> values)
+    private void Replace(string written, Dictionary<string, object> values)
     {
         var spelled = PreferenceJson.Spell(values, MaxBytes);
-        Files.Replace(_file, stream => stream.Write(spelled), durable: true);
+        Files.Replace(written, stream => stream.Write(spelled), durable: true);
         Replaced?.Invoke(_file);
     }
 
@@ -291,15 +294,16 @@ internal sealed class PreferenceStore
     /// The file's values; when it is gone, what we last knew of it; when it is not JSON, or not a file at all, it is moved aside
     /// first. A file that cannot be read now throws, and nothing is written over it.
     /// </summary>
-    private Dictionary<string, object> ReadOrSetAside()
+    private Dictionary<string, object> ReadOrSetAside(string written)
     {
-        var (found, bytes) = RegularFile.Read(_file, MaxBytes);
+        var (found, bytes) = ReplacedFile.Read(_file, written, MaxBytes);
         if (found == RegularFile.Found.Nothing) return new(_stored);
         if (found == RegularFile.Found.File && PreferenceJson.Parse(bytes) is { } values) return values;
 
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{_file}.damaged-{number}").First(name => !Path.Exists(name));
-        if (Directory.Exists(_file)) Directory.Move(_file, aside);
-        else File.Move(_file, aside);
+        // Behind a link, the damaged file itself is set aside beside it: the link would lead to the new file.
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{written}.damaged-{number}").First(name => !Path.Exists(name));
+        if (Directory.Exists(written)) Directory.Move(written, aside);
+        else File.Move(written, aside);
         SetAsideAs = aside;
         Log.Warning($"The preferences could not be read and are set aside as {aside}.");
         return new(_stored);

@@ -51,14 +51,19 @@ public class FilesTests : EngineTest
         using var othersDraft = new FileStream(Target + ".0123456789abcdef0123456789abcdef" + Files.DraftSuffix, FileMode.CreateNew);
         var real = Files.CreateDraft;
         Files.CreateDraft = FullDisk.Draft;
+        var device = FullDisk.Mode;
         try
         {
             var failure = Assert.ThrowsAny<IOException>(() => Files.Replace(Target, file => file.Write("new"u8)));
             Assert.True(Files.IsDiskFull(failure));
+
+            // The draft in its place is the device, which takes nothing of the old file's mode.
+            Assert.Equal(device, FullDisk.Mode);
         }
         finally
         {
             Files.CreateDraft = real;
+            FullDisk.Mode = device;
         }
 
         Assert.Equal("old", File.ReadAllText(Target));

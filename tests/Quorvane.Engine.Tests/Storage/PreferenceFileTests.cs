@@ -11,6 +11,8 @@ public class PreferenceFileTests : EngineTest
     /// <summary>Long enough for any start; a start that waits on a pipe never ends.</summary>
     private static readonly TimeSpan Stuck = TimeSpan.FromSeconds(30);
 
+    private readonly DirectoryInfo _elsewhere = Directory.CreateTempSubdirectory("quorvane-elsewhere-");
+
     private static string FileName => Path.Combine(App.DataFolder, PreferenceStore.FileName);
 
     [Theory]
@@ -96,6 +98,84 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal(1020, Preferences.GetInt("cups"));
         Assert.Null(Preferences.SetAsideAs);
         Assert.False(Preferences.Unread);
+    }
+
+    [Fact]
+    public void Progress_kept_behind_a_link_in_another_folder_is_saved_there_with_its_mode_and_the_link_stays()
+    {
+        var kept = KeepElsewhere("{\"cups\": 777}");
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        Preferences.AddInt("cups", 5);
+        Assert.True(Preferences.Save());
+
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(782, ReadFile("cups"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "*.lock"));
+        Preferences.Forget();
+        Assert.Equal(782, Preferences.GetInt("cups"));
+    }
+
+    [Fact]
+    public async Task Copies_that_reach_one_file_through_links_or_on_its_own_folder_keep_each_other_out()
+    {
+        var kept = KeepElsewhere("{\"cups\": 777}");
+        var another = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "another")).FullName;
+        File.CreateSymbolicLink(Path.Combine(another, PreferenceStore.FileName), kept);
+        var throughAnotherLink = new PreferenceStore(another);
+
+        using (var holder = OtherCopy.Start(OtherCopy.HoldLock, _elsewhere.FullName))
+        {
+            Assert.Equal(OtherCopy.Holding, await holder.StandardOutput.ReadLineAsync());
+            Preferences.AddInt("cups", 5);
+            throughAnotherLink.Add("cups", 3);
+            Assert.False(Preferences.Save());
+            Assert.False(throughAnotherLink.Save());
+            Assert.Equal(SaveTrouble.AnotherCopySaving, Preferences.Trouble);
+            await holder.StandardInput.WriteLineAsync();
+            await holder.WaitForExitAsync();
+        }
+
+        Host.StepFor(1);
+        Assert.True(throughAnotherLink.SaveBeforeExit());
+        Assert.Equal(785, ReadFile("cups"));
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+    }
+
+    [Fact]
+    public void A_damaged_file_behind_a_link_is_set_aside_beside_itself_and_the_link_leads_to_the_fresh_one()
+    {
+        var kept = KeepElsewhere("not json");
+
+        Assert.Equal(-1, Preferences.GetInt("cups", -1));
+        Assert.Equal(kept + ".damaged-1", Preferences.SetAsideAs);
+        Assert.Equal("not json", File.ReadAllText(kept + ".damaged-1"));
+        Preferences.SetInt("cups", 5);
+        Assert.True(Preferences.Save());
+
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(5, ReadFile("cups"));
+    }
+
+    [Fact]
+    public async Task A_link_that_another_user_put_there_is_set_aside_unread_and_what_it_leads_to_stays_as_it_was()
+    {
+        // Only the superuser may make a link of another user's; the tests run as one.
+        if (!Environment.IsPrivilegedProcess) return;
+        var kept = KeepElsewhere("{\"cups\": 777}");
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        using (var handed = Process.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
+
+        Assert.Equal(-1, Preferences.GetInt("cups", -1));
+        Assert.Equal(FileName + ".damaged-1", Preferences.SetAsideAs);
+        Assert.Equal(kept, new FileInfo(FileName + ".damaged-1").LinkTarget);
+        Preferences.SetString("hero", "owl");
+        Assert.True(Preferences.Save());
+
+        Assert.Null(new FileInfo(FileName).LinkTarget);
+        Assert.DoesNotContain("777", File.ReadAllText(FileName));
+        Assert.Equal("{\"cups\": 777}", File.ReadAllText(kept));
     }
 
     [Theory]
@@ -255,11 +335,14 @@ public class PreferenceFileTests : EngineTest
     public async Task A_C_library_without_the_newer_calls_for_a_files_type_still_has_the_store_read_and_save(int missing, bool tells)
     {
         // One call missing is a C library without statx; two, a glibc before 2.33; three, one that tells no type at all, which
-        // leaves the file unread but breaks nothing.
-        File.WriteAllText(FileName, "{\"cups\": 1020}");
-        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
-        var calls = SystemCalls.LinuxStatusCalls;
+        // leaves the file unread but breaks nothing. The file is a private one behind a link, and something that is no file stands
+        // in its lock's place, so that every question of the store about what a name holds is asked.
+        var kept = KeepElsewhere("{\"cups\": 1020}");
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        using (var made = Process.Start("mkfifo", [kept + ".lock"])) await made.WaitForExitAsync();
+        var (calls, linkCalls) = (SystemCalls.LinuxStatusCalls, SystemCalls.LinuxLinkStatusCalls);
         SystemCalls.LinuxStatusCalls = [.. calls.Select((call, index) => index < missing ? Missing(call) : call)];
+        SystemCalls.LinuxLinkStatusCalls = [.. linkCalls.Select((call, index) => index < missing ? Missing(call) : call)];
         try
         {
             var cups = await Task.Run(() => Preferences.GetInt("cups")).WaitAsync(Stuck);
@@ -268,14 +351,31 @@ public class PreferenceFileTests : EngineTest
 
             Assert.Equal(tells ? (1020, true, 1025) : (0, false, 1020), (cups, saved, ReadFile("cups")));
             Assert.Equal(!tells, Preferences.Unread);
+            Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
         }
         finally
         {
-            SystemCalls.LinuxStatusCalls = calls;
+            (SystemCalls.LinuxStatusCalls, SystemCalls.LinuxLinkStatusCalls) = (calls, linkCalls);
         }
 
-        static SystemCalls.StatusCall Missing(SystemCalls.StatusCall call) =>
+        static SystemCalls.StatusCall<T> Missing<T>(SystemCalls.StatusCall<T> call) =>
             call with { Call = (_, _) => throw new EntryPointNotFoundException("Unable to find an entry point in shared library 'libc'.") };
+    }
+
+    public override void Dispose()
+    {
+        _elsewhere.Delete(recursive: true);
+        base.Dispose();
+    }
+
+    /// <summary>The progress in a folder of the player's own outside the data folder, such as a synced one, and a link to it.</summary>
+    private string KeepElsewhere(string content)
+    {
+        var kept = Path.Combine(_elsewhere.FullName, PreferenceStore.FileName);
+        File.WriteAllText(kept, content);
+        File.CreateSymbolicLink(FileName, kept);
+        return kept;
     }
 
     private static int ReadFile(string key)

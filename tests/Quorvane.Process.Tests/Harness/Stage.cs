@@ -44,14 +44,13 @@ internal sealed class Stage(int speed) : IDisposable
         return server;
     }
 
-    /// <summary>The shipped room service, once it listens; in a process group of its own, as a terminal starts it, when asked.</summary>
-    public ChildProcess RunService(int port, int firstRoomPort, int rooms, bool inGroupOfItsOwn = false)
-    {
-        string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
-        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true"], inGroupOfItsOwn: inGroupOfItsOwn);
-        service.Await("Application started");
-        return service;
-    }
+    /// <summary>The shipped room service, once it listens.</summary>
+    public ChildProcess RunService(int port, int firstRoomPort, int rooms, params string[] options) =>
+        StartService(port, firstRoomPort, rooms, options, inGroupOfItsOwn: false);
+
+    /// <summary>The shipped room service, once it listens, in a process group of its own as a terminal starts it.</summary>
+    public ChildProcess RunServiceInGroupOfItsOwn(int port, int firstRoomPort, int rooms) =>
+        StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true);
 
     /// <summary>The game on the stage's clock.</summary>
     public Peer AddPeer(params string[] options) => Enlist(Run(PeerProgram, options));
@@ -118,6 +117,14 @@ internal sealed class Stage(int speed) : IDisposable
         _peers.Add(new Peer(process));
         Tick();
         return _peers[^1];
+    }
+
+    private ChildProcess StartService(int port, int firstRoomPort, int rooms, string[] options, bool inGroupOfItsOwn)
+    {
+        string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
+        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true", .. options], inGroupOfItsOwn: inGroupOfItsOwn);
+        service.Await("Application started");
+        return service;
     }
 
     private ChildProcess Run(string program, string[] options, string? dataFolder = null, bool inGroupOfItsOwn = false)

@@ -1,0 +1,202 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+
+namespace Quorvane.Engine.Tests;
+
+/// <summary>What a file replaced whole keeps of the one it replaces: the links to it, and its mode, owner and group.</summary>
+[UnsupportedOSPlatform("windows")]
+public sealed class ReplacedFileTests : EngineTest
+{
+    private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>A folder outside the data folder, as a synced or backup folder of the player's.</summary>
+    private readonly DirectoryInfo _elsewhere = Directory.CreateTempSubdirectory("quorvane-elsewhere-");
+
+    private static string Name => Path.Combine(App.DataFolder, "log.txt");
+
+    private string Kept => Path.Combine(_elsewhere.FullName, "kept.txt");
+
+    public override void Dispose()
+    {
+        _elsewhere.Delete(recursive: true);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("absolute link into another folder")]
+    [InlineData("relative link into another folder")]
+    [InlineData("chain of links")]
+    [InlineData("relative link in a folder reached through a link")]
+    [InlineData("link to a file not made yet")]
+    public void A_link_stays_a_link_and_the_file_it_leads_to_takes_the_new_one_with_its_mode(string shape)
+    {
+        var name = Name;
+        var linkText = Kept;
+        switch (shape)
+        {
+            case "relative link into another folder":
+                linkText = Path.GetRelativePath(App.DataFolder, Kept);
+                break;
+            case "chain of links":
+                var middle = Path.Combine(_elsewhere.FullName, "middle.txt");
+                File.CreateSymbolicLink(middle, Kept);
+                linkText = Path.GetRelativePath(App.DataFolder, middle);
+                break;
+            case "relative link in a folder reached through a link":
+                // The system reads "../kept.txt" from where the folder really is, not from the name it was reached by.
+                var inner = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "inner")).FullName;
+                var alias = Path.Combine(App.DataFolder, "alias");
+                Directory.CreateSymbolicLink(alias, inner);
+                name = Path.Combine(alias, "log.txt");
+                linkText = Path.Combine("..", "kept.txt");
+                File.CreateSymbolicLink(Path.Combine(inner, "log.txt"), linkText);
+                break;
+        }
+
+        if (shape != "relative link in a folder reached through a link") File.CreateSymbolicLink(name, linkText);
+        var isNew = shape == "link to a file not made yet";
+        if (!isNew)
+        {
+            File.WriteAllText(Kept, "old");
+            File.SetUnixFileMode(Kept, Private);
+        }
+
+        Files.Replace(name, file => file.Write("new"u8));
+
+        Assert.Equal(linkText, new FileInfo(name).LinkTarget);
+        Assert.Null(new FileInfo(Kept).LinkTarget);
+        Assert.Equal("new", File.ReadAllText(Kept));
+        if (!isNew) Assert.Equal(Private, File.GetUnixFileMode(Kept));
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix, SearchOption.AllDirectories));
+        Assert.Empty(Directory.GetFiles(_elsewhere.FullName, "*" + Files.DraftSuffix, SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData("link to a folder")]
+    [InlineData("link to itself")]
+    [InlineData("link into a folder that is missing")]
+    public void A_link_that_leads_to_no_file_that_could_be_written_is_never_written_through(string shape)
+    {
+        var linkText = shape switch
+        {
+            "link to a folder" => _elsewhere.FullName,
+            "link to itself" => Name,
+            _ => Path.Combine(_elsewhere.FullName, "missing", "kept.txt"),
+        };
+        File.CreateSymbolicLink(Name, linkText);
+
+        var written = Record.Exception(() => Files.Replace(Name, file => file.Write("new"u8)));
+
+        if (shape == "link into a folder that is missing")
+        {
+            // The link names the place; the game writes nowhere else, and tells the failure.
+            Assert.IsAssignableFrom<IOException>(written);
+            Assert.Equal(linkText, new FileInfo(Name).LinkTarget);
+        }
+        else
+        {
+            Assert.Null(written);
+            Assert.Null(new FileInfo(Name).LinkTarget);
+            Assert.Equal("new", File.ReadAllText(Name));
+        }
+
+        Assert.Empty(_elsewhere.GetFileSystemInfos());
+    }
+
+    [Theory]
+    [InlineData(0b110_000_000)]
+    [InlineData(0b100_100_100)]
+    [InlineData(0b110_100_000)]
+    [InlineData(0b111_101_101)]
+    public void A_file_replaced_whole_keeps_its_mode_and_a_new_one_is_made_as_any(int mode)
+    {
+        File.WriteAllText(Name, "old");
+        File.SetUnixFileMode(Name, (UnixFileMode)mode);
+
+        Files.Replace(Name, file => file.Write("new"u8));
+
+        Assert.Equal("new", File.ReadAllText(Name));
+        Assert.Equal((UnixFileMode)mode, File.GetUnixFileMode(Name));
+        var made = Path.Combine(App.DataFolder, "made.txt");
+        var plain = Path.Combine(App.DataFolder, "plain.txt");
+        Files.Replace(made, file => file.Write("new"u8));
+        File.WriteAllText(plain, "new");
+        Assert.Equal(File.GetUnixFileMode(plain), File.GetUnixFileMode(made));
+    }
+
+    [Fact]
+    public async Task A_file_of_another_user_that_the_superuser_replaces_stays_that_users()
+    {
+        // Only the superuser may give a file away; the tests run as one.
+        if (!Environment.IsPrivilegedProcess) return;
+        File.WriteAllText(Kept, "old");
+        File.SetUnixFileMode(Kept, Private);
+        await Run("chown", "nobody:nogroup", Kept);
+        var before = await Run("stat", "-c", "%U:%G %a", Kept);
+        File.CreateSymbolicLink(Name, Kept);
+
+        Files.Replace(Name, file => file.Write("new"u8));
+
+        Assert.Equal("nobody:nogroup 600", before);
+        Assert.Equal(before, await Run("stat", "-c", "%U:%G %a", Kept));
+        Assert.Equal("new", File.ReadAllText(Kept));
+    }
+
+    [Fact]
+    public async Task A_link_that_another_user_put_there_is_written_over_and_never_through()
+    {
+        // Only the superuser may make a link of another user's.
+        if (!Environment.IsPrivilegedProcess) return;
+        File.WriteAllText(Kept, "old");
+        File.CreateSymbolicLink(Name, Kept);
+        await Run("chown", "--no-dereference", "nobody", Name);
+
+        Files.Replace(Name, file => file.Write("new"u8));
+
+        Assert.Equal(("new", "old"), (File.ReadAllText(Name), File.ReadAllText(Kept)));
+        Assert.Null(new FileInfo(Name).LinkTarget);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Drafts_left_beside_the_file_a_link_leads_to_are_removed_there_and_nothing_else_of_that_folder(bool named)
+    {
+        File.WriteAllText(Kept, "old");
+        File.CreateSymbolicLink(Name, Kept);
+        var left = $"{Kept}.{Guid.NewGuid():N}{Files.DraftSuffix}";
+        string[] others = [Kept + Files.DraftSuffix, Path.Combine(_elsewhere.FullName, "notes.txt" + Files.DraftSuffix),
+            $"{Path.Combine(_elsewhere.FullName, "other.txt")}.{Guid.NewGuid():N}{Files.DraftSuffix}"];
+        foreach (var file in others.Append(left)) File.WriteAllText(file, "half");
+
+        using var writing = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        var writer = Task.Run(() => Files.Replace(Name, file =>
+        {
+            file.Write("whole"u8);
+            writing.Set();
+            finish.Wait();
+        }));
+        writing.Wait();
+        var live = Assert.Single(Drafts(), draft => draft != left && !others.Contains(draft));
+
+        Files.RemoveLeftDrafts(App.DataFolder, named ? Path.GetFileName(Name) : null);
+
+        Assert.Equal(others.Append(live).Order(), Drafts().Order());
+        finish.Set();
+        await writer;
+        Assert.Equal("whole", File.ReadAllText(Kept));
+        Assert.Equal(others.Order(), Drafts().Order());
+    }
+
+    private string[] Drafts() => Directory.GetFiles(_elsewhere.FullName, "*" + Files.DraftSuffix);
+
+    private static async Task<string> Run(string program, params string[] arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        var output = await run.StandardOutput.ReadToEndAsync();
+        await run.WaitForExitAsync();
+        Assert.Equal(0, run.ExitCode);
+        return output.Trim();
+    }
+}

@@ -23,8 +23,11 @@ internal sealed class Room
 
     public required IPAddress Creator { get; init; }
 
-    /// <summary>Cancelled to stop the server: when it stays silent for too long, or when the service ends.</summary>
-    public required CancellationTokenSource Stop { get; init; }
+    /// <summary>Cancelled to stop the server: when it stays silent for too long, or when the service stops.</summary>
+    public CancellationTokenSource Stop { get; } = new();
+
+    /// <summary>The service's timestamp of its server's last report, or of its creation.</summary>
+    public required long HeardAt { get; set; }
 
     public Task Server { get; set; } = Task.CompletedTask;
 

@@ -4,18 +4,39 @@ using System.Text;
 
 namespace Quorvane.Rooms;
 
-/// <summary>The live rooms and their match servers. Only a server's exit frees its room: after "over" a rematch may follow.</summary>
-internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launcher, TimeProvider clock, ILogger<RoomRegistry> log)
-    : IAsyncDisposable
+/// <summary>
+/// The live rooms and their match servers. Only a server's exit frees its room: after "over" a rematch may follow. A server that
+/// is silent for <see cref="RoomsOptions.MaxSilenceSeconds"/> hangs, and would hold its port for ever: it is stopped.
+/// </summary>
+internal sealed class RoomRegistry : IAsyncDisposable
 {
-    /// <summary>A server reports every five seconds; one that is silent for this long hangs, and would hold its port for ever.</summary>
-    public static readonly TimeSpan MaxSilence = TimeSpan.FromSeconds(60);
+    /// <summary>How often the rooms' silence is judged.</summary>
+    public static readonly TimeSpan JudgeEvery = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// A judgement this long after the one before it means that the service itself did not run meanwhile (a debugger, a frozen
+    /// container), and so could not have heard any report.
+    /// </summary>
+    public static readonly TimeSpan FrozenAfter = TimeSpan.FromSeconds(5);
 
     private const int KeyLength = 32;
 
+    private readonly RoomsOptions _options;
+    private readonly IServerLauncher _launcher;
+    private readonly TimeProvider _clock;
+    private readonly ILogger<RoomRegistry> _log;
     private readonly Lock _lock = new();
     private readonly OrderedDictionary<string, Room> _rooms = [];
+    private readonly ITimer _judge;
+    private long _judgedAt;
     private bool _isClosed;
+
+    public RoomRegistry(RoomsOptions options, IServerLauncher launcher, TimeProvider clock, ILogger<RoomRegistry> log)
+    {
+        (_options, _launcher, _clock, _log) = (options, launcher, clock, log);
+        _judgedAt = clock.GetTimestamp();
+        _judge = clock.CreateTimer(_ => StopTheSilent(), null, JudgeEvery, JudgeEvery);
+    }
 
     public enum Refusal
     {
@@ -30,7 +51,7 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
         lock (_lock)
         {
             refusal = Refusal.TooManyFromAddress;
-            if (_rooms.Values.Count(room => room.Creator.Equals(creator)) >= options.MaxRoomsPerAddress) return null;
+            if (_rooms.Values.Count(room => room.Creator.Equals(creator)) >= _options.MaxRoomsPerAddress) return null;
             refusal = Refusal.NoCapacity;
             if (_isClosed || FreePort() is not { } port) return null;
 
@@ -45,7 +66,7 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
                 IsOpen = isOpen,
                 Port = port,
                 Creator = creator,
-                Stop = new CancellationTokenSource(MaxSilence, clock),
+                HeardAt = _clock.GetTimestamp(),
             };
             _rooms.Add(room.Code, room);
             room.Server = Task.Run(() => ServeAsync(room, reportUrl));
@@ -70,22 +91,36 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
         lock (_lock)
         {
             if (!_rooms.TryGetValue(report.Code, out var room) || !KeysMatch(room.ReportKey, key)) return false;
-            (room.State, room.Players) = (report.State, Math.Min(report.Players, room.Mode.players));
-            room.Stop.CancelAfter(MaxSilence);
+            (room.State, room.Players, room.HeardAt) = (report.State, Math.Min(report.Players, room.Mode.players), _clock.GetTimestamp());
             return true;
         }
+    }
+
+    /// <summary>
+    /// Tells every server to close its room, and takes no more rooms. It does not wait: this is the first step of the service's
+    /// stop, which must not wait for anything else either.
+    /// </summary>
+    public void Close()
+    {
+        Room[] open;
+        lock (_lock)
+        {
+            if (_isClosed) return;
+            _isClosed = true;
+            open = [.. _rooms.Values];
+        }
+
+        if (open.Length > 0) _log.LogInformation("Stopping: closing the rooms ({Count})", open.Length);
+        foreach (var room in open) room.Stop.Cancel();
     }
 
     /// <summary>Stops every server and waits for them.</summary>
     public async ValueTask DisposeAsync()
     {
+        Close();
+        await _judge.DisposeAsync();
         Task[] servers;
-        lock (_lock)
-        {
-            _isClosed = true;
-            servers = [.. _rooms.Values.Select(room => room.Server), .. _rooms.Values.Select(room => room.Stop.CancelAsync())];
-        }
-
+        lock (_lock) servers = [.. _rooms.Values.Select(room => room.Server)];
         await Task.WhenAll(servers);
     }
 
@@ -97,7 +132,7 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
     [
         "-qv-server", "-qv-headless",
         "-qv-port", $"{room.Port}",
-        .. options.LoopbackOnly ? (string[])["-qv-listen", $"{IPAddress.Loopback}"] : [],
+        .. _options.LoopbackOnly ? (string[])["-qv-listen", $"{IPAddress.Loopback}"] : [],
         "-qv-mode", room.Mode.id,
         "-qv-level", room.Level.id,
         "-qv-room", room.Code,
@@ -112,22 +147,55 @@ internal sealed class RoomRegistry(RoomsOptions options, IServerLauncher launche
     {
         try
         {
-            log.LogInformation("Room {Code}: {Mode} on {Level}, port {Port}", room.Code, room.Mode.id, room.Level.id, room.Port);
-            var exitCode = await launcher.RunAsync(Arguments(room, reportUrl), Secrets(room), room.Stop.Token);
-            log.LogInformation("Room {Code}: the server exited with code {ExitCode}", room.Code, exitCode);
+            _log.LogInformation("Room {Code}: {Mode} on {Level}, port {Port}", room.Code, room.Mode.id, room.Level.id, room.Port);
+            var exitCode = await _launcher.RunAsync(Arguments(room, reportUrl), Secrets(room), room.Stop.Token);
+            _log.LogInformation("Room {Code}: the server exited with code {ExitCode}", room.Code, exitCode);
         }
         catch (Exception exception)
         {
-            log.LogError("Room {Code}: the server could not be run: {Reason}", room.Code, exception.Message);
+            _log.LogError("Room {Code}: the server could not be run: {Reason}", room.Code, exception.Message);
         }
 
+        // Its stop is not disposed: a judgement or the service's stop may still be cancelling it.
         lock (_lock) _rooms.Remove(room.Code);
-        room.Stop.Dispose();
     }
 
-    private int? FreePort() => Enumerable.Range(options.FirstRoomPort, options.MaxRooms)
+    /// <summary>
+    /// Silence counts only time in which the service ran: after a gap in its own clock, every room starts with a fresh report's
+    /// time, since none that its server sent meanwhile could have been heard.
+    /// </summary>
+    private void StopTheSilent()
+    {
+        var maxSilence = TimeSpan.FromSeconds(_options.MaxSilenceSeconds);
+        Room[] silent;
+        lock (_lock)
+        {
+            var now = _clock.GetTimestamp();
+            var sinceJudged = _clock.GetElapsedTime(_judgedAt, now);
+            _judgedAt = now;
+            if (sinceJudged >= FrozenAfter && _rooms.Count > 0)
+            {
+                _log.LogWarning("The service did not run for {Seconds:0} s: every room's silence counts anew", sinceJudged.TotalSeconds);
+                foreach (var room in _rooms.Values) room.HeardAt = now;
+            }
+
+            silent =
+            [
+                .. _rooms.Values.Where(room =>
+                    !room.Stop.IsCancellationRequested && _clock.GetElapsedTime(room.HeardAt, now) >= maxSilence),
+            ];
+        }
+
+        foreach (var room in silent)
+        {
+            _log.LogWarning("Room {Code}: no report for {Seconds} s, stopping its server", room.Code, _options.MaxSilenceSeconds);
+            room.Stop.Cancel();
+        }
+    }
+
+    private int? FreePort() => Enumerable.Range(_options.FirstRoomPort, _options.MaxRooms)
         .Except(_rooms.Values.Select(room => room.Port))
-        .Where(launcher.IsPortFree)
+        .Where(_launcher.IsPortFree)
         .Cast<int?>()
         .FirstOrDefault();
 

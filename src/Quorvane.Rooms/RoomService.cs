@@ -13,6 +13,12 @@ internal static class RoomService
 
     public const int RequestBurst = 100;
 
+    /// <summary>
+    /// How long a stop lets the web server finish the requests in hand, after the rooms have been told. A request that is cut off
+    /// mid-way, or sent slowly on purpose, would otherwise hold the stop for half a minute, longer than a container is given.
+    /// </summary>
+    public static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(2);
+
     private const int MaxBodyBytes = 1024;
     private const string PerAddress = "per address";
 
@@ -30,6 +36,7 @@ internal static class RoomService
             .AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.Services
+            .Configure<HostOptions>(host => host.ShutdownTimeout = DrainTime)
             .AddRoutingCore()
             .AddRateLimiter(Throttle)
             .AddSingleton(options)
@@ -38,6 +45,12 @@ internal static class RoomService
             .AddSingleton<RoomRegistry>();
 
         var service = builder.Build();
+
+        // Every stop, whatever the signal, goes through the host's stopping event: the rooms are told first, before the web
+        // server drains, so that no client of the service can hold their goodbyes.
+        var registry = service.Services.GetRequiredService<RoomRegistry>();
+        service.Lifetime.ApplicationStopping.Register(registry.Close);
+
         service.UseStatusCodePages(pages => NameTheFault(pages.HttpContext));
         service.UseRateLimiter();
         service.Use(IgnoreCharset);

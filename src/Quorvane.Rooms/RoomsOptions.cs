@@ -4,7 +4,8 @@ namespace Quorvane.Rooms;
 internal sealed class RoomsOptions
 {
     public const string Usage =
-        "usage: serve.sh [--Port N] [--FirstRoomPort N] [--MaxRooms N] [--MaxRoomsPerAddress N] [--LoopbackOnly true]";
+        "usage: serve.sh [--Port N] [--FirstRoomPort N] [--MaxRooms N] [--MaxRoomsPerAddress N] [--MaxSilenceSeconds N] "
+        + "[--LoopbackOnly true]";
 
     /// <summary>The HTTP port. Players' copies of the game know only the default.</summary>
     public ushort Port { get; set; } = NetConfig.RoomsPort;
@@ -16,6 +17,12 @@ internal sealed class RoomsOptions
 
     /// <summary>A room that its players left lives for another minute, so this allows for a few changes of mind.</summary>
     public ushort MaxRoomsPerAddress { get; set; } = 5;
+
+    /// <summary>
+    /// A server reports every five seconds; one that the service has not heard for this long, while the service itself ran, hangs
+    /// and is stopped. Its room's players are then told that the room closes.
+    /// </summary>
+    public ushort MaxSilenceSeconds { get; set; } = 60;
 
     /// <summary>Takes requests from this machine only.</summary>
     public bool LoopbackOnly { get; set; }
@@ -33,6 +40,7 @@ internal sealed class RoomsOptions
         given.Bind(options, binder => binder.ErrorOnUnknownConfiguration = true);
         if (options.FirstRoomPort == 0 || options.FirstRoomPort + options.MaxRooms - 1 > ushort.MaxValue)
             throw new InvalidOperationException("The rooms' ports must lie between 1 and 65535.");
+        if (options.MaxSilenceSeconds == 0) throw new InvalidOperationException("A server must be given some time to report.");
         return options;
     }
 }

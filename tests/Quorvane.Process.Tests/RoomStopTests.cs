@@ -1,3 +1,8 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
 namespace Quorvane.Process.Tests;
 
 /// <summary>How the shipped service's rooms end when the service is stopped, and that they do not end when it only stalls.</summary>
@@ -7,6 +12,14 @@ public sealed class RoomStopTests : IDisposable
 
     /// <summary>Longer than a room waits for a service that answers nothing before it closes.</summary>
     private const float PastLossSeconds = ServiceContact.LostAfterSeconds + 15;
+
+    /// <summary>Shorter than the service's default, so that a test can freeze it for longer without a match ending meanwhile.</summary>
+    private const int MaxSilenceSeconds = 15;
+
+    private const string Farewell = "Сервер закрывает комнату.";
+
+    /// <summary>What a container's stop gives a process between its SIGTERM and its SIGKILL.</summary>
+    private static readonly TimeSpan ContainerStopLimit = TimeSpan.FromSeconds(10);
 
     private readonly Stage _stage = new(Stage.RealTime);
     private readonly int _servicePort = FreePorts.Take();
@@ -37,9 +50,91 @@ public sealed class RoomStopTests : IDisposable
         foreach (var player in (Peer[])[waiter, teamPlayer, survivor])
         {
             _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+            Assert.Contains(Farewell, player.Texts());
+        }
+
+        _stage.AssertNothingFailed();
+    }
+
+    [Theory]
+    // The terminal that runs it is closed, or its SSH session lost.
+    [InlineData("Hangup", true)]
+    [InlineData("Hangup", false)]
+    // Ctrl+\ at that terminal.
+    [InlineData("Quit", true)]
+    public void A_service_stopped_by_its_terminal_tells_the_players_of_a_waiting_room_and_a_match_that_their_room_closes(
+        string signal, bool toGroup)
+    {
+        var service = _stage.RunServiceInGroupOfItsOwn(_servicePort, _firstRoomPort, Rooms);
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        Create(fighter, "duel");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        AwaitSeat(waiter);
+        _stage.Until(() => fighter.State.IsFighting);
+
+        if (toGroup) service.SendToGroup(Enum.Parse<UnixSignal>(signal));
+        else service.Send(Enum.Parse<UnixSignal>(signal));
+
+        Assert.Equal(0, service.AwaitExit());
+        Assert.True(service.IsGroupGone, "A server outlived its service.");
+        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
+        foreach (var player in (Peer[])[waiter, fighter])
+        {
+            _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
             Assert.Contains("Сервер закрывает комнату.", player.Texts());
         }
 
+        _stage.AssertNothingFailed();
+    }
+
+    [Fact]
+    public void A_request_cut_off_mid_way_holds_no_goodbye_and_the_service_ends_before_a_container_would_kill_it()
+    {
+        var service = RunService();
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        Create(fighter, "duo");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        AwaitSeat(waiter);
+        _stage.Until(() => fighter.State.IsFighting);
+        using var halfSent = new TcpClient($"{IPAddress.Loopback}", _servicePort);
+        halfSent.GetStream().Write(Encoding.ASCII.GetBytes("GET /v1/rooms?protocol=728 HTTP/1.1\r\n"));
+
+        var sinceStop = Stopwatch.StartNew();
+        service.Terminate();
+        service.Terminate();
+        _stage.Until(() => IsTold(waiter) && IsTold(fighter), (float)ContainerStopLimit.TotalSeconds);
+        Assert.False(halfSent.Client.Poll(0, SelectMode.SelectRead), "The rooms closed only once the web server let go of the request");
+        KillAtTheLimit(service, sinceStop);
+
+        Assert.Equal(0, service.AwaitExit());
+        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
+        Assert.All((Peer[])[waiter, fighter], player => Assert.Contains(Farewell, player.Texts()));
+        _stage.AssertNothingFailed();
+    }
+
+    [Fact]
+    public void A_service_frozen_for_longer_than_its_silence_limit_lets_a_match_in_play_go_on()
+    {
+        var service = RunService("--MaxSilenceSeconds", $"{MaxSilenceSeconds}");
+        var fighter = AddPlayer();
+        Create(fighter, "duo");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        _stage.Until(() => fighter.State.IsFighting);
+
+        service.Pause();
+        PlayFor(TimeSpan.FromSeconds(MaxSilenceSeconds + 5));
+        service.Resume();
+        _stage.Play(10);
+
+        Assert.Equal(NetLobby.Phase.InMatch, fighter.State.Phase);
+        Assert.DoesNotContain(Farewell, fighter.Texts());
+        Assert.Contains(service.Output, line => line.Contains("silence counts anew"));
+        Assert.DoesNotContain(service.Output, line => line.Contains("no report for"));
         _stage.AssertNothingFailed();
     }
 
@@ -65,9 +160,25 @@ public sealed class RoomStopTests : IDisposable
 
     private static void Create(Peer player, string mode) => player.Click("CreateRoom", $"Mode_{mode}", "Level_meadow", "Card_Open");
 
-    private ChildProcess RunService() => _stage.RunService(_servicePort, _firstRoomPort, Rooms);
+    private ChildProcess RunService(params string[] options) => _stage.RunService(_servicePort, _firstRoomPort, Rooms, options);
 
     private Peer AddPlayer() => _stage.AddPlayer(PuppetGame.ServiceOption, $"{_servicePort}");
+
+    /// <summary>A container's stop kills what has not ended by the limit after its SIGTERM.</summary>
+    private void KillAtTheLimit(ChildProcess service, Stopwatch sinceStop)
+    {
+        while (!service.HasExited && sinceStop.Elapsed < ContainerStopLimit) _stage.Tick();
+        if (!service.HasExited) service.Crash();
+    }
+
+    /// <summary>The peers play on for that long by the wall clock, however busy the machine.</summary>
+    private void PlayFor(TimeSpan time)
+    {
+        var since = Stopwatch.StartNew();
+        while (since.Elapsed < time) _stage.Tick();
+    }
+
+    private static bool IsTold(Peer player) => player.State.Phase == NetLobby.Phase.Failed;
 
     private void AwaitSeat(Peer player) => _stage.Until(() => player.State.Panel == "Room" && player.State.Humans >= 1);
 }

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
@@ -9,6 +11,9 @@ namespace Quorvane.Rooms.Tests;
 /// <summary>The real web server on loopback, whose answers go through the game's own parsers.</summary>
 public sealed class RoomServiceTests : IAsyncLifetime
 {
+    /// <summary>What a container's stop gives a process before it kills it.</summary>
+    private static readonly TimeSpan ContainerStopLimit = TimeSpan.FromSeconds(10);
+
     private readonly FakeLauncher _launcher = new();
     private readonly ManualClock _clock = new();
     private readonly RoomsOptions _options = new() { Port = 0, LoopbackOnly = true, MaxRooms = 3 };
@@ -182,14 +187,26 @@ public sealed class RoomServiceTests : IAsyncLifetime
         Assert.Equal("starting", Registry.Find(room.code)?.state);
     }
 
-    [Fact]
-    public async Task A_server_is_stopped_a_minute_after_its_last_report()
+    /// <summary>
+    /// A minute by default, or what the setting says; a freeze of the service longer than a few of its ticks gives every room a
+    /// fresh minute, while a shorter one counts.
+    /// </summary>
+    [Theory]
+    [InlineData(60, 30, 0, 30)]
+    [InlineData(15, 5, 0, 10)]
+    [InlineData(60, 30, 65, 60)]
+    [InlineData(60, 30, 3, 27)]
+    public async Task A_server_is_stopped_once_it_has_been_silent_for_so_long_while_the_service_ran(
+        int maxSilence, double beforeFreeze, double frozen, double stillLeft)
     {
+        _options.MaxSilenceSeconds = (ushort)maxSilence;
         var (_, server) = await CreateAsync("duel", open: true);
-        _clock.Advance(50);
+        _clock.Advance(10);
         await ReportAsync(server, players: 2, "playing");
+        _clock.Advance(beforeFreeze);
+        _clock.Freeze(frozen);
 
-        _clock.Advance(59);
+        _clock.Advance(stillLeft - 1);
         Assert.False(server.Exit.Task.IsCompleted);
         _clock.Advance(2);
         Assert.True(server.Exit.Task.IsCompleted);
@@ -201,6 +218,25 @@ public sealed class RoomServiceTests : IAsyncLifetime
         var (_, server) = await CreateAsync("duel", open: true);
         await _service.DisposeAsync();
         Assert.True(server.Exit.Task.IsCompleted);
+    }
+
+    /// <summary>A request cut off in its head, one whose body comes slowly, and a connection kept alive after its answer.</summary>
+    [Theory]
+    [InlineData("GET /v1/rooms?protocol=728 HTTP/1.1\r\n")]
+    [InlineData("POST /v1/rooms HTTP/1.1\r\nHost: rooms\r\nContent-Type: application/json\r\nContent-Length: 60\r\n\r\n{\"protocol\":")]
+    [InlineData("GET /v1/rooms?protocol=728 HTTP/1.1\r\nHost: rooms\r\n\r\n")]
+    public async Task A_stop_tells_every_server_at_once_and_ends_soon_whatever_a_client_holds_open(string sent)
+    {
+        var (_, server) = await CreateAsync("duel", open: true);
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, new Uri(_service.Urls.Single()).Port);
+        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes(sent));
+        await Task.Delay(TimeSpan.FromSeconds(0.3));
+
+        _service.Lifetime.StopApplication();
+        Assert.True(server.Exit.Task.IsCompleted);
+        Assert.Equal((503, """{"error":"busy"}"""), await SendAsync("/v1/rooms", RoomsApi.CreateBody(728, "duel", "meadow", true)));
+        await _service.StopAsync().WaitAsync(ContainerStopLimit);
     }
 
     private async Task<(CreatedRoom Room, FakeLauncher.Server Server)> CreateAsync(string mode, bool open)

@@ -46,6 +46,12 @@ public class UdpTransport : Component
     /// <summary>Connection requests dropped without an answer, since their address had been refused too often.</summary>
     public long RequestsUnanswered { get; private set; }
 
+    /// <summary>
+    /// Set while a server closes. Its refusals then say only that it goes, nothing of a room's code, so every request hears one,
+    /// however many its address has had.
+    /// </summary>
+    public bool AnswersEveryRefusal { get; set; }
+
     /// <summary>Asked with the payload and the new peer's id; answers the reason for a refusal, or null to let it in.</summary>
     internal Func<byte[], ulong, string?>? Screen { get; set; }
 
@@ -95,6 +101,7 @@ public class UdpTransport : Component
     {
         _socket?.Stop(sendDisconnectMessages: true);
         _socket = null;
+        AnswersEveryRefusal = false;
         _peers.Clear();
         _heard.Clear();
     }
@@ -143,7 +150,7 @@ public class UdpTransport : Component
     private void Answer(LiteConnectionRequest request)
     {
         var (address, now) = (request.RemoteEndPoint.Address, Clocks.PreciseReal);
-        if (_refusals.IsSpent(address, now))
+        if (!AnswersEveryRefusal && _refusals.IsSpent(address, now))
         {
             Ignore(request);
             return;
@@ -153,7 +160,7 @@ public class UdpTransport : Component
         if ((Screen is null ? "" : Screen(request.Data.GetRemainingBytes(), id)) is { } refusal)
         {
             // Nothing is kept for a stranger: should this answer get lost, the client asks again.
-            if (_refusals.TrySpend(address, now)) request.RejectForce(Encoding.UTF8.GetBytes(refusal));
+            if (AnswersEveryRefusal || _refusals.TrySpend(address, now)) request.RejectForce(Encoding.UTF8.GetBytes(refusal));
             else Ignore(request);
             if (Screen is not null) _heard.Enqueue(new TransportEvent(TransportEventKind.Disconnected, id, []));
             return;

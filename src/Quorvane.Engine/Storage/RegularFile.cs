@@ -7,7 +7,7 @@ namespace Quorvane.Engine.Storage;
 /// folder, a link that leads nowhere but back to itself) is told apart without reading it or waiting on it: opening a pipe to read
 /// waits for a writer, and a device such as an endless stream of zeros never ends.
 /// </summary>
-internal static class RegularFile
+public static class RegularFile
 {
     public enum Found
     {
@@ -44,6 +44,19 @@ internal static class RegularFile
             if (read == 0) return (Found.File, bytes[..length]);
             length += read;
         }
+    }
+
+    /// <summary>A handle to read a plain file from, for one too large to hold in memory; null unless a plain file is there.</summary>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public static (Found Found, SafeFileHandle? Handle) Open(string path) => OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
+
+    /// <summary>True when a plain file stands under the name, found without waiting on it.</summary>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public static bool IsFile(string path)
+    {
+        var (found, handle) = Open(path);
+        handle?.Dispose();
+        return found == Found.File;
     }
 
     /// <summary>False when something other than a plain file stands under the name, found without waiting on it.</summary>

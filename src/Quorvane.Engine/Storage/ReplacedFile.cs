@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Storage;
@@ -46,8 +44,9 @@ internal static class ReplacedFile
     /// <see cref="RegularFile.Read"/> does. A link that writes do not go through is not read through either and counts as no file, so
     /// that a link that another user put there never brings what only this user may read into a file of that user's folder.
     /// </summary>
+    /// <exception cref="IOException">The file is there but cannot be read now, or the system cannot tell whose a link is.</exception>
     public static (RegularFile.Found Found, byte[] Bytes) Read(string path, string target, int limit) =>
-        target == path && new FileInfo(path).LinkTarget is not null ? (RegularFile.Found.NotAFile, []) : RegularFile.Read(target, limit);
+        target == path && new FileInfo(path).LinkTarget is not null && !IsTrusted(path) ? (RegularFile.Found.NotAFile, []) : RegularFile.Read(target, limit);
 
     /// <summary>
     /// Gives the draft the owner and group of the file it is to replace, where the system lets this user, and that file's mode for
@@ -59,14 +58,23 @@ internal static class ReplacedFile
     /// <param name="target">What <see cref="TargetOf"/> chose, which is itself no link that is followed.</param>
     public static UnixFileMode? KeepOwnerAndMode(SafeFileHandle draft, string target)
     {
-        if (OperatingSystem.IsWindows() || !IsPlainFile(draft)) return null;
-        if (StatusOf(target) is not { } status || (status.Mode & TypeBits) != PlainFile) return null;
+        if (OperatingSystem.IsWindows()) return null;
+        SystemCalls.Status old;
+        try
+        {
+            if (!SystemCalls.IsPlainFile(draft) || SystemCalls.StatusOf(target) is not { IsPlainFile: true } status) return null;
+            old = status;
+        }
+        catch (IOException)
+        {
+            // A system that cannot tell what the old file was leaves the new one as it makes it.
+            return null;
+        }
 
         // Only the superuser may give a file away; a plain user keeps at least a group of theirs. Refusals change nothing.
-        if (ChangeOwner(draft, status.Owner, status.Group) != 0) ChangeOwner(draft, KeepOwner, status.Group);
-        var mode = (UnixFileMode)(status.Mode & PermissionBits);
-        File.SetUnixFileMode(draft, mode | UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        return mode;
+        if (!SystemCalls.TryChangeOwner(draft, old.Owner, old.Group)) SystemCalls.TryChangeOwner(draft, SystemCalls.KeepOwner, old.Group);
+        File.SetUnixFileMode(draft, old.Permissions | UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return old.Permissions;
     }
 
     /// <summary>The whole draft takes the mode that <see cref="KeepOwnerAndMode"/> returned for it.</summary>
@@ -76,109 +84,18 @@ internal static class ReplacedFile
     }
 
     private static bool IsPlainFileOrNothing(string path) =>
-        OperatingSystem.IsWindows() ? !Directory.Exists(path) : StatusOf(path) is not { } status || (status.Mode & TypeBits) == PlainFile;
+        OperatingSystem.IsWindows() ? !Directory.Exists(path) : SystemCalls.StatusOf(path) is not { } status || status.IsPlainFile;
 
     private static bool IsTrusted(string link)
     {
         if (OperatingSystem.IsWindows()) return true;
-        return StatusOf(link) is { } status && (status.Owner == Superuser || status.Owner == EffectiveUser());
+        return SystemCalls.StatusOf(link) is { } status && (status.Owner == SystemCalls.Superuser || status.Owner == SystemCalls.EffectiveUser);
     }
 
     /// <summary>The folder with every link in its path resolved, so that a link's ".." means what it means to the system.</summary>
-    private static string RealFolder(string folder)
-    {
-        if (OperatingSystem.IsWindows()) return Path.GetFullPath(folder);
-        var resolved = new byte[MaxPathBytes];
-        if (RealPath(folder, resolved) == IntPtr.Zero) return Path.GetFullPath(folder);
-        return Encoding.UTF8.GetString(resolved, 0, Array.IndexOf(resolved, (byte)0));
-    }
-
-    /// <summary>A draft is a file made anew; whatever else a handle may be, a device above all, is never given away or opened up.</summary>
-    private static bool IsPlainFile(SafeFileHandle handle)
-    {
-        var status = new byte[StatusSize];
-        int result;
-        if (OperatingSystem.IsMacOS())
-            result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacHandleStatusX64(handle, status) : MacHandleStatus(handle, status);
-        else
-            result = LinuxHandleStatus(handle, "", LinuxEmptyPath, LinuxWantTypeModeOwnerGroup, status);
-        var at = OperatingSystem.IsMacOS() ? MacModeAt : LinuxModeAt;
-        return result == 0 && ((status[at] | status[at + 1] << 8) & TypeBits) == PlainFile;
-    }
-
-    /// <summary>The type and permissions, owner and group of what stands under the name, a link itself too; null when nothing does.</summary>
-    private static (int Mode, uint Owner, uint Group)? StatusOf(string path)
-    {
-        var status = new byte[StatusSize];
-        int result;
-        if (OperatingSystem.IsMacOS())
-        {
-            result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacLinkStatusX64(path, status) : MacLinkStatus(path, status);
-        }
-        else
-        {
-            result = LinuxStatus(FromWorkingFolder, path, LinuxNoFollow, LinuxWantTypeModeOwnerGroup, status);
-        }
-
-        if (result != 0)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            if (error is NoSuchFile or NotAFolder) return null;
-            throw new IOException($"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'", error);
-        }
-
-        var (modeAt, ownerAt) = OperatingSystem.IsMacOS() ? (MacModeAt, MacOwnerAt) : (LinuxModeAt, LinuxOwnerAt);
-        return (status[modeAt] | status[modeAt + 1] << 8, BitConverter.ToUInt32(status, ownerAt), BitConverter.ToUInt32(status, ownerAt + 4));
-    }
+    private static string RealFolder(string folder) =>
+        (OperatingSystem.IsWindows() ? null : SystemCalls.RealPathOf(folder)) ?? Path.GetFullPath(folder);
 
     /// <summary>More links in a row than the system itself follows go round in a circle.</summary>
     private const int MaxLinks = 40;
-
-    private const uint Superuser = 0;
-    private const uint KeepOwner = uint.MaxValue;
-    private const int PermissionBits = 0x1FF;
-    private const int TypeBits = 0xF000;
-    private const int PlainFile = 0x8000;
-    private const int NoSuchFile = 2;
-    private const int NotAFolder = 20;
-    private const int MaxPathBytes = 4096;
-
-    /// <summary>Both systems' records of a file fit in this.</summary>
-    private const int StatusSize = 256;
-
-    private const int FromWorkingFolder = -100;
-    private const int LinuxNoFollow = 0x100;
-    private const int LinuxEmptyPath = 0x1000;
-    private const uint LinuxWantTypeModeOwnerGroup = 0x1 | 0x2 | 0x8 | 0x10;
-    private const int LinuxOwnerAt = 20;
-    private const int LinuxModeAt = 28;
-    private const int MacModeAt = 4;
-    private const int MacOwnerAt = 16;
-
-    [DllImport("libc", EntryPoint = "geteuid")]
-    private static extern uint EffectiveUser();
-
-    [DllImport("libc", EntryPoint = "fchown", SetLastError = true)]
-    private static extern int ChangeOwner(SafeFileHandle handle, uint owner, uint group);
-
-    [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
-    private static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] resolved);
-
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int LinuxStatus(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
-    private static extern int LinuxHandleStatus(SafeFileHandle handle, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
-    private static extern int MacHandleStatus(SafeFileHandle handle, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
-    private static extern int MacHandleStatusX64(SafeFileHandle handle, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "lstat", SetLastError = true)]
-    private static extern int MacLinkStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
-
-    [DllImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true)]
-    private static extern int MacLinkStatusX64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
 }

@@ -1,11 +1,13 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Storage;
 
 /// <summary>
 /// The few calls of the C library that the store makes itself, where .NET has none that opens without waiting, tells what kind of
-/// thing a handle is, or locks a folder: each with its flags on Linux and on macOS, and one reading of the errors that they give.
+/// thing a handle or a name is and whose, locks a folder, gives a file away or resolves a path: each with its flags on Linux and on
+/// macOS, a way round the calls that an older C library lacks, and one reading of the errors that they give.
 /// </summary>
 internal static class SystemCalls
 {
@@ -43,61 +45,136 @@ internal static class SystemCalls
 
     /// <summary>
     /// The calls of a C library on Linux that give the record of an open file, the newest first, each with where the record keeps the
-    /// file's type: one without statx (glibc before 2.28, musl before 1.2.5) has fstat, which glibc before 2.33 exports only under
-    /// its inner name. The first one that the library has is kept. Tests take some away, as an older library would.
+    /// file's type, owner and group: one without statx (glibc before 2.28, musl before 1.2.5) has fstat, which glibc before 2.33
+    /// exports only under its inner name. The first one that the library has is kept. Tests take some away, as an older library would.
     /// </summary>
-    internal static StatusCall[] LinuxStatusCalls
+    internal static StatusCall<SafeFileHandle>[] LinuxStatusCalls
     {
-        get => _linuxStatusCalls;
-        set => (_linuxStatusCalls, _firstLinuxStatusCall) = (value, 0);
+        get => _linuxStatusCalls.Calls;
+        set => _linuxStatusCalls = new(value);
     }
 
-    private static StatusCall[] _linuxStatusCalls =
-    [
-        new((handle, status) => LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantType, status), LinuxModeAt),
-        new(LinuxOlderStatus, OlderModeAt),
-        new((handle, status) => LinuxOldestStatus(OldestStatusVersion, handle, status), OlderModeAt),
-    ];
+    /// <summary>The same for the record of what stands under a name, a link itself rather than what it leads to.</summary>
+    internal static StatusCall<string>[] LinuxLinkStatusCalls
+    {
+        get => _linuxLinkStatusCalls.Calls;
+        set => _linuxLinkStatusCalls = new(value);
+    }
 
-    private static int _firstLinuxStatusCall;
+    private static StatusCalls<SafeFileHandle> _linuxStatusCalls = new(
+    [
+        new((handle, status) => LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt),
+        new(LinuxOlderStatus, OlderModeAt, OlderOwnerAt),
+        new((handle, status) => LinuxOldestStatus(OldestStatusVersion, handle, status), OlderModeAt, OlderOwnerAt),
+    ]);
+
+    private static StatusCalls<string> _linuxLinkStatusCalls = new(
+    [
+        new((path, status) => LinuxNamedStatus(FromWorkingFolder, path, LinuxNoFollow, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt),
+        new(LinuxOlderLinkStatus, OlderModeAt, OlderOwnerAt),
+        new((path, status) => LinuxOldestLinkStatus(OldestStatusVersion, path, status), OlderModeAt, OlderOwnerAt),
+    ]);
 
     /// <summary>True when the handle is to a plain file: not a folder, a device, a pipe or a socket.</summary>
     /// <exception cref="IOException">The system could not tell.</exception>
-    public static bool IsPlainFile(SafeFileHandle handle)
+    public static bool IsPlainFile(SafeFileHandle handle) => StatusOf(handle).IsPlainFile;
+
+    /// <summary>The type and permissions, owner and group of the open file.</summary>
+    /// <exception cref="IOException">The system could not tell.</exception>
+    public static Status StatusOf(SafeFileHandle handle)
     {
         var status = new byte[StatusSize];
         var (result, at) = OperatingSystem.IsMacOS()
-            ? (RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(handle, status) : MacStatus(handle, status), MacModeAt)
-            : LinuxStatusOf(handle, status);
+            ? (RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacStatusX64(handle, status) : MacStatus(handle, status), MacRecord)
+            : _linuxStatusCalls.Ask(handle, status);
         if (result != 0)
         {
             var error = Marshal.GetLastPInvokeError();
             throw new IOException(Marshal.GetPInvokeErrorMessage(error), error);
         }
 
-        return ((status[at] | status[at + 1] << 8) & TypeBits) == PlainFile;
+        return Read(status, at);
     }
 
-    /// <summary>The first of the calls that the C library has, and where its record keeps the type.</summary>
-    private static (int Result, int ModeAt) LinuxStatusOf(SafeFileHandle handle, byte[] status)
+    /// <summary>
+    /// The type and permissions, owner and group of what stands under the name, of a link itself rather than of what it leads to;
+    /// null when nothing does.
+    /// </summary>
+    /// <exception cref="IOException">The system could not tell.</exception>
+    public static Status? StatusOf(string path)
     {
-        var calls = _linuxStatusCalls;
-        for (var index = Math.Min(_firstLinuxStatusCall, calls.Length - 1); ; index++)
+        var status = new byte[StatusSize];
+        var (result, at) = OperatingSystem.IsMacOS()
+            ? (RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacLinkStatusX64(path, status) : MacLinkStatus(path, status), MacRecord)
+            : _linuxLinkStatusCalls.Ask(path, status);
+        if (result != 0)
         {
-            try
+            var error = Marshal.GetLastPInvokeError();
+            if (error is NoSuchFile or NotAFolder) return null;
+            throw new IOException($"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'", error);
+        }
+
+        return Read(status, at);
+    }
+
+    /// <summary>The user whose rights this process has.</summary>
+    public static uint EffectiveUser => GetEffectiveUser();
+
+    /// <summary>Gives the open file to the owner and group, where the system lets this user; <see cref="KeepOwner"/> keeps the owner.</summary>
+    public static bool TryChangeOwner(SafeFileHandle handle, uint owner, uint group) => ChangeOwner(handle, owner, group) == 0;
+
+    /// <summary>The folder with every link in its path resolved; null when the system cannot resolve it.</summary>
+    public static string? RealPathOf(string folder)
+    {
+        var resolved = new byte[MaxPathBytes];
+        if (RealPath(folder, resolved) == IntPtr.Zero) return null;
+        return Encoding.UTF8.GetString(resolved, 0, Array.IndexOf(resolved, (byte)0));
+    }
+
+    /// <summary>The superuser's id, whom every file may be given to.</summary>
+    public const uint Superuser = 0;
+
+    /// <summary>Stands for the owner in <see cref="TryChangeOwner"/> where only the group is to change.</summary>
+    public const uint KeepOwner = uint.MaxValue;
+
+    /// <summary>What the system's record of a file tells: its type and permissions, owner and group.</summary>
+    public readonly record struct Status(int Mode, uint Owner, uint Group)
+    {
+        public bool IsPlainFile => (Mode & TypeBits) == PlainFile;
+
+        public UnixFileMode Permissions => (UnixFileMode)(Mode & PermissionBits);
+    }
+
+    /// <summary>A call for a record of a file, with where that record keeps the file's type and permissions, and its owner.</summary>
+    internal readonly record struct StatusCall<TSubject>(Func<TSubject, byte[], int> Call, int ModeAt, int OwnerAt);
+
+    /// <summary>Calls that give one record, the newest first, of which the first that the C library has is kept.</summary>
+    private sealed class StatusCalls<TSubject>(StatusCall<TSubject>[] calls)
+    {
+        private int _first;
+
+        public StatusCall<TSubject>[] Calls => calls;
+
+        /// <summary>The first of the calls that the C library has, and where its record keeps what is read.</summary>
+        public (int Result, (int ModeAt, int OwnerAt) At) Ask(TSubject subject, byte[] status)
+        {
+            for (var index = Math.Min(_first, calls.Length - 1); ; index++)
             {
-                return (calls[index].Call(handle, status), calls[index].ModeAt);
-            }
-            catch (EntryPointNotFoundException missing)
-            {
-                if (index == calls.Length - 1) throw new IOException($"The C library tells no file's type: {missing.Message}", missing);
-                _firstLinuxStatusCall = index + 1;
+                try
+                {
+                    return (calls[index].Call(subject, status), (calls[index].ModeAt, calls[index].OwnerAt));
+                }
+                catch (EntryPointNotFoundException missing)
+                {
+                    if (index == calls.Length - 1) throw new IOException($"The C library tells no file's type: {missing.Message}", missing);
+                    _first = index + 1;
+                }
             }
         }
     }
 
-    /// <summary>A call for the record of an open file, with where that record keeps the file's type and permissions.</summary>
-    internal readonly record struct StatusCall(Func<SafeFileHandle, byte[], int> Call, int ModeAt);
+    private static Status Read(byte[] status, (int ModeAt, int OwnerAt) at) => new(
+        status[at.ModeAt] | status[at.ModeAt + 1] << 8, BitConverter.ToUInt32(status, at.OwnerAt), BitConverter.ToUInt32(status, at.OwnerAt + 4));
 
     /// <summary>The system's error as .NET tells it: a refusal of rights as such, anything else as a failure to read or write.</summary>
     public static Exception Failure(int error, string path)
@@ -121,11 +198,35 @@ internal static class SystemCalls
     [DllImport("libc", EntryPoint = "__fxstat64", SetLastError = true)]
     private static extern int LinuxOldestStatus(int version, SafeFileHandle handle, [Out] byte[] status);
 
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
+    private static extern int LinuxNamedStatus(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "lstat", SetLastError = true)]
+    private static extern int LinuxOlderLinkStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "__lxstat64", SetLastError = true)]
+    private static extern int LinuxOldestLinkStatus(int version, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
+
     [DllImport("libc", EntryPoint = "fstat", SetLastError = true)]
     private static extern int MacStatus(SafeFileHandle handle, [Out] byte[] status);
 
     [DllImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
     private static extern int MacStatusX64(SafeFileHandle handle, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "lstat", SetLastError = true)]
+    private static extern int MacLinkStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "lstat$INODE64", SetLastError = true)]
+    private static extern int MacLinkStatusX64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] status);
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    private static extern uint GetEffectiveUser();
+
+    [DllImport("libc", EntryPoint = "fchown", SetLastError = true)]
+    private static extern int ChangeOwner(SafeFileHandle handle, uint owner, uint group);
+
+    [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
+    private static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] resolved);
 
     private const int LinuxNoWait = 0x800;
     private const int LinuxNoTerminal = 0x100;
@@ -145,13 +246,23 @@ internal static class SystemCalls
     /// <summary>Both systems' records of a file fit in this, and each keeps the type and permissions in two bytes of its own.</summary>
     private const int StatusSize = 256;
 
+    private const int MaxPathBytes = 4096;
+
+    private const int FromWorkingFolder = -100;
+    private const int LinuxNoFollow = 0x100;
     private const int LinuxEmptyPath = 0x1000;
-    private const uint LinuxWantType = 0x1;
+    private const uint LinuxWantTypeOwnerGroup = 0x1 | 0x2 | 0x8 | 0x10;
+    private const int LinuxOwnerAt = 20;
     private const int LinuxModeAt = 28;
-    private const int MacModeAt = 4;
+    private static readonly (int ModeAt, int OwnerAt) MacRecord = (4, 16);
 
     /// <summary>Where fstat's record keeps the type: behind the link count on 64-bit x86, s390x and POWER, before it elsewhere.</summary>
-    private static int OlderModeAt => RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.S390x or Architecture.Ppc64le ? 24 : 16;
+    private static int OlderModeAt => LinkCountFirst ? 24 : 16;
+
+    /// <summary>Where it keeps the owner, the group just after: behind the type on every one, and the link count too where it is small.</summary>
+    private static int OlderOwnerAt => LinkCountFirst ? 28 : 24;
+
+    private static bool LinkCountFirst => RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.S390x or Architecture.Ppc64le;
 
     /// <summary>The layout of the record that glibc's inner call is asked for: the one that its fstat gives.</summary>
     private static int OldestStatusVersion => RuntimeInformation.ProcessArchitecture switch
@@ -163,4 +274,5 @@ internal static class SystemCalls
 
     private const int TypeBits = 0xF000;
     private const int PlainFile = 0x8000;
+    private const int PermissionBits = 0x1FF;
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Quorvane;
 
@@ -11,6 +12,12 @@ public static class ClayDiskCache
     private const string StampFile = "build.txt";
     private const int HeaderBytes = 8;
     private const int VertexBytes = 28;
+
+    /// <summary>The largest mesh file read or written: the largest mesh of the game fills under half a megabyte.</summary>
+    public const int MaxMeshBytes = 8 << 20;
+
+    /// <summary>The stamp is one line of two identifiers.</summary>
+    private const int MaxStampBytes = 1024;
 
     private static bool _prepared;
     private static string? _dir;
@@ -33,7 +40,7 @@ public static class ClayDiskCache
             ClaimForThisBuild(folder);
             Files.RemoveLeftDrafts(folder);
             foreach (var other in Directory.GetDirectories(App.DataFolder, "clay-*"))
-                if (other != folder) Directory.Delete(other, recursive: true);
+                if (other != folder) CacheFiles.Remove(other);
             _dir = folder;
         }
         catch (Exception exception) when (IsFileTrouble(exception))
@@ -49,13 +56,18 @@ public static class ClayDiskCache
     /// <summary>Null while the cache is off.</summary>
     public static string? PathOf(string key) => _dir is { } folder ? Path.Combine(folder, FileNameOf(key)) : null;
 
-    /// <summary>Null for a file that is missing, unreadable or damaged.</summary>
+    /// <summary>
+    /// Null for a file that is missing, unreadable or damaged. What stands there and is no plain file is not read nor waited on, and
+    /// is cleared away, so that the mesh made in its place can be saved.
+    /// </summary>
     public static Clay.MeshData? LoadFrom(string? path)
     {
-        if (!File.Exists(path)) return null;
+        if (path is null) return null;
         try
         {
-            return Decode(File.ReadAllBytes(path));
+            var (found, bytes) = RegularFile.Read(path, MaxMeshBytes);
+            if (found == RegularFile.Found.NotAFile) CacheFiles.Remove(path);
+            return found == RegularFile.Found.File ? Decode(bytes) : null;
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
@@ -66,7 +78,7 @@ public static class ClayDiskCache
     /// <summary>Writes nothing more in this process once the disk is full: the space left belongs to the player's progress.</summary>
     public static void SaveTo(string? path, Clay.MeshData data)
     {
-        if (path is null || _writesStopped) return;
+        if (path is null || _writesStopped || FileBytes(data) > MaxMeshBytes) return;
         try
         {
             Files.Replace(path, file => Encode(data, file));
@@ -86,12 +98,27 @@ public static class ClayDiskCache
 
     private static void ClaimForThisBuild(string folder)
     {
-        var stamp = Path.Combine(folder, StampFile);
-        if (File.Exists(stamp) && File.ReadAllText(stamp) == BuildStamp) return;
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        if (ReadStamp(Path.Combine(folder, StampFile)) == BuildStamp) return;
+        CacheFiles.Remove(folder);
         Directory.CreateDirectory(folder);
-        File.WriteAllText(stamp, BuildStamp);
+        File.WriteAllText(Path.Combine(folder, StampFile), BuildStamp);
     }
+
+    /// <summary>Null for a stamp that is missing, cannot be read or is no plain file: the folder is then made anew.</summary>
+    private static string? ReadStamp(string path)
+    {
+        try
+        {
+            var (found, stamp) = RegularFile.Read(path, MaxStampBytes);
+            return found == RegularFile.Found.File ? Encoding.UTF8.GetString(stamp) : null;
+        }
+        catch (Exception exception) when (IsFileTrouble(exception))
+        {
+            return null;
+        }
+    }
+
+    private static long FileBytes(Clay.MeshData data) => HeaderBytes + (long)VertexBytes * data.vertices.Count + sizeof(int) * (long)data.triangles.Count;
 
     private static void Encode(Clay.MeshData data, Stream file)
     {

@@ -343,11 +343,14 @@ public class PreferenceFileTests : EngineTest
     public async Task A_C_library_without_the_newer_calls_for_a_files_type_still_has_the_store_read_and_save(int missing, bool tells)
     {
         // One call missing is a C library without statx; two, a glibc before 2.33; three, one that tells no type at all, which
-        // leaves the file unread but breaks nothing.
-        File.WriteAllText(FileName, "{\"cups\": 1020}");
-        using (var made = Process.Start("mkfifo", [FileName + ".lock"])) await made.WaitForExitAsync();
-        var calls = SystemCalls.LinuxStatusCalls;
+        // leaves the file unread but breaks nothing. The file is a private one behind a link, and something that is no file stands
+        // in its lock's place, so that every question of the store about what a name holds is asked.
+        var kept = KeepElsewhere("{\"cups\": 1020}");
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        using (var made = Process.Start("mkfifo", [kept + ".lock"])) await made.WaitForExitAsync();
+        var (calls, linkCalls) = (SystemCalls.LinuxStatusCalls, SystemCalls.LinuxLinkStatusCalls);
         SystemCalls.LinuxStatusCalls = [.. calls.Select((call, index) => index < missing ? Missing(call) : call)];
+        SystemCalls.LinuxLinkStatusCalls = [.. linkCalls.Select((call, index) => index < missing ? Missing(call) : call)];
         try
         {
             var cups = await Task.Run(() => Preferences.GetInt("cups")).WaitAsync(Stuck);
@@ -356,13 +359,15 @@ public class PreferenceFileTests : EngineTest
 
             Assert.Equal(tells ? (1020, true, 1025) : (0, false, 1020), (cups, saved, ReadFile("cups")));
             Assert.Equal(!tells, Preferences.Unread);
+            Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
         }
         finally
         {
-            SystemCalls.LinuxStatusCalls = calls;
+            (SystemCalls.LinuxStatusCalls, SystemCalls.LinuxLinkStatusCalls) = (calls, linkCalls);
         }
 
-        static SystemCalls.StatusCall Missing(SystemCalls.StatusCall call) =>
+        static SystemCalls.StatusCall<T> Missing<T>(SystemCalls.StatusCall<T> call) =>
             call with { Call = (_, _) => throw new EntryPointNotFoundException("Unable to find an entry point in shared library 'libc'.") };
     }
 

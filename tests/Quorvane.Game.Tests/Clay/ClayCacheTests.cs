@@ -1,7 +1,12 @@
+using System.Runtime.Versioning;
+
 namespace Quorvane.Game.Tests;
 
 public class ClayCacheTests : GameTest
 {
+    /// <summary>Long enough for any start; a start that waits on a pipe never ends.</summary>
+    private static readonly TimeSpan Stuck = TimeSpan.FromSeconds(30);
+
     private readonly string _key = "test|" + Guid.NewGuid();
     private readonly Func<string, FileStream> _realDrafts = Files.CreateDraft;
     private int _made;
@@ -89,6 +94,90 @@ public class ClayCacheTests : GameTest
         Directory.CreateDirectory(folder);
         ClayLook.Sculpted(_key + "|later", MakeBall, 0.1f).DestroyNow();
         Assert.True(File.Exists(ClayDiskCache.PathOf(_key + "|later")));
+    }
+
+    [Theory]
+    [MemberData(nameof(NotAFile.Kinds), MemberType = typeof(NotAFile))]
+    [UnsupportedOSPlatform("windows")]
+    public async Task What_stands_in_a_meshs_place_and_is_no_file_is_not_waited_on_and_the_mesh_made_anew_takes_its_place(string kind)
+    {
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        var path = ClayDiskCache.PathOf(_key)!;
+        NotAFile.Make(path, kind);
+
+        Assert.Null(await Task.Run(() => ClayDiskCache.LoadFrom(path)).WaitAsync(Stuck));
+        Request().DestroyNow();
+        Assert.Equal(1, _made);
+        Assert.Equal(FileAttributes.Normal, File.GetAttributes(path) & ~FileAttributes.ReadOnly);
+
+        RequestInNewRun();
+        Assert.Equal(1, _made);
+    }
+
+    [Theory]
+    [MemberData(nameof(NotAFile.Kinds), MemberType = typeof(NotAFile))]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_stamp_that_is_no_file_is_not_waited_on_and_the_builds_folder_is_made_anew(string kind)
+    {
+        RequestInNewRun();
+        var stamp = Path.Combine(App.DataFolder, $"clay-{App.Version}-1", "build.txt");
+        var written = File.ReadAllText(stamp);
+        File.Delete(stamp);
+        NotAFile.Make(stamp, kind);
+
+        ClayDiskCache.Restart(enabled: true);
+        await Task.Run(ClayDiskCache.Prepare).WaitAsync(Stuck);
+        Assert.Equal(written, File.ReadAllText(stamp));
+        Assert.Equal(["build.txt"], Directory.GetFileSystemEntries(Path.GetDirectoryName(stamp)!).Select(Path.GetFileName));
+
+        Request().DestroyNow();
+        RequestInNewRun();
+        Assert.Equal(2, _made);
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("file")]
+    [InlineData("link to another folder")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_builds_folder_or_an_older_ones_name_that_holds_no_folder_of_its_own_goes_by_its_name_alone(string kind)
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(App.DataFolder, "elsewhere")).FullName;
+        File.WriteAllText(Path.Combine(elsewhere, "keep.txt"), "the player's");
+        var folder = Path.Combine(App.DataFolder, $"clay-{App.Version}-1");
+        var older = Path.Combine(App.DataFolder, "clay-0.0.1-1");
+        Directory.CreateSymbolicLink(older, elsewhere);
+        if (kind == "file") File.WriteAllText(folder, "in the way");
+        else if (kind == "pipe") NotAFile.Make(folder, kind);
+        else Directory.CreateSymbolicLink(folder, elsewhere);
+
+        RequestInNewRun();
+        Assert.Equal(FileAttributes.Directory, File.GetAttributes(folder));
+        Assert.False(Path.Exists(older));
+        Assert.Equal(["keep.txt"], Directory.GetFileSystemEntries(elsewhere).Select(Path.GetFileName));
+        RequestInNewRun();
+        Assert.Equal(1, _made);
+    }
+
+    [Fact]
+    public void A_mesh_file_larger_than_any_mesh_is_neither_written_nor_read()
+    {
+        var path = Path.Combine(App.DataFolder, "huge.mesh");
+        using (var huge = File.Create(path)) huge.SetLength(ClayDiskCache.MaxMeshBytes + 1);
+        Assert.Null(ClayDiskCache.LoadFrom(path));
+        Assert.False(File.Exists(path));
+
+        var vertices = ClayDiskCache.MaxMeshBytes / 28;
+        var data = new Clay.MeshData();
+        data.vertices.AddRange(Enumerable.Repeat(Vector3.Zero, vertices));
+        data.normals.AddRange(Enumerable.Repeat(Vector3.Up, vertices));
+        data.colors.AddRange(Enumerable.Repeat(new Color32(1, 2, 3, 4), vertices));
+        ClayDiskCache.SaveTo(path, data);
+        Assert.False(File.Exists(path));
+        data.vertices.RemoveAt(0);
+        ClayDiskCache.SaveTo(path, data);
+        Assert.Equal(8 + 28 * (vertices - 1), new FileInfo(path).Length);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using System.Text;
 
 namespace Quorvane.Game.Tests;
@@ -126,9 +127,37 @@ public sealed class UpdateDownloadTests : UpdateTest
     [Fact]
     public void A_partial_file_that_cannot_be_created_means_no_space()
     {
+        UpdateInstaller.Begin(Offer);
+        Server.TakeRequest();
         Directory.CreateDirectory(PackagePath + ".part");
-        BeginAnswer(200, Package.Length);
+        Server.SendHead(200, Package.Length);
         AssertFailsCleanly(UpdateTexts.NoSpace, "загрузка: StorageError");
+    }
+
+    [Theory]
+    [MemberData(nameof(NotAFile.Kinds), MemberType = typeof(NotAFile))]
+    [UnsupportedOSPlatform("windows")]
+    public void What_stands_in_the_packages_place_and_is_no_file_is_not_waited_on_and_the_download_takes_its_place(string kind)
+    {
+        Directory.CreateDirectory(UpdateInstaller.UpdatesDir);
+        NotAFile.Make(PackagePath, kind);
+        NotAFile.Make(PackagePath + ".part", kind == "folder" ? kind : "pipe");
+
+        DownloadWell();
+        Assert.Equal(InstallStep.Downloaded, UpdateInstaller.Step);
+        Assert.Equal(Package, File.ReadAllBytes(PackagePath));
+        Assert.Equal(["qv-80.apk"], Directory.GetFileSystemEntries(UpdateInstaller.UpdatesDir).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [MemberData(nameof(NotAFile.Kinds), MemberType = typeof(NotAFile))]
+    [UnsupportedOSPlatform("windows")]
+    public async Task A_check_of_what_is_no_file_fails_without_waiting_on_it(string kind)
+    {
+        var path = Path.Combine(App.DataFolder, "qv-80.apk");
+        NotAFile.Make(path, kind);
+        var check = Task.Run(() => UpdateRules.VerifyDownloaded(path, Offer, out var why) ? "" : why);
+        Assert.Equal(UpdateTexts.BadFile, await check.WaitAsync(TimeSpan.FromSeconds(30)));
     }
 
     [LinuxFact]
@@ -145,8 +174,11 @@ public sealed class UpdateDownloadTests : UpdateTest
     [Fact]
     public void A_package_that_cannot_take_its_name_means_no_space()
     {
+        UpdateInstaller.Begin(Offer);
+        Server.TakeRequest();
         Directory.CreateDirectory(PackagePath);
-        DownloadWell();
+        Server.SendHead(200, Package.Length);
+        Server.Send(Package);
         AssertFailsCleanly(UpdateTexts.NoSpace, "переименование: ");
     }
 

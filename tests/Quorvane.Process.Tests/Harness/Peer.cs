@@ -39,9 +39,12 @@ internal sealed class Peer(ChildProcess process)
     public void JoinBy(string code)
     {
         Click("JoinRoom");
-        Do($"type {code}");
+        Type(code);
         Click("Join/Join");
     }
+
+    /// <summary>Types into the field that has the focus.</summary>
+    public void Type(string text) => Do($"type {text}");
 
     /// <summary>From now on the player runs at the enemy without fighting.</summary>
     public void Rush() => Do("rush");

@@ -153,7 +153,7 @@ public static partial class UpdateInstaller
         {
             var folder = Directory.CreateDirectory(UpdatesDir).FullName;
             var package = Path.Combine(folder, UpdateRules.FileName(info.Code));
-            if (!File.Exists(package)) Array.ForEach(Directory.GetFiles(folder), Files.TryDelete);
+            if (!RegularFile.IsFile(package)) Array.ForEach(Directory.GetFileSystemEntries(folder), CacheFiles.TryRemove);
             return package;
         }
         catch (Exception failure)

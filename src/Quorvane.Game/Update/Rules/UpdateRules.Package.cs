@@ -62,7 +62,9 @@ public static partial class UpdateRules
     {
         try
         {
-            using var file = File.OpenRead(path);
+            // Only a plain file is read: a pipe in the package's place would keep the check waiting for ever.
+            if (RegularFile.Open(path).Handle is not { } handle) return UpdateTexts.BadFile;
+            using var file = new FileStream(handle, FileAccess.Read);
             if (file.Length != info.Size) return UpdateTexts.WrongSize;
             return Sha256Hex(file) == info.Sha256 ? "" : UpdateTexts.WrongHash;
         }

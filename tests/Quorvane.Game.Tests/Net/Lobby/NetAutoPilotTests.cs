@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Quorvane.Game.Tests;
 
 public class NetAutoPilotTests : LobbyTest
@@ -24,6 +26,22 @@ public class NetAutoPilotTests : LobbyTest
         Assert.Equal([TeamAsk.Swap, TeamAsk.CancelSwap], asked);
         Assert.Equal("Просим сервер начать…", NetLobby.Status);
         Assert.Contains(Lines, line => line.Contains("room=3/4 me=0 host=0 isHost=True side=0 blue=1 red=2 wishes=№0 button=CancelSwap"));
+    }
+
+    [Theory]
+    [MemberData(nameof(NotAFile.Kinds), MemberType = typeof(NotAFile))]
+    [UnsupportedOSPlatform("windows")]
+    public async Task What_stands_in_the_join_files_place_and_is_no_file_counts_as_no_file_yet_and_is_not_waited_on(string kind)
+    {
+        var file = Path.Combine(App.DataFolder, "room.txt");
+        NotAFile.Make(file, kind);
+        Boot($"-qv-join-file {file}");
+        await Task.Run(() => Host.StepFor(3)).WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.False(NetLobby.Active);
+
+        CacheFiles.Remove(file);
+        File.WriteAllText(file, "\uFEFF LOCAL\n");
+        Assert.True(Host.StepUntil(() => NetLobby.Active));
     }
 
     [Fact]

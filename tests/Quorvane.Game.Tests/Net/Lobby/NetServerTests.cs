@@ -41,6 +41,39 @@ public class NetServerTests : GameTest
         Assert.Contains(service.Requests, request => request.Body.EndsWith("\"state\":\"over\"}", StringComparison.Ordinal));
     }
 
+    /// <summary>Its own rules and its service close a room by a stop; a service manager and a terminal ask the process to end.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_closing_room_refuses_every_join_with_the_reason_that_it_closes(bool askedToEnd)
+    {
+        Listen();
+        var guest = Knock("ABC234", "key");
+        Await(() => guest.IsConnected);
+        var seated = guest.LocalClientId;
+
+        if (askedToEnd) Assert.True(App.AskToEnd());
+        else Host.Run(() => NetServer.Stop("проверка"));
+        Await(() => NetServer.Closing);
+
+        // The transport hands on a join datagram that the seated guest sent again as a request of its own.
+        var payload = JoinPayload.From(NetPlayerInfo.Local("Гость", hero: null), "key", NetStack.Protocol, "ABC234").Encode();
+        Assert.Equal((false, NetErrors.ServerClosing), NetServer.Approve(payload, seated));
+        Await(() => !guest.IsListening);
+
+        // More than one address is answered at once: these refusals tell nothing of the room's code.
+        Host.Dt = 0.00001f;
+        List<NetNode> joiners = [.. Enumerable.Range(0, RefusalBudget.Burst + 2).Select(_ => Knock("ABC234")), guest];
+        Assert.True(guest.StartClient());
+        Await(() => joiners.All(client => !client.IsListening));
+
+        Assert.False(App.IsQuitting);
+        Assert.All(joiners, client => Assert.Equal(NetErrors.ServerClosing, client.DisconnectReason));
+        Assert.Equal(0, NetServer.Humans);
+        Host.Dt = 0.01f;
+        Await(() => App.IsQuitting);
+    }
+
     /// <summary>A service started after the room's own died refuses its reports; with none there, nobody answers them.</summary>
     [Theory]
     [InlineData(true, RoomStates.Waiting)]

@@ -152,15 +152,25 @@ public sealed class MenuLayoutTests : MenuTest
         {
             foreach (var open in onlyWhereSkinsAreBought ? whereSkinsAreBought : everywhere)
             {
-                Do(open);
-                Do(() => Menu.Notice(text, 1000));
-                foreach (var (width, height) in Shapes.Append(Shapes[0]))
+                // Shown in each window in turn: a place found for a 4:3 or a 21:9 window hides something in most others.
+                foreach (var shownIn in Shapes)
                 {
-                    Display.Resize(width, height);
-                    Host.Step();
-                    AssertTheNoticeHidesNothing();
+                    Resize(shownIn);
+                    Do(open);
+                    Do(() => Menu.Notice(text, 1000));
+                    foreach (var shape in Shapes.Append(shownIn))
+                    {
+                        Resize(shape);
+                        AssertTheNoticeHidesNothing();
+                    }
                 }
             }
+        }
+
+        void Resize((int Width, int Height) shape)
+        {
+            Display.Resize(shape.Width, shape.Height);
+            Host.Step();
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quorvane;
 
 public sealed partial class NetAutoPilot
@@ -8,6 +10,11 @@ public sealed partial class NetAutoPilot
     private const float JoinFilePollSeconds = 1;
     private const float ListRetrySeconds = 2;
 
+    /// <summary>The file holds one code or address.</summary>
+    private const int MaxJoinFileBytes = 1024;
+
+    private const char ByteOrderMark = '\uFEFF';
+
     private float? _joinedAt;
 
     private static MainMenu? Menu => MatchManager.Instance?.Menu;
@@ -16,7 +23,9 @@ public sealed partial class NetAutoPilot
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path).Trim() : null;
+            // Anything but a plain file counts as not there yet, and is neither read nor waited on.
+            var (found, bytes) = RegularFile.Read(path, MaxJoinFileBytes);
+            return found == RegularFile.Found.File ? Encoding.UTF8.GetString(bytes).TrimStart(ByteOrderMark).Trim() : null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -13,19 +13,23 @@ public static partial class NetServer
     /// <summary>Seats a connecting client, or answers the reason that it will show its player.</summary>
     public static (bool Approved, string Reason) Approve(byte[] payload, ulong client)
     {
+        // Whoever came in now would be left without a goodbye: the farewell has gone out, or is about to.
+        if (Closing) return Refuse(client, "комната закрывается", NetErrors.ServerClosing);
         if (Room is not { } room) return (false, NetErrors.ServerNotReady);
         var verdict = room.Admit(payload, client, out var reason);
-        if (verdict != JoinVerdict.Ok || room.SeatOf(client) is not { } seat)
-        {
-            if (Thinned(_refusedGate) is { } held) Log.Info($"{Tag} Клиент {client} отвергнут: {verdict} — {reason}{held}");
-            return (false, reason);
-        }
+        if (verdict != JoinVerdict.Ok || room.SeatOf(client) is not { } seat) return Refuse(client, $"{verdict}", reason);
 
         var waiting = room.HostKey.Length > 0 && !room.HasHost ? " (ждём создателя с ключом)" : "";
         Log.Info($"{Tag} Клиент {client} принят: {seat.info.heroId} ({seat.info.name}), людей {Humans}/{room.Max}, "
             + $"хозяин={room.IsHost(client)}{waiting}");
         Touch();
         return (true, "");
+    }
+
+    private static (bool Approved, string Reason) Refuse(ulong client, string why, string reason)
+    {
+        if (Thinned(_refusedGate) is { } held) Log.Info($"{Tag} Клиент {client} отвергнут: {why} — {reason}{held}");
+        return (false, reason);
     }
 
     public static void OnConnection(ConnectionEvent change)

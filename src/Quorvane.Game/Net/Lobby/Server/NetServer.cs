@@ -24,6 +24,9 @@ public static partial class NetServer
     /// <summary>The port is open and the match object is spawned.</summary>
     public static bool Listening { get; private set; }
 
+    /// <summary>The room has decided to close: from then on it admits nobody, not even a player it seated a moment before.</summary>
+    public static bool Closing { get; private set; }
+
     public static ServerArgs? Args { get; private set; }
 
     public static RoomState? Room { get; private set; }
@@ -64,6 +67,7 @@ public static partial class NetServer
     /// <summary>Closes the room in good order: tells the service and the clients, then ends the process.</summary>
     public static void Stop(string why)
     {
+        BeginClosing();
         Log.Info($"{Tag} Завершаюсь: {why}");
         if (_runner.Exists()) _runner.BeginStop();
         else Quit(ServerExit.Normal);
@@ -71,8 +75,16 @@ public static partial class NetServer
 
     public static void Quit(int exitCode)
     {
+        BeginClosing();
         Listening = false;
         App.Quit(exitCode);
+    }
+
+    /// <summary>From now on every join hears that the room closes, however many come from one address.</summary>
+    private static void BeginClosing()
+    {
+        Closing = true;
+        if (NetStack.Transport is { } transport) transport.AnswersEveryRefusal = true;
     }
 
     /// <summary>Back to a process that is no server.</summary>
@@ -80,7 +92,7 @@ public static partial class NetServer
     {
         RemoveLogFilter();
         ResetRefusalLog();
-        Active = Headless = Listening = false;
+        Active = Headless = Listening = Closing = false;
         (Args, Room, _runner, Changed, NetStack.Approver) = (null, null, null, null, null);
         (State, StartedAt, LastActivity) = (RoomStates.Starting, 0, float.NegativeInfinity);
     }

@@ -9,7 +9,8 @@ namespace Quorvane.Engine.Storage;
 /// that a run with more rights left behind, readable by all but writable only by its owner, is opened only to read, which still
 /// locks on a disk of this machine. Whatever else stands in its place and cannot be opened as a lock file (one that such a run left
 /// for its owner alone, a folder, a pipe, a device, a link that leads nowhere or round in a loop) has the folder that holds it locked
-/// in its place, as every copy of the game does that it refuses, so that these copies still keep each other out.
+/// in its place, as every copy of the game does that it refuses; and the copies that do open the lock file lock the folder too, so
+/// that all of them keep each other out.
 /// </summary>
 internal static class FileLock
 {
@@ -46,13 +47,42 @@ internal static class FileLock
     private static IDisposable Take(string file)
     {
         if (!IsLockFile(file)) return LockFolderOf(file);
+        FileStream opened;
         try
         {
-            return OpenLockFile(file);
+            opened = OpenLockFile(file);
         }
         catch (UnauthorizedAccessException) when (FoldersLock)
         {
             return LockFolderOf(file);
+        }
+
+        return new HeldFile(opened, FoldersLock ? AlsoLockFolder(opened, file) : null);
+    }
+
+    /// <summary>
+    /// The folder as well, for the copies that the lock file refuses: what one user may open, another may not (a run as the superuser
+    /// opens a file left for its owner alone), and those lock the folder. A folder that cannot be locked at all keeps none of them
+    /// out, since they cannot save there either.
+    /// </summary>
+    private static SafeFileHandle? AlsoLockFolder(FileStream opened, string file)
+    {
+        try
+        {
+            return LockFolderOf(file);
+        }
+        catch (IOException failure) when (!HeldByAnother(failure))
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
         }
     }
 
@@ -104,6 +134,18 @@ internal static class FileLock
         if (SystemCalls.TryLock(handle, out error)) return handle;
         handle.Dispose();
         throw SystemCalls.Failure(error, folder);
+    }
+
+    /// <summary>The lock file held, with its folder where that could be locked too.</summary>
+    internal sealed class HeldFile(FileStream file, SafeFileHandle? folder) : IDisposable
+    {
+        public FileStream File => file;
+
+        public void Dispose()
+        {
+            folder?.Dispose();
+            file.Dispose();
+        }
     }
 
     // Only a lock that another handle holds means that another copy has it: a read-only or broken folder refuses the lock file

@@ -40,9 +40,10 @@ public static class Files
             // for a live one.
             using (file)
             {
-                ReplacedFile.KeepOwnerAndMode(file.SafeFileHandle, target);
+                var mode = ReplacedFile.KeepOwnerAndMode(file.SafeFileHandle, target);
                 write(file);
                 file.Flush(flushToDisk: durable);
+                ReplacedFile.GiveMode(file.SafeFileHandle, mode);
                 File.Move(draft, target, overwrite: true);
             }
         }

@@ -49,29 +49,38 @@ internal static class ReplacedFile
         target == path && new FileInfo(path).LinkTarget is not null && !IsTrusted(path) ? (RegularFile.Found.NotAFile, []) : RegularFile.Read(target, limit);
 
     /// <summary>
-    /// Gives the draft the mode of the file it is to replace, and its owner and group where the system lets this user: a private file
-    /// stays private and a read-only one read-only. Done before anything is written to the draft, so that no other user may read it
-    /// in the meantime either. A new file, or one in the place of what was no plain file, is left as the system makes it.
+    /// Gives the draft the owner and group of the file it is to replace, where the system lets this user, and that file's mode for
+    /// every other user: a private file stays private and a read-only one read-only. Done before anything is written to the draft, so
+    /// that no other user may read it in the meantime either. Its owner may still read and write the draft until it is whole, so that
+    /// a start after a killed write can take it away; the mode that it is to have, which <see cref="GiveMode"/> gives it before it
+    /// takes its place, is returned. A new file, or one in the place of what was no plain file, is left as the system makes it: null.
     /// </summary>
     /// <param name="target">What <see cref="TargetOf"/> chose, which is itself no link that is followed.</param>
-    public static void KeepOwnerAndMode(SafeFileHandle draft, string target)
+    public static UnixFileMode? KeepOwnerAndMode(SafeFileHandle draft, string target)
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (OperatingSystem.IsWindows()) return null;
         SystemCalls.Status old;
         try
         {
-            if (!SystemCalls.IsPlainFile(draft) || SystemCalls.StatusOf(target) is not { IsPlainFile: true } status) return;
+            if (!SystemCalls.IsPlainFile(draft) || SystemCalls.StatusOf(target) is not { IsPlainFile: true } status) return null;
             old = status;
         }
         catch (IOException)
         {
             // A system that cannot tell what the old file was leaves the new one as it makes it.
-            return;
+            return null;
         }
 
         // Only the superuser may give a file away; a plain user keeps at least a group of theirs. Refusals change nothing.
         if (!SystemCalls.TryChangeOwner(draft, old.Owner, old.Group)) SystemCalls.TryChangeOwner(draft, SystemCalls.KeepOwner, old.Group);
-        File.SetUnixFileMode(draft, old.Permissions);
+        File.SetUnixFileMode(draft, old.Permissions | UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return old.Permissions;
+    }
+
+    /// <summary>The whole draft takes the mode that <see cref="KeepOwnerAndMode"/> returned for it.</summary>
+    public static void GiveMode(SafeFileHandle draft, UnixFileMode? mode)
+    {
+        if (!OperatingSystem.IsWindows() && mode is { } kept) File.SetUnixFileMode(draft, kept);
     }
 
     private static bool IsPlainFileOrNothing(string path) =>

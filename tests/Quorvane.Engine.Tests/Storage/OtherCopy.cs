@@ -26,6 +26,12 @@ internal static class OtherCopy
 
     public const int Replacements = 1500;
 
+    /// <summary>Begins to replace "log.txt" in the folder, prints <see cref="Writing"/> and never ends the write, until it is killed.</summary>
+    public const string CutWrite = "cut-write";
+
+    /// <summary>Removes the left drafts of "log.txt" in the folder, as a start does, and prints how many drafts are left there.</summary>
+    public const string RemoveDrafts = "remove-drafts";
+
     public const string Holding = "holding";
     public const string Busy = "busy";
 
@@ -81,8 +87,8 @@ internal static class OtherCopy
                 {
                     Console.WriteLine(held switch
                     {
-                        FileStream { CanWrite: true } => Writing,
-                        FileStream => Reading,
+                        FileLock.HeldFile { File.CanWrite: true } => Writing,
+                        FileLock.HeldFile => Reading,
                         SafeFileHandle => Folder,
                         _ => Busy,
                     });
@@ -91,6 +97,18 @@ internal static class OtherCopy
                 break;
             case ReplaceLog:
                 ReplaceLogAgainAndAgain();
+                break;
+            case CutWrite:
+                Files.Replace(Path.Combine(App.DataFolder, "log.txt"), stream =>
+                {
+                    stream.Write("half"u8);
+                    Console.WriteLine(Writing);
+                    Thread.Sleep(Timeout.Infinite);
+                });
+                break;
+            case RemoveDrafts:
+                Files.RemoveLeftDrafts(App.DataFolder, "log.txt");
+                Console.WriteLine(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix).Length);
                 break;
         }
     }

@@ -281,8 +281,16 @@ public class PreferenceFileTests : EngineTest
             await refused.WaitForExitAsync();
         }
 
+        // The superuser's copy, which may open the lock file all the same, keeps them out and is kept out by them.
+        Assert.Null(FileLock.TryTake(lockFile, TimeSpan.Zero));
         await holder.StandardInput.WriteLineAsync();
         await holder.WaitForExitAsync();
+        using (FileLock.TryTake(lockFile, TimeSpan.Zero))
+        {
+            using var other = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, asPlainUser: true);
+            Assert.Equal(OtherCopy.Busy, await other.StandardOutput.ReadLineAsync());
+            await other.WaitForExitAsync();
+        }
     }
 
     /// <summary>Puts what the case names under the path.</summary>

@@ -124,6 +124,38 @@ public sealed class ReplacedFileTests : EngineTest
         Assert.Equal(File.GetUnixFileMode(plain), File.GetUnixFileMode(made));
     }
 
+    [Theory]
+    [InlineData(0b100_100_100)]
+    [InlineData(0b000_000_000)]
+    public async Task A_killed_write_of_a_file_its_writer_may_not_write_leaves_a_draft_that_the_next_start_removes(int mode)
+    {
+        // A read-only file, such as one the player keeps from being changed by hand, is still replaced whole; the draft of a write
+        // that was killed must not be one that its own writer can no longer take away.
+        var log = Path.Combine(App.DataFolder, "log.txt");
+        File.WriteAllText(log, "old");
+        File.SetUnixFileMode(log, (UnixFileMode)mode);
+        OtherCopy.OpenToAll(App.DataFolder);
+
+        using (var writer = OtherCopy.Start(OtherCopy.CutWrite, App.DataFolder, asPlainUser: true))
+        {
+            try
+            {
+                Assert.Equal(OtherCopy.Writing, await writer.StandardOutput.ReadLineAsync());
+            }
+            finally
+            {
+                writer.Kill();
+                await writer.WaitForExitAsync();
+            }
+        }
+
+        Assert.Single(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix));
+        using var start = OtherCopy.Start(OtherCopy.RemoveDrafts, App.DataFolder, asPlainUser: true);
+        Assert.Equal("0", await start.StandardOutput.ReadLineAsync());
+        await start.WaitForExitAsync();
+        Assert.Equal((3L, (UnixFileMode)mode), (new FileInfo(log).Length, File.GetUnixFileMode(log)));
+    }
+
     [Fact]
     public async Task A_file_of_another_user_that_the_superuser_replaces_stays_that_users()
     {

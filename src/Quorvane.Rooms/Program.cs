@@ -14,7 +14,13 @@ catch (InvalidOperationException exception)
 try
 {
     await using var service = RoomService.Build(options, new ProcessLauncher(), TimeProvider.System);
+    using var signals = ServiceSignals.Handle(service);
     await service.RunAsync();
+    return 0;
+}
+catch (OperationCanceledException)
+{
+    // Stopped before it had started.
     return 0;
 }
 catch (IOException exception)

@@ -56,6 +56,39 @@ public sealed class RoomStopTests : IDisposable
         _stage.AssertNothingFailed();
     }
 
+    [Theory]
+    // The terminal that runs it is closed, or its SSH session lost.
+    [InlineData("Hangup", true)]
+    [InlineData("Hangup", false)]
+    // Ctrl+\ at that terminal.
+    [InlineData("Quit", true)]
+    public void A_service_stopped_by_its_terminal_tells_the_players_of_a_waiting_room_and_a_match_that_their_room_closes(
+        string signal, bool toGroup)
+    {
+        var service = _stage.RunServiceInGroupOfItsOwn(_servicePort, _firstRoomPort, Rooms);
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        Create(fighter, "duel");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        AwaitSeat(waiter);
+        _stage.Until(() => fighter.State.IsFighting);
+
+        if (toGroup) service.SendToGroup(Enum.Parse<UnixSignal>(signal));
+        else service.Send(Enum.Parse<UnixSignal>(signal));
+
+        Assert.Equal(0, service.AwaitExit());
+        Assert.True(service.IsGroupGone, "A server outlived its service.");
+        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
+        foreach (var player in (Peer[])[waiter, fighter])
+        {
+            _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+            Assert.Contains("Сервер закрывает комнату.", player.Texts());
+        }
+
+        _stage.AssertNothingFailed();
+    }
+
     [Fact]
     public void A_request_cut_off_mid_way_holds_no_goodbye_and_the_service_ends_before_a_container_would_kill_it()
     {

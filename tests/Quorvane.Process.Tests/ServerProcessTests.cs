@@ -44,21 +44,38 @@ public sealed class ServerProcessTests : IDisposable
         _stage.AssertNothingFailed();
     }
 
-    [Fact]
-    public void A_server_asked_twice_to_stop_still_tells_its_player_that_the_room_closes()
+    [Theory]
+    // A terminal's signal reaches the server beside its room service, which then stops it as well.
+    [InlineData("Terminate Terminate")]
+    [InlineData("Hangup Terminate")]
+    [InlineData("Quit Terminate")]
+    // The shell and the kernel may each pass the hangup of a closed terminal on.
+    [InlineData("Hangup Hangup")]
+    public void A_server_stopped_by_a_host_or_a_terminal_tells_its_player_that_the_room_closes(string signals)
     {
+        using var silentService = new SilentService();
         var player = _stage.AddPlayer();
-        var server = PlayOnNewServer(player);
+        var server = PlayOnNewServer(player, silentService.Url);
 
-        // A terminal's Ctrl+C or a service manager reaches the server beside its room service, which then stops it as well.
-        server.Terminate();
-        server.Await("Завершаюсь: просят завершиться");
-        server.Terminate();
+        StopBy(server, signals);
 
         Assert.Equal(0, server.AwaitExit());
         _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
         Assert.Contains("Сервер закрывает комнату.", player.Texts());
         _stage.AssertNothingFailed();
+    }
+
+    [Theory]
+    [InlineData("Terminate Interrupt", 128 + (int)UnixSignal.Interrupt)]
+    [InlineData("Hangup Quit", 128 + (int)UnixSignal.Quit)]
+    public void A_closing_server_ends_at_once_on_a_second_ctrl_c_or_ctrl_backslash(string signals, int exitCode)
+    {
+        using var silentService = new SilentService();
+        var server = RunServer(_port, silentService.Url);
+
+        StopBy(server, signals);
+
+        Assert.Equal(exitCode, server.AwaitExit());
     }
 
     [Fact]
@@ -118,10 +135,29 @@ public sealed class ServerProcessTests : IDisposable
         _stage.AssertNothingFailed();
     }
 
-    private ChildProcess PlayOnNewServer(Peer player)
+    /// <summary>
+    /// Sends the first signal, and the others while the server is closing: its last report to a service that never answers holds
+    /// it for a while before it says goodbye.
+    /// </summary>
+    private static void StopBy(ChildProcess server, string signals)
+    {
+        var (first, more) = (Enum.Parse<UnixSignal>(signals.Split(' ')[0]), signals.Split(' ')[1..].Select(Enum.Parse<UnixSignal>));
+        server.Send(first);
+        server.Await("Завершаюсь: просят завершиться");
+        foreach (var signal in more) server.Send(signal);
+    }
+
+    private ChildProcess RunServer(int port, string? reportUrl)
+    {
+        var server = _stage.RunGame([.. Stage.ServerOptions(port, "duel"), .. reportUrl is null ? [] : (string[])["-qv-report", reportUrl]]);
+        server.Await($"Слушаю UDP {port}");
+        return server;
+    }
+
+    private ChildProcess PlayOnNewServer(Peer player, string? reportUrl = null)
     {
         var port = FreePorts.Take();
-        var server = _stage.RunServer(port, "duel");
+        var server = RunServer(port, reportUrl);
         player.JoinBy(Stage.Address(port));
         _stage.Until(() => player.State is { Panel: "Room", IsHost: true });
         player.Click("Start");

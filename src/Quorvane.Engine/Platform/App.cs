@@ -65,8 +65,8 @@ public static class App
     public static Action? EndInOrder { get; set; }
 
     /// <summary>
-    /// The system asks the process to end: a service manager's stop, or Ctrl+C. Any thread may call this. False when it was asked
-    /// before, or is ending already: the orderly way is then stuck.
+    /// The system asks the process to end, by one of <see cref="StopSignals"/>: a service manager's stop, a closed terminal, Ctrl+C or
+    /// Ctrl+\. Any thread may call this. False when it was asked before, or is ending already.
     /// </summary>
     public static bool AskToEnd()
     {

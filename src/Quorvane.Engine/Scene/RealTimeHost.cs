@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Quorvane.Engine.Scene;
 
 /// <summary>Runs the world against the wall clock, with a window or without one, until something quits.</summary>
@@ -9,8 +7,7 @@ public sealed class RealTimeHost(IWindow? window)
     public int Run(Startup startup)
     {
         using var mainThread = MainThread.Enter();
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInOrder);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInOrder);
+        using var signals = StopSignals.Handle(App.AskToEnd, HowItCloses);
 
         Clocks.Reset(realTimeIsStepped: false);
         Display.DrawsEveryFrame = window is not null;
@@ -22,13 +19,7 @@ public sealed class RealTimeHost(IWindow? window)
         return App.ExitCode;
     }
 
-    private static void QuitInOrder(PosixSignalContext signal)
-    {
-        // A second signal means that the orderly way is stuck, and ends the process at once. A close of its own that was asked
-        // to run is the exception for a stop: a terminal's Ctrl+C or a service manager reaches the room service and its servers
-        // alike, and the service then stops each again, so only a further Ctrl+C ends such a process at once.
-        signal.Cancel = App.AskToEnd() || (signal.Signal == PosixSignal.SIGTERM && App.EndInOrder is not null);
-    }
+    private static StopSignals.Closer HowItCloses() => App.EndInOrder is null ? StopSignals.Closer.Plain : StopSignals.Closer.OwnClose;
 
     private void RunFrames()
     {

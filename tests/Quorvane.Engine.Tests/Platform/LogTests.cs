@@ -14,4 +14,38 @@ public sealed class LogTests : EngineTest
 
         Assert.Equal(["t=12.3 at <1.50, 0.00, -2.25> slot -1", "12.34 нет"], Host.Logged.Select(entry => entry.Message));
     }
+
+    [Fact]
+    public void A_line_for_a_terminal_that_was_closed_is_lost_and_whoever_wrote_it_goes_on()
+    {
+        var (output, errors) = (Console.Out, Console.Error);
+        using var closed = new HungUpTerminal();
+        Console.SetOut(closed);
+        Console.SetError(closed);
+        try
+        {
+            var console = new ConsoleLogHandler();
+            console.Write(new LogEntry(LogSeverity.Info, "[NET][SERVER] Завершаюсь: просят завершиться"));
+            console.Write(new LogEntry(LogSeverity.Error, "[NET][SERVER] Отчёт службе не дошёл"));
+        }
+        finally
+        {
+            Console.SetOut(output);
+            Console.SetError(errors);
+        }
+
+        Assert.Equal(2, closed.Tries);
+    }
+
+    /// <summary>What writing to a terminal after its hangup meets.</summary>
+    private sealed class HungUpTerminal : StringWriter
+    {
+        public int Tries { get; private set; }
+
+        public override void WriteLine(string? value)
+        {
+            Tries++;
+            throw new IOException("Input/output error");
+        }
+    }
 }

@@ -45,13 +45,12 @@ internal sealed class Stage(int speed) : IDisposable
     }
 
     /// <summary>The shipped room service, once it listens.</summary>
-    public ChildProcess RunService(int port, int firstRoomPort, int rooms, params string[] options)
-    {
-        string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
-        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true", .. options]);
-        service.Await("Application started");
-        return service;
-    }
+    public ChildProcess RunService(int port, int firstRoomPort, int rooms, params string[] options) =>
+        StartService(port, firstRoomPort, rooms, options, inGroupOfItsOwn: false);
+
+    /// <summary>The shipped room service, once it listens, in a process group of its own as a terminal starts it.</summary>
+    public ChildProcess RunServiceInGroupOfItsOwn(int port, int firstRoomPort, int rooms) =>
+        StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true);
 
     /// <summary>The game on the stage's clock.</summary>
     public Peer AddPeer(params string[] options) => Enlist(Run(PeerProgram, options));
@@ -120,9 +119,17 @@ internal sealed class Stage(int speed) : IDisposable
         return _peers[^1];
     }
 
-    private ChildProcess Run(string program, string[] options, string? dataFolder = null)
+    private ChildProcess StartService(int port, int firstRoomPort, int rooms, string[] options, bool inGroupOfItsOwn)
     {
-        _processes.Add(new ChildProcess(program, options, dataFolder: dataFolder));
+        string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
+        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true", .. options], inGroupOfItsOwn: inGroupOfItsOwn);
+        service.Await("Application started");
+        return service;
+    }
+
+    private ChildProcess Run(string program, string[] options, string? dataFolder = null, bool inGroupOfItsOwn = false)
+    {
+        _processes.Add(new ChildProcess(program, options, dataFolder: dataFolder, inGroupOfItsOwn: inGroupOfItsOwn));
         return _processes[^1];
     }
 

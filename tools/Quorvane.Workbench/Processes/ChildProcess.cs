@@ -9,15 +9,17 @@ namespace Quorvane.Workbench;
 /// <summary>One of our programs, run with an empty data folder and with its output kept. Disposing kills it and its children.</summary>
 internal sealed class ChildProcess : IDisposable
 {
-    private const int TerminateSignal = 15;
-    private const int StopSignal = 19;
-    private const int ContinueSignal = 18;
     private const int LinesInFailure = 30;
+    private const int KillSignal = 9;
+
+    /// <summary>What a terminal does before it starts a program, and what a process started from a script's background lacks.</summary>
+    private static readonly string[] AsFromATerminal = ["setsid", "env", "--default-signal=HUP,INT,QUIT"];
 
     /// <summary>Only a program that hangs takes this long, however busy the machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly bool _ownsDataFolder;
+    private readonly bool _inGroupOfItsOwn;
     private readonly OsProcess _process;
     private readonly List<string> _output = [];
     private readonly List<string> _errors = [];
@@ -29,12 +31,22 @@ internal sealed class ChildProcess : IDisposable
     /// <param name="program">An assembly that lies beside the running one, without its extension.</param>
     /// <param name="runtimeOf">The program whose runtime settings apply, if not its own.</param>
     /// <param name="dataFolder">Another's data folder to use in place of an empty one. It stays when this program is disposed.</param>
-    public ChildProcess(string program, IEnumerable<string> arguments, string? runtimeOf = null, string? dataFolder = null)
+    /// <param name="inGroupOfItsOwn">
+    /// Started as a terminal starts it: in a session and process group of its own, which the processes that it starts share and a
+    /// signal can reach whole, with the terminal's signals at their defaults.
+    /// </param>
+    public ChildProcess(
+        string program, IEnumerable<string> arguments, string? runtimeOf = null, string? dataFolder = null, bool inGroupOfItsOwn = false)
     {
         _ownsDataFolder = dataFolder is null;
+        _inGroupOfItsOwn = inGroupOfItsOwn;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
-        string[] command = ["exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll")];
-        var start = new ProcessStartInfo("dotnet", [.. command, .. arguments])
+        string[] command =
+        [
+            .. inGroupOfItsOwn ? AsFromATerminal : [],
+            "dotnet", "exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll"),
+        ];
+        var start = new ProcessStartInfo(command[0], [.. command[1..], .. arguments])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -56,6 +68,9 @@ internal sealed class ChildProcess : IDisposable
     public IReadOnlyList<string> Errors => Copy(_errors);
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>Whether every process of its group has ended: it and all that it started, orphans too.</summary>
+    public bool IsGroupGone => SendSignal(-GroupId, 0) != 0;
 
     public TimeSpan ProcessorTime => Refreshed().TotalProcessorTime;
 
@@ -92,12 +107,23 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <summary>Asks it to end, as a service manager would.</summary>
-    public void Terminate() => Signal(TerminateSignal);
+    public void Terminate() => Send(UnixSignal.Terminate);
 
     /// <summary>Freezes it, as a machine that is swapping or a debugger would: it answers nothing until <see cref="Resume"/>.</summary>
-    public void Pause() => Signal(StopSignal);
+    public void Pause() => Send(UnixSignal.Stop);
 
-    public void Resume() => Signal(ContinueSignal);
+    public void Resume() => Send(UnixSignal.Continue);
+
+    public void Send(UnixSignal signal)
+    {
+        if (SendSignal(_process.Id, (int)signal) != 0) throw new InvalidOperationException($"It is gone already.\n{Tail}");
+    }
+
+    /// <summary>To it and to every process that it started, as its terminal sends Ctrl+C or a hangup.</summary>
+    public void SendToGroup(UnixSignal signal)
+    {
+        if (SendSignal(-GroupId, (int)signal) != 0) throw new InvalidOperationException($"Its group is gone already.\n{Tail}");
+    }
 
     /// <summary>Ends it at once, with no goodbye to anyone.</summary>
     public void Kill()
@@ -117,11 +143,14 @@ internal sealed class ChildProcess : IDisposable
     public void Dispose()
     {
         Kill();
+        if (_inGroupOfItsOwn) SendSignal(-_process.Id, KillSignal);
         foreach (var orphan in _orphans) EndOrphan(orphan);
         foreach (var reader in _readers) reader.Join(Patience);
         _process.Dispose();
         if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
     }
+
+    private int GroupId => _inGroupOfItsOwn ? _process.Id : throw new InvalidOperationException("It shares our group.");
 
     private static string Beside(string file) => Path.Combine(AppContext.BaseDirectory, file);
 
@@ -155,11 +184,6 @@ internal sealed class ChildProcess : IDisposable
                 Monitor.PulseAll(lines);
             }
         }
-    }
-
-    private void Signal(int signal)
-    {
-        if (SendSignal(_process.Id, signal) != 0) throw new InvalidOperationException($"It is gone already.\n{Tail}");
     }
 
     [DllImport("libc", EntryPoint = "kill")]

@@ -26,8 +26,8 @@ internal sealed class Room
     /// <summary>Cancelled to stop the server: when it stays silent for too long, or when the service stops.</summary>
     public CancellationTokenSource Stop { get; } = new();
 
-    /// <summary>The service's timestamp of its server's last report, or of its creation.</summary>
-    public required long HeardAt { get; set; }
+    /// <summary>How long the service had run at its server's last report, or at its creation.</summary>
+    public required TimeSpan HeardAt { get; set; }
 
     public Task Server { get; set; } = Task.CompletedTask;
 

@@ -29,6 +29,9 @@ internal sealed class RoomRegistry : IAsyncDisposable
     private readonly OrderedDictionary<string, Room> _rooms = [];
     private readonly ITimer _judge;
     private long _judgedAt;
+
+    /// <summary>How long the service has run, judged by its judgements: what a room's silence is measured in.</summary>
+    private TimeSpan _ranFor;
     private bool _isClosed;
 
     public RoomRegistry(RoomsOptions options, IServerLauncher launcher, TimeProvider clock, ILogger<RoomRegistry> log)
@@ -66,7 +69,7 @@ internal sealed class RoomRegistry : IAsyncDisposable
                 IsOpen = isOpen,
                 Port = port,
                 Creator = creator,
-                HeardAt = _clock.GetTimestamp(),
+                HeardAt = _ranFor,
             };
             _rooms.Add(room.Code, room);
             room.Server = Task.Run(() => ServeAsync(room, reportUrl));
@@ -91,7 +94,7 @@ internal sealed class RoomRegistry : IAsyncDisposable
         lock (_lock)
         {
             if (!_rooms.TryGetValue(report.Code, out var room) || !KeysMatch(room.ReportKey, key)) return false;
-            (room.State, room.Players, room.HeardAt) = (report.State, Math.Min(report.Players, room.Mode.players), _clock.GetTimestamp());
+            (room.State, room.Players, room.HeardAt) = (report.State, Math.Min(report.Players, room.Mode.players), _ranFor);
             return true;
         }
     }
@@ -161,8 +164,9 @@ internal sealed class RoomRegistry : IAsyncDisposable
     }
 
     /// <summary>
-    /// Silence counts only time in which the service ran: after a gap in its own clock, every room starts with a fresh report's
-    /// time, since none that its server sent meanwhile could have been heard.
+    /// Silence counts only time in which the service ran. A judgement that comes late says that the service did not run for the
+    /// time by which it is late, however short each stall: of the time since the last one only a judge's period counts. After a
+    /// longer gap every room starts with a fresh report's time, since none that its server sent meanwhile could have been heard.
     /// </summary>
     private void StopTheSilent()
     {
@@ -173,17 +177,14 @@ internal sealed class RoomRegistry : IAsyncDisposable
             var now = _clock.GetTimestamp();
             var sinceJudged = _clock.GetElapsedTime(_judgedAt, now);
             _judgedAt = now;
+            _ranFor += sinceJudged < JudgeEvery ? sinceJudged : JudgeEvery;
             if (sinceJudged >= FrozenAfter && _rooms.Count > 0)
             {
                 _log.LogWarning("The service did not run for {Seconds:0} s: every room's silence counts anew", sinceJudged.TotalSeconds);
-                foreach (var room in _rooms.Values) room.HeardAt = now;
+                foreach (var room in _rooms.Values) room.HeardAt = _ranFor;
             }
 
-            silent =
-            [
-                .. _rooms.Values.Where(room =>
-                    !room.Stop.IsCancellationRequested && _clock.GetElapsedTime(room.HeardAt, now) >= maxSilence),
-            ];
+            silent = [.. _rooms.Values.Where(room => !room.Stop.IsCancellationRequested && _ranFor - room.HeardAt >= maxSilence)];
         }
 
         foreach (var room in silent)

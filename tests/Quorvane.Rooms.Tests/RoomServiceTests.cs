@@ -189,22 +189,23 @@ public sealed class RoomServiceTests : IAsyncLifetime
 
     /// <summary>
     /// A minute by default, or what the setting says; a freeze of the service longer than a few of its ticks gives every room a
-    /// fresh minute, while a shorter one counts.
+    /// fresh minute, while of a shorter one, however often it comes, only the tick that it delayed counts.
     /// </summary>
     [Theory]
-    [InlineData(60, 30, 0, 30)]
-    [InlineData(15, 5, 0, 10)]
-    [InlineData(60, 30, 65, 60)]
-    [InlineData(60, 30, 3, 27)]
+    [InlineData(60, 30, 0, 0, 30)]
+    [InlineData(15, 5, 0, 0, 10)]
+    [InlineData(60, 30, 65, 1, 60)]
+    [InlineData(60, 30, 3, 1, 29)]
+    [InlineData(15, 5, 4.9, 5, 5)]
     public async Task A_server_is_stopped_once_it_has_been_silent_for_so_long_while_the_service_ran(
-        int maxSilence, double beforeFreeze, double frozen, double stillLeft)
+        int maxSilence, double beforeFreeze, double frozen, int freezes, double stillLeft)
     {
         _options.MaxSilenceSeconds = (ushort)maxSilence;
         var (_, server) = await CreateAsync("duel", open: true);
         _clock.Advance(10);
         await ReportAsync(server, players: 2, "playing");
         _clock.Advance(beforeFreeze);
-        _clock.Freeze(frozen);
+        for (var freeze = 0; freeze < freezes; freeze++) _clock.Freeze(frozen);
 
         _clock.Advance(stillLeft - 1);
         Assert.False(server.Exit.Task.IsCompleted);

@@ -44,6 +44,23 @@ public sealed class ServerProcessTests : IDisposable
         _stage.AssertNothingFailed();
     }
 
+    [Fact]
+    public void A_server_asked_twice_to_stop_still_tells_its_player_that_the_room_closes()
+    {
+        var player = _stage.AddPlayer();
+        var server = PlayOnNewServer(player);
+
+        // A terminal's Ctrl+C or a service manager reaches the server beside its room service, which then stops it as well.
+        server.Terminate();
+        server.Await("Завершаюсь: просят завершиться");
+        server.Terminate();
+
+        Assert.Equal(0, server.AwaitExit());
+        _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+        Assert.Contains("Сервер закрывает комнату.", player.Texts());
+        _stage.AssertNothingFailed();
+    }
+
     [Theory]
     // A terminal's signal reaches the server beside its room service, which then stops it as well.
     [InlineData("Terminate Terminate")]

@@ -6,8 +6,6 @@ public static class GameSettings
     public const string DefaultPrefix = "quorvane.";
     public const int DefaultsVersion = 1;
 
-    private const int MaxBotLevel = 3;
-
     public static readonly float[] SwipeSensitivities = [0.6f, 1, 1.6f];
     public static readonly string[] SwipeSensitivityNames = ["Низкая", "Средняя", "Высокая"];
 
@@ -35,17 +33,18 @@ public static class GameSettings
     /// <summary>The strength of offline enemies, which follows the player's results.</summary>
     public static int BotLevel
     {
-        get => Math.Clamp(Load("botLevel", 0), -MaxBotLevel, MaxBotLevel);
-        set => Save("botLevel", Math.Clamp(value, -MaxBotLevel, MaxBotLevel));
+        get => Math.Clamp(Load("botLevel", 0), BotSkill.Min, BotSkill.Max);
+        set => Save("botLevel", Math.Clamp(value, BotSkill.Min, BotSkill.Max));
     }
 
     /// <summary>
-    /// A step down after the bots won, a step up after they lost, within the levels: <see cref="BotSkill.Next"/>, which the save takes
-    /// on the level that the file holds, so that neither another copy's steps nor a file that could not be read yet are written over.
+    /// A step down after the bots won, a step up after they lost, within the levels, as <see cref="BotSkill.Next"/> moves it: the save
+    /// takes the step on the level that the file holds, so that neither another copy's steps nor a file that could not be read yet
+    /// are written over.
     /// </summary>
     public static void StepBotLevel(bool botWon)
     {
-        Preferences.AddInt(Prefix + "botLevel", botWon ? -1 : 1, -MaxBotLevel, MaxBotLevel);
+        Preferences.AddInt(Prefix + "botLevel", BotSkill.StepAfter(botWon), BotSkill.Min, BotSkill.Max);
         Preferences.Save();
     }
 
@@ -91,7 +90,7 @@ public static class GameSettings
 
         if (Load("defaults") > 0) return;
 
-        // The flag is claimed (as 1, the version): a copy of the game that applied them first, and whose player chose since, is
+        // The flag is claimed (as 1, which is DefaultsVersion): a copy of the game that applied them first, and whose player chose since, is
         // not written over.
         using var together = Preferences.Together();
         if (!Preferences.Claim(Prefix + "defaults")) return;

@@ -31,7 +31,10 @@ public readonly record struct BotSkill(
         Scalar.Lerp(a.thinkInterval, b.thinkInterval, t));
 
     /// <summary>The level after a result: bots that won get weaker.</summary>
-    public static int Next(int level, bool botWon) => Math.Clamp(botWon ? level - 1 : level + 1, Min, Max);
+    public static int Next(int level, bool botWon) => Math.Clamp(level + StepAfter(botWon), Min, Max);
+
+    /// <summary>How far a result moves the level, before it is kept within <see cref="Min"/> and <see cref="Max"/>.</summary>
+    public static int StepAfter(bool botWon) => botWon ? -1 : 1;
 
     /// <summary>The level as the player sees it, from 1 to <see cref="Steps"/>.</summary>
     public static int Display(int level) => Math.Clamp(level, Min, Max) - Min + 1;

@@ -26,7 +26,7 @@ public static class RegularFile
     /// <exception cref="UnauthorizedAccessException">The file is there but may not be read.</exception>
     public static (Found Found, byte[] Bytes) Read(string path, int limit)
     {
-        var (found, opened) = OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
+        var (found, opened) = Open(path);
         if (opened is null) return (found, []);
 
         using var handle = opened;
@@ -52,21 +52,19 @@ public static class RegularFile
 
     /// <summary>True when a plain file stands under the name, found without waiting on it.</summary>
     /// <inheritdoc cref="Read" path="/exception"/>
-    public static bool IsFile(string path)
-    {
-        var (found, handle) = Open(path);
-        handle?.Dispose();
-        return found == Found.File;
-    }
+    public static bool IsFile(string path) => Look(path) == Found.File;
 
     /// <summary>False when something other than a plain file stands under the name, found without waiting on it.</summary>
     /// <exception cref="IOException">What stands there cannot be opened now.</exception>
     /// <exception cref="UnauthorizedAccessException">What stands there may not be opened.</exception>
-    public static bool IsFileOrNothing(string path)
+    public static bool IsFileOrNothing(string path) => Look(path) != Found.NotAFile;
+
+    /// <summary>What stands under the name, without keeping it open.</summary>
+    private static Found Look(string path)
     {
-        var (found, opened) = OperatingSystem.IsWindows() ? OpenOnWindows(path) : OpenOnUnix(path);
-        opened?.Dispose();
-        return found != Found.NotAFile;
+        var (found, handle) = Open(path);
+        handle?.Dispose();
+        return found;
     }
 
     /// <summary>A handle only to a plain file.</summary>

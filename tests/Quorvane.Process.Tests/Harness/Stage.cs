@@ -129,7 +129,9 @@ internal sealed class Stage(int speed) : IDisposable
 
     private ChildProcess Run(string program, string[] options, string? dataFolder = null, bool inGroupOfItsOwn = false)
     {
-        _processes.Add(new ChildProcess(program, options, dataFolder: dataFolder, inGroupOfItsOwn: inGroupOfItsOwn));
+        // The tests send the terminal's signals, so those do what they do at a terminal, however the tests were started.
+        _processes.Add(
+            new ChildProcess(program, options, dataFolder: dataFolder, inGroupOfItsOwn: inGroupOfItsOwn, withTerminalSignals: true));
         return _processes[^1];
     }
 

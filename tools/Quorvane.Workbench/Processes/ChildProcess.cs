@@ -12,8 +12,11 @@ internal sealed class ChildProcess : IDisposable
     private const int LinesInFailure = 30;
     private const int KillSignal = 9;
 
-    /// <summary>What a terminal does before it starts a program, and what a process started from a script's background lacks.</summary>
-    private static readonly string[] AsFromATerminal = ["setsid", "env", "--default-signal=HUP,INT,QUIT"];
+    /// <summary>The terminal's signals at their defaults, as a terminal starts a program, and as a script's background does not.</summary>
+    private static readonly string[] TerminalSignals = ["env", "--default-signal=HUP,INT,QUIT"];
+
+    /// <summary>A session and process group of its own, as a terminal gives each program that it starts.</summary>
+    private static readonly string[] SessionOfItsOwn = ["setsid"];
 
     /// <summary>Only a program that hangs takes this long, however busy the machine.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
@@ -35,15 +38,24 @@ internal sealed class ChildProcess : IDisposable
     /// Started as a terminal starts it: in a session and process group of its own, which the processes that it starts share and a
     /// signal can reach whole, with the terminal's signals at their defaults.
     /// </param>
+    /// <param name="withTerminalSignals">
+    /// With the terminal's signals at their defaults, whatever this process was started to ignore, for a test of what they do.
+    /// </param>
     public ChildProcess(
-        string program, IEnumerable<string> arguments, string? runtimeOf = null, string? dataFolder = null, bool inGroupOfItsOwn = false)
+        string program,
+        IEnumerable<string> arguments,
+        string? runtimeOf = null,
+        string? dataFolder = null,
+        bool inGroupOfItsOwn = false,
+        bool withTerminalSignals = false)
     {
         _ownsDataFolder = dataFolder is null;
         _inGroupOfItsOwn = inGroupOfItsOwn;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
         string[] command =
         [
-            .. inGroupOfItsOwn ? AsFromATerminal : [],
+            .. inGroupOfItsOwn ? SessionOfItsOwn : [],
+            .. inGroupOfItsOwn || withTerminalSignals ? TerminalSignals : [],
             "dotnet", "exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll"),
         ];
         var start = new ProcessStartInfo(command[0], [.. command[1..], .. arguments])

@@ -83,7 +83,7 @@ public sealed class RoomStopTests : IDisposable
         foreach (var player in (Peer[])[waiter, fighter])
         {
             _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
-            Assert.Contains("Сервер закрывает комнату.", player.Texts());
+            Assert.Contains(Farewell, player.Texts());
         }
 
         _stage.AssertNothingFailed();
@@ -109,7 +109,7 @@ public sealed class RoomStopTests : IDisposable
         service.Terminate();
         // A server ends once it has said its goodbye. That is read from the service's words, as the players' ticks can lag by
         // seconds on a busy machine.
-        foreach (var _ in (Peer[])[waiter, fighter]) service.Await("the server exited with code 0");
+        for (var room = 0; room < 2; room++) service.Await("the server exited with code 0");
         Assert.False(letGo.IsCompleted, "The rooms closed only once the web server let go of the request");
         _stage.Until(() => IsTold(waiter) && IsTold(fighter), (float)ContainerStopLimit.TotalSeconds);
         KillAtTheLimit(service, sinceStop);
@@ -151,7 +151,7 @@ public sealed class RoomStopTests : IDisposable
         AwaitSeat(waiter);
 
         service.Pause();
-        _stage.Play(10);
+        PlayFor(TimeSpan.FromSeconds(10));
         service.Resume();
         _stage.Play(PastLossSeconds);
 

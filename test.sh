@@ -8,8 +8,11 @@ dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 dotnet build Quorvane.slnx --configuration Release --verbosity quiet -nodeReuse:false
 # The window tests move the real pointer and press real keys. A window that another test opens in the screen's middle takes the
 # focus and lies under the pointer, so they have a screen to themselves, and the other tests then share one without them.
-on_virtual_screen dotnet test tests/Quorvane.Desktop.Tests --configuration Release --no-build "$@"
+# Both runs report before either failure ends the script.
+window_tests=0
+on_virtual_screen dotnet test tests/Quorvane.Desktop.Tests --configuration Release --no-build "$@" || window_tests=$?
 on_virtual_screen dotnet test Quorvane.slnx --configuration Release --no-build -p:WindowTests=apart "$@"
+((window_tests == 0)) || exit "$window_tests"
 
 soak=(dotnet "$(program_of tools/Quorvane.Workbench)" soak)
 "${soak[@]}" --matches 42 --jobs "$(getconf _NPROCESSORS_ONLN)"

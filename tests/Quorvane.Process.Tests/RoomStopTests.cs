@@ -18,6 +18,12 @@ public sealed class RoomStopTests : IDisposable
 
     private const string Farewell = "Сервер закрывает комнату.";
 
+    /// <summary>The least that a pipe holds: a page.</summary>
+    private const int OutputPipeBytes = 4096;
+
+    /// <summary>Far longer than the players wait for a server that has gone quiet.</summary>
+    private static readonly TimeSpan UnreadTime = TimeSpan.FromSeconds(40);
+
     /// <summary>What a container's stop gives a process between its SIGTERM and its SIGKILL.</summary>
     private static readonly TimeSpan ContainerStopLimit = TimeSpan.FromSeconds(10);
 
@@ -83,6 +89,36 @@ public sealed class RoomStopTests : IDisposable
         foreach (var player in (Peer[])[waiter, fighter])
         {
             _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+            Assert.Contains(Farewell, player.Texts());
+        }
+
+        _stage.AssertNothingFailed();
+    }
+
+    [Fact]
+    public void A_service_whose_output_nobody_reads_plays_on_and_its_stop_tells_every_player_that_their_room_closes()
+    {
+        using var pipe = new UnreadPipe(OutputPipeBytes);
+        var service = _stage.RunServiceWritingTo(pipe.Path, _servicePort, _firstRoomPort, Rooms);
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        Create(fighter, "duel");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        AwaitSeat(waiter);
+        _stage.Until(() => fighter.State.IsFighting);
+
+        PlayFor(UnreadTime);
+        if ((fighter.State.Phase, waiter.State.Panel) != (NetLobby.Phase.InMatch, "Room"))
+            _stage.Fail("The rooms did not play on while nobody read the output.");
+
+        service.Terminate();
+        Assert.Equal(0, service.AwaitExit());
+        Assert.True(service.IsGroupGone, "A server outlived its service.");
+        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
+        foreach (var player in (Peer[])[waiter, fighter])
+        {
+            _stage.Until(() => IsTold(player));
             Assert.Contains(Farewell, player.Texts());
         }
 

@@ -72,27 +72,12 @@ public sealed class RoomStopTests : IDisposable
         string signal, bool toGroup)
     {
         var service = _stage.RunServiceInGroupOfItsOwn(_servicePort, _firstRoomPort, Rooms);
-        var (waiter, fighter) = (AddPlayer(), AddPlayer());
-        Create(waiter, "duo");
-        Create(fighter, "duel");
-        AwaitSeat(fighter);
-        fighter.Click("Start");
-        AwaitSeat(waiter);
-        _stage.Until(() => fighter.State.IsFighting);
+        var (waiter, fighter) = SeatAWaiterAndAFighterInPlay();
 
         if (toGroup) service.SendToGroup(Enum.Parse<UnixSignal>(signal));
         else service.Send(Enum.Parse<UnixSignal>(signal));
 
-        Assert.Equal(0, service.AwaitExit());
-        Assert.True(service.IsGroupGone, "A server outlived its service.");
-        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
-        foreach (var player in (Peer[])[waiter, fighter])
-        {
-            _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
-            Assert.Contains(Farewell, player.Texts());
-        }
-
-        _stage.AssertNothingFailed();
+        AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
     }
 
     [Fact]
@@ -100,29 +85,14 @@ public sealed class RoomStopTests : IDisposable
     {
         using var pipe = new UnreadPipe(OutputPipeBytes);
         var service = _stage.RunServiceWritingTo(pipe.Path, _servicePort, _firstRoomPort, Rooms);
-        var (waiter, fighter) = (AddPlayer(), AddPlayer());
-        Create(waiter, "duo");
-        Create(fighter, "duel");
-        AwaitSeat(fighter);
-        fighter.Click("Start");
-        AwaitSeat(waiter);
-        _stage.Until(() => fighter.State.IsFighting);
+        var (waiter, fighter) = SeatAWaiterAndAFighterInPlay();
 
         PlayFor(UnreadTime);
         if ((fighter.State.Phase, waiter.State.Panel) != (NetLobby.Phase.InMatch, "Room"))
             _stage.Fail("The rooms did not play on while nobody read the output.");
 
         service.Terminate();
-        Assert.Equal(0, service.AwaitExit());
-        Assert.True(service.IsGroupGone, "A server outlived its service.");
-        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
-        foreach (var player in (Peer[])[waiter, fighter])
-        {
-            _stage.Until(() => IsTold(player));
-            Assert.Contains(Farewell, player.Texts());
-        }
-
-        _stage.AssertNothingFailed();
+        AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
     }
 
     [Fact]
@@ -195,6 +165,34 @@ public sealed class RoomStopTests : IDisposable
         var late = AddPlayer();
         late.JoinBy(waiter.State.Code);
         _stage.Until(() => waiter.State.Humans == 2);
+        _stage.AssertNothingFailed();
+    }
+
+    /// <summary>One player waits in a room, another fights in a match.</summary>
+    private (Peer Waiter, Peer Fighter) SeatAWaiterAndAFighterInPlay()
+    {
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        Create(fighter, "duel");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        AwaitSeat(waiter);
+        _stage.Until(() => fighter.State.IsFighting);
+        return (waiter, fighter);
+    }
+
+    /// <summary>The service in a group of its own has ended, none of its servers outlives it, and each player read the farewell.</summary>
+    private void AssertEndedWithNothingLeftAndTold(ChildProcess service, params Peer[] players)
+    {
+        Assert.Equal(0, service.AwaitExit());
+        Assert.True(service.IsGroupGone, "A server outlived its service.");
+        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
+        foreach (var player in players)
+        {
+            _stage.Until(() => IsTold(player));
+            Assert.Contains(Farewell, player.Texts());
+        }
+
         _stage.AssertNothingFailed();
     }
 

@@ -60,7 +60,7 @@ public sealed class OutputQueueTests
     private static string Line(int number) => $"[NET][SERVER] Состояние: playing, людей {number:0000}";
 
     /// <summary>An output that takes nothing until it is resumed, as a terminal after Ctrl+S or a pipe that nobody reads.</summary>
-    private sealed class PausedTerminal : Stream
+    private sealed class PausedTerminal : WriteOnlyStream
     {
         private readonly ManualResetEventSlim _writeBegun = new();
         private readonly ManualResetEventSlim _resumed = new();
@@ -74,40 +74,16 @@ public sealed class OutputQueueTests
             }
         }
 
-        public override bool CanRead => false;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => true;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
         public void AwaitWriteBegun() => Assert.True(_writeBegun.Wait(Hang));
 
         public void Resume() => _resumed.Set();
 
-        public override void Write(byte[] buffer, int offset, int count)
+        public override void Write(ReadOnlySpan<byte> buffer)
         {
             _writeBegun.Set();
             _resumed.Wait();
-            lock (_shown) _shown.Write(buffer, offset, count);
+            lock (_shown) _shown.Write(buffer);
         }
-
-        public override void Flush()
-        {
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
 
         protected override void Dispose(bool disposing)
         {
@@ -118,40 +94,16 @@ public sealed class OutputQueueTests
     }
 
     /// <summary>What writing to a terminal after its hangup meets.</summary>
-    private sealed class HungUpTerminal : Stream
+    private sealed class HungUpTerminal : WriteOnlyStream
     {
         private int _tries;
 
         public int Tries => _tries;
 
-        public override bool CanRead => false;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => true;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
-        public override void Write(byte[] buffer, int offset, int count)
+        public override void Write(ReadOnlySpan<byte> buffer)
         {
             Interlocked.Increment(ref _tries);
             throw new IOException("Input/output error");
         }
-
-        public override void Flush()
-        {
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
     }
 }

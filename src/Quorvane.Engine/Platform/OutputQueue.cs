@@ -54,6 +54,8 @@ public sealed class OutputQueue : TextWriter
             }
 
             _partial.Append(value);
+            // A line that never ends still takes no more room than the queue.
+            if (_partial.Length >= _capacity) QueuePartial();
         }
     }
 

@@ -89,6 +89,38 @@ public sealed class RoomStopTests : IDisposable
         _stage.AssertNothingFailed();
     }
 
+    [Theory]
+    // Ctrl+C, and Ctrl+\, pressed twice in quick succession at the terminal that runs the service.
+    [InlineData("Interrupt")]
+    [InlineData("Quit")]
+    public void A_key_pressed_twice_at_the_services_terminal_ends_its_rooms_at_once_but_after_their_goodbye(string key)
+    {
+        var service = _stage.RunServiceInGroupOfItsOwn(_servicePort, _firstRoomPort, Rooms);
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        Create(fighter, "duel");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        AwaitSeat(waiter);
+        _stage.Until(() => fighter.State.IsFighting);
+
+        var signal = Enum.Parse<UnixSignal>(key);
+        service.SendToGroup(signal);
+        Thread.Sleep(TimeSpan.FromMilliseconds(20));
+        service.SendToGroup(signal);
+
+        // Ended by the key, in the middle of their close, and not at its end.
+        for (var room = 0; room < 2; room++) service.Await($"the server exited with code {128 + (int)signal}");
+        Assert.Equal(0, service.AwaitExit());
+        Assert.True(service.IsGroupGone, "A server outlived its service.");
+        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
+        foreach (var player in (Peer[])[waiter, fighter])
+        {
+            _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+            Assert.Contains(Farewell, player.Texts());
+        }
+    }
+
     [Fact]
     public void A_request_cut_off_mid_way_holds_no_goodbye_and_the_service_ends_before_a_container_would_kill_it()
     {

@@ -158,11 +158,10 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal(5, ReadFile("cups"));
     }
 
-    [Fact]
+    // Only the superuser may make a link of another user's.
+    [SuperuserFact]
     public async Task A_link_that_another_user_put_there_is_set_aside_unread_and_what_it_leads_to_stays_as_it_was()
     {
-        // Only the superuser may make a link of another user's; the tests run as one.
-        if (!Environment.IsPrivilegedProcess) return;
         var kept = KeepElsewhere("{\"cups\": 777}");
         File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         using (var handed = Process.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
@@ -257,7 +256,8 @@ public class PreferenceFileTests : EngineTest
         }
     }
 
-    [Fact]
+    // Only the superuser can leave a lock file that the copies of another user may not open; for any other user they are its owner.
+    [SuperuserFact]
     public async Task A_lock_file_left_for_its_owner_alone_still_lets_the_others_save_and_keep_each_other_out()
     {
         // Left by a run as the superuser under a strict file mask: nobody else may even open it.

@@ -96,7 +96,7 @@ public static class RegularFile
         {
             return (Found.File, File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
         }
-        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception missing) when (SystemCalls.MeaningOf(missing) == SystemCalls.Meaning.Missing)
         {
             return (Found.Nothing, null);
         }
@@ -109,11 +109,10 @@ public static class RegularFile
         var handle = SystemCalls.TryOpen(path, out var error);
         if (handle is null)
         {
-            return error switch
+            return SystemCalls.MeaningOf(error) switch
             {
-                SystemCalls.NoSuchFile or SystemCalls.NotAFolder => (Found.Nothing, null),
-                SystemCalls.NoDeviceOrSocket => (Found.NotAFile, null),
-                _ when error == SystemCalls.TooManyLinks => (Found.NotAFile, null),
+                SystemCalls.Meaning.Missing => (Found.Nothing, null),
+                SystemCalls.Meaning.NotAFile => (Found.NotAFile, null),
                 _ => throw SystemCalls.Failure(error, path),
             };
         }

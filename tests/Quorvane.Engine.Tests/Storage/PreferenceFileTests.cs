@@ -324,10 +324,12 @@ public class PreferenceFileTests : EngineTest
     [InlineData(0b100_100_100, 0b111_111_111, OtherCopy.Reading)]
     [InlineData(0b000_000_000, 0b111_111_111, OtherCopy.Folder)]
     [InlineData(null, 0b101_101_101, OtherCopy.Folder)]
+    [InlineData(0b110_110_110, 0b011_011_011, OtherCopy.Writing)]
     public async Task The_lock_is_held_through_a_handle_that_may_write_wherever_the_lock_file_lets_it(int? mode, int folderMode, string held)
     {
         // A network folder's system locks only through a handle that may write; a lock file left by a run with more rights may not
-        // allow one, and a folder that refuses new files lets no lock file be made where none is yet.
+        // allow one, and a folder that refuses new files lets no lock file be made where none is yet. A folder that may not be read
+        // cannot be locked beside the lock file, which then locks alone.
         var lockFile = FileName + ".lock";
         if (mode is { } lockMode)
         {

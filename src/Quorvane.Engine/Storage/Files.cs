@@ -40,10 +40,12 @@ public static class Files
             // for a live one.
             using (file)
             {
-                var mode = ReplacedFile.KeepOwnerAndMode(file.SafeFileHandle, path);
+                // Taken once: each time the stream hands its handle out, it puts the system's position where its own is.
+                var handle = file.SafeFileHandle;
+                var mode = ReplacedFile.KeepOwnerAndMode(handle, path);
                 write(file);
                 file.Flush(flushToDisk: durable);
-                ReplacedFile.GiveMode(file.SafeFileHandle, mode);
+                ReplacedFile.GiveMode(handle, mode);
                 File.Move(draft, path, overwrite: true);
             }
         }

@@ -22,19 +22,17 @@ internal static class ReplacedFile
         try
         {
             var current = Path.GetFullPath(path);
-            var folderIsThere = true;
             for (var hop = 0; hop < MaxLinks; hop++)
             {
                 var next = new FileInfo(current).LinkTarget;
-                if (next is null) return hop == 0 ? new(path, Link.None) : EndOfChain(path, current, folderIsThere);
+                if (next is null) return hop == 0 ? new(path, Link.None) : EndOfChain(path, current);
                 if (!followLinks) return new(path, Link.NeverFollowed);
                 if (!IsTrusted(current)) return new(path, Link.AnotherUsers);
 
                 var named = Path.Combine(Path.GetDirectoryName(current)!, next);
                 var name = Path.GetFileName(named);
                 if (name is "" or "." or "..") return new(path, Link.ToNoFile);
-                (var folder, folderIsThere) = RealFolder(Path.GetDirectoryName(named)!);
-                current = Path.Join(folder, name);
+                current = Path.Join(FolderOf(Path.GetDirectoryName(named)!), name);
             }
 
             return new(path, Link.Loop);
@@ -69,16 +67,18 @@ internal static class ReplacedFile
     /// every other user: a private file stays private and a read-only one read-only. Done before anything is written to the draft, so
     /// that no other user may read it in the meantime either. Its owner may still read and write the draft until it is whole, so that
     /// a start after a killed write can take it away; the mode that it is to have, which <see cref="GiveMode"/> gives it before it
-    /// takes its place, is returned. A new file, or one in the place of what was no plain file, is left as the system makes it: null.
+    /// takes its place, is returned, or null when it has that mode already. A new file, or one in the place of what was no plain file,
+    /// is left as the system makes it: null too. What the draft has already is not asked of the system again.
     /// </summary>
     /// <param name="target">The name that the draft is to take: a link there is replaced, and its mode not looked at.</param>
     public static UnixFileMode? KeepOwnerAndMode(SafeFileHandle draft, string target)
     {
         if (OperatingSystem.IsWindows()) return null;
-        SystemCalls.Status old;
+        SystemCalls.Status made, old;
         try
         {
-            if (!SystemCalls.IsPlainFile(draft) || SystemCalls.StatusOf(target) is not { IsPlainFile: true } status) return null;
+            made = SystemCalls.StatusOf(draft);
+            if (!made.IsPlainFile || SystemCalls.StatusOf(target) is not { IsPlainFile: true } status) return null;
             old = status;
         }
         catch (IOException)
@@ -88,9 +88,11 @@ internal static class ReplacedFile
         }
 
         // Only the superuser may give a file away; a plain user keeps at least a group of theirs. Refusals change nothing.
-        if (!SystemCalls.TryChangeOwner(draft, old.Owner, old.Group)) SystemCalls.TryChangeOwner(draft, SystemCalls.KeepOwner, old.Group);
-        File.SetUnixFileMode(draft, old.Permissions | UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        return old.Permissions;
+        if ((made.Owner, made.Group) != (old.Owner, old.Group) && !SystemCalls.TryChangeOwner(draft, old.Owner, old.Group))
+            SystemCalls.TryChangeOwner(draft, SystemCalls.KeepOwner, old.Group);
+        var whileWritten = old.Permissions | UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (made.Permissions != whileWritten) File.SetUnixFileMode(draft, whileWritten);
+        return old.Permissions == whileWritten ? null : old.Permissions;
     }
 
     /// <summary>The whole draft takes the mode that <see cref="KeepOwnerAndMode"/> returned for it.</summary>
@@ -100,7 +102,7 @@ internal static class ReplacedFile
     }
 
     /// <summary>The last name of a chain of links: the plain file there, the name of one not made yet, or the chain's start.</summary>
-    private static Target EndOfChain(string path, string last, bool folderIsThere)
+    private static Target EndOfChain(string path, string last)
     {
         bool? plain = OperatingSystem.IsWindows()
             ? Directory.Exists(last) ? false : File.Exists(last) ? true : null
@@ -109,7 +111,7 @@ internal static class ReplacedFile
         {
             true => new(last, Link.Followed),
             false => new(path, Link.ToNoFile),
-            null => new(last, folderIsThere ? Link.ToNewFile : Link.IntoMissingFolder),
+            null => new(last, Directory.Exists(Path.GetDirectoryName(last)) ? Link.ToNewFile : Link.IntoMissingFolder),
         };
     }
 
@@ -120,13 +122,13 @@ internal static class ReplacedFile
     }
 
     /// <summary>
-    /// The folder with every link in its path resolved, so that a link's ".." means what it means to the system, and whether it is
-    /// there at all: a folder that cannot be resolved is missing, or no folder, or cannot be looked into.
+    /// The folder that a link's text names. A ".." in it means what it means to the system, from where the folders before it really
+    /// are, so such a folder has every link in its path resolved; any other name reaches the same folder as it stands.
     /// </summary>
-    private static (string Folder, bool IsThere) RealFolder(string folder)
+    private static string FolderOf(string folder)
     {
-        if (OperatingSystem.IsWindows()) return (Path.GetFullPath(folder), Directory.Exists(folder));
-        return SystemCalls.RealPathOf(folder) is { } real ? (real, true) : (Path.GetFullPath(folder), false);
+        var goesUp = folder.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar).Contains("..");
+        return (goesUp && !OperatingSystem.IsWindows() ? SystemCalls.RealPathOf(folder) : null) ?? Path.GetFullPath(folder);
     }
 
     /// <summary>More links in a row than the system itself follows go round in a circle.</summary>

@@ -6,12 +6,24 @@ using System.Runtime.InteropServices;
 namespace Quorvane.Rooms;
 
 /// <summary>Runs each match server as a child process: the game's own program, which lies beside the service.</summary>
-internal sealed class ProcessLauncher : IServerLauncher
+/// <param name="closeGrace">How long a server that is asked to stop is given for its close in order.</param>
+internal sealed class ProcessLauncher(TimeSpan closeGrace) : IServerLauncher
 {
+    private const int InterruptSignal = 2;
     private const int TerminateSignal = 15;
 
-    private static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(3);
+    /// <summary>A server's whole close, with a second to spare for its frames on a busy machine.</summary>
+    public static readonly TimeSpan CloseGrace = TimeSpan.FromSeconds(NetServerRunner.LongestCloseSeconds + 1);
+
+    /// <summary>A server that is interrupted in its close ends at once, once it has told its players that the room closes.</summary>
+    private static readonly TimeSpan GoodbyeGrace = TimeSpan.FromSeconds(1);
+
     private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Quorvane.dll");
+
+    public ProcessLauncher()
+        : this(CloseGrace)
+    {
+    }
 
     public bool IsPortFree(int port)
     {
@@ -37,13 +49,24 @@ internal sealed class ProcessLauncher : IServerLauncher
         return process.ExitCode;
     }
 
-    /// <summary>Asks first, so that the server can tell its players; insists when it does not listen.</summary>
-    private static async Task StopAsync(Process process)
+    /// <summary>
+    /// Asks first, and gives the server time for its whole close; then interrupts it, as a second Ctrl+C does, so that it still tells
+    /// its players before it ends at once. Only a server that has not ended by then is killed, which no code of its own outlives.
+    /// </summary>
+    private async Task StopAsync(Process process)
     {
-        if (!OperatingSystem.IsWindows() && SendSignal(process.Id, TerminateSignal) == 0)
-            await process.WaitForExitAsync().WaitAsync(StopGrace).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-        process.Kill();
+        if (!OperatingSystem.IsWindows() && !await EndsAfter(process, TerminateSignal, closeGrace))
+            await EndsAfter(process, InterruptSignal, GoodbyeGrace);
+        if (!process.HasExited) process.Kill();
         await process.WaitForExitAsync();
+    }
+
+    /// <summary>Whether the process has ended within that time after the signal.</summary>
+    private static async Task<bool> EndsAfter(Process process, int signal, TimeSpan time)
+    {
+        if (SendSignal(process.Id, signal) != 0) return process.HasExited;
+        await process.WaitForExitAsync().WaitAsync(time).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return process.HasExited;
     }
 
     [DllImport("libc", EntryPoint = "kill")]

@@ -18,6 +18,9 @@ public sealed class RoomStopTests : IDisposable
 
     private const string Farewell = "Сервер закрывает комнату.";
 
+    /// <summary>A key pressed twice by someone who finds a stop slow, before a server could have heard its service's answer.</summary>
+    private static readonly TimeSpan KeysApart = TimeSpan.FromMilliseconds(20);
+
     /// <summary>What a container's stop gives a process between its SIGTERM and its SIGKILL.</summary>
     private static readonly TimeSpan ContainerStopLimit = TimeSpan.FromSeconds(10);
 
@@ -62,8 +65,11 @@ public sealed class RoomStopTests : IDisposable
     [InlineData("Hangup", false)]
     // Ctrl+\ at that terminal.
     [InlineData("Quit", true)]
+    // Ctrl+C, or Ctrl+\, pressed twice in quick succession: the second ends the servers at once, but after their goodbye.
+    [InlineData("Interrupt Interrupt", true)]
+    [InlineData("Quit Quit", true)]
     public void A_service_stopped_by_its_terminal_tells_the_players_of_a_waiting_room_and_a_match_that_their_room_closes(
-        string signal, bool toGroup)
+        string signals, bool toGroup)
     {
         var service = _stage.RunServiceInGroupOfItsOwn(_servicePort, _firstRoomPort, Rooms);
         var (waiter, fighter) = (AddPlayer(), AddPlayer());
@@ -74,9 +80,17 @@ public sealed class RoomStopTests : IDisposable
         AwaitSeat(waiter);
         _stage.Until(() => fighter.State.IsFighting);
 
-        if (toGroup) service.SendToGroup(Enum.Parse<UnixSignal>(signal));
-        else service.Send(Enum.Parse<UnixSignal>(signal));
+        var sent = signals.Split(' ').Select(Enum.Parse<UnixSignal>).ToList();
+        for (var i = 0; i < sent.Count; i++)
+        {
+            if (i > 0) Thread.Sleep(KeysApart);
+            if (toGroup) service.SendToGroup(sent[i]);
+            else service.Send(sent[i]);
+        }
 
+        // Ended by the second key, in the middle of their close, and not by its end.
+        if (sent.Count > 1)
+            for (var room = 0; room < 2; room++) service.Await($"the server exited with code {128 + (int)sent[^1]}");
         Assert.Equal(0, service.AwaitExit());
         Assert.True(service.IsGroupGone, "A server outlived its service.");
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Quorvane.Engine.Net;
+using Quorvane.Rooms;
 
 namespace Quorvane.Process.Tests;
 
@@ -95,6 +96,35 @@ public sealed class ServerProcessTests : IDisposable
         Assert.Equal(exitCode, server.AwaitExit());
     }
 
+    [Theory]
+    // Time for its whole close, of which its last report to a service that never answers spends three seconds in waiting.
+    [InlineData(null, 0)]
+    // Less time than that: the service interrupts the close, which ends at once, and kills only what would not end even so.
+    [InlineData(1, 128 + (int)UnixSignal.Interrupt)]
+    public async Task A_server_that_its_service_stops_tells_its_player_that_the_room_closes_however_long_its_close_takes(
+        int? graceSeconds, int exitCode)
+    {
+        using var silentService = new SilentService();
+        var launcher = graceSeconds is { } seconds ? new ProcessLauncher(TimeSpan.FromSeconds(seconds)) : new ProcessLauncher();
+        var player = _stage.AddPlayer();
+        using var stop = new CancellationTokenSource();
+        var server = launcher.RunAsync(
+            [.. Stage.ServerOptions(_port, "duel"), "-qv-report", silentService.Url], new Dictionary<string, string>(), stop.Token);
+        try
+        {
+            _stage.Until(() => !FreePorts.IsFree(_port));
+            PlayOn(_port, player);
+        }
+        finally
+        {
+            stop.Cancel();
+        }
+
+        Assert.Equal(exitCode, await server);
+        _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
+        Assert.Contains("Сервер закрывает комнату.", player.Texts());
+    }
+
     [Fact]
     public void A_closing_room_refuses_the_players_who_join_in_its_farewell_with_the_reason_that_it_closes()
     {
@@ -175,10 +205,15 @@ public sealed class ServerProcessTests : IDisposable
     {
         var port = FreePorts.Take();
         var server = RunServer(port, reportUrl);
+        PlayOn(port, player);
+        return server;
+    }
+
+    private void PlayOn(int port, Peer player)
+    {
         player.JoinBy(Stage.Address(port));
         _stage.Until(() => player.State is { Panel: "Room", IsHost: true });
         player.Click("Start");
         _stage.Until(() => player.State is { IsOnline: true, IsFighting: true });
-        return server;
     }
 }

@@ -65,6 +65,12 @@ public static class App
     public static Action? EndInOrder { get; set; }
 
     /// <summary>
+    /// What the process still owes others when it ends without its close in order: a match server's goodbye to its players. It runs
+    /// once no frame is running, on the thread that ends the process (a repeated signal's, a crash's), just before the end.
+    /// </summary>
+    public static Action? LastWords { get; set; }
+
+    /// <summary>
     /// The system asks the process to end, by one of <see cref="StopSignals"/>: a service manager's stop, a closed terminal, Ctrl+C or
     /// Ctrl+\. Any thread may call this. False when it was asked before, or is ending already.
     /// </summary>
@@ -100,7 +106,7 @@ public static class App
     {
         _isQuitting = _isEndAsked = false;
         ExitCode = 0;
-        EndInOrder = null;
+        EndInOrder = LastWords = null;
         Arguments = [];
         TargetFrameRate = DefaultFrameRate;
         IsFocused = true;

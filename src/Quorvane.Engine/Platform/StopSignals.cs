@@ -43,13 +43,17 @@ public static class StopSignals
 
     /// <summary>
     /// Until disposed, each of the signals asks the process to end. That ask answers false when it was made before, and the signal
-    /// then ends the process at once or is held back, by the table. A signal that the process was started to ignore stays ignored.
+    /// then ends the process at once or is held back, by the table; what must precede an end at once runs first, on the signal's
+    /// thread. A signal that the process was started to ignore stays ignored.
     /// </summary>
-    public static IDisposable Handle(Func<bool> askToEnd, Func<Closer> closer) => new Registrations(
-        [.. All.Select(signal => PosixSignalRegistration.Create(signal, context => Decide(context, askToEnd, closer)))]);
+    public static IDisposable Handle(Func<bool> askToEnd, Func<Closer> closer, Action? beforeEndingAtOnce = null) => new Registrations(
+        [.. All.Select(signal => PosixSignalRegistration.Create(signal, context => Decide(context, askToEnd, closer, beforeEndingAtOnce)))]);
 
-    private static void Decide(PosixSignalContext context, Func<bool> askToEnd, Func<Closer> closer) =>
+    private static void Decide(PosixSignalContext context, Func<bool> askToEnd, Func<Closer> closer, Action? beforeEndingAtOnce)
+    {
         context.Cancel = askToEnd() || !EndsAtOnce(context.Signal, closer());
+        if (!context.Cancel && beforeEndingAtOnce is not null) Log.Guard(beforeEndingAtOnce);
+    }
 
     private sealed class Registrations(PosixSignalRegistration[] registrations) : IDisposable
     {

@@ -3,16 +3,28 @@ namespace Quorvane.Engine.Scene;
 /// <summary>Runs the world against the wall clock, with a window or without one, until something quits.</summary>
 public sealed class RealTimeHost(IWindow? window)
 {
+    /// <summary>
+    /// Far longer than any frame takes, so that last words only ever wait for the frame in hand to end. A frame that takes longer
+    /// hangs, and whatever the words would touch may be in the middle of a change.
+    /// </summary>
+    private static readonly TimeSpan FrameEndWait = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Held by the main thread while it runs a frame.</summary>
+    private readonly Lock _frame = new();
+
     /// <summary>Returns the process's exit code.</summary>
     public int Run(Startup startup)
     {
         using var mainThread = MainThread.Enter();
-        using var signals = StopSignals.Handle(App.AskToEnd, HowItCloses);
+        using var signals = StopSignals.Handle(App.AskToEnd, HowItCloses, SayLastWords);
+        UnhandledExceptionEventHandler onCrash = (_, _) => SayLastWords();
+        AppDomain.CurrentDomain.UnhandledException += onCrash;
 
         Clocks.Reset(realTimeIsStepped: false);
         Display.DrawsEveryFrame = window is not null;
         startup.Run();
         RunFrames();
+        AppDomain.CurrentDomain.UnhandledException -= onCrash;
         App.RaiseQuitting();
         World.Clear();
         Preferences.SaveBeforeExit();
@@ -20,6 +32,23 @@ public sealed class RealTimeHost(IWindow? window)
     }
 
     private static StopSignals.Closer HowItCloses() => App.EndInOrder is null ? StopSignals.Closer.Plain : StopSignals.Closer.OwnClose;
+
+    /// <summary>
+    /// For a process that ends at once, from any thread: between frames, or once the frame in hand has ended. On the main thread
+    /// itself, which crashes in a frame, they come straight away.
+    /// </summary>
+    private void SayLastWords()
+    {
+        if (App.LastWords is not { } lastWords || !_frame.TryEnter(FrameEndWait)) return;
+        try
+        {
+            Log.Guard(lastWords);
+        }
+        finally
+        {
+            _frame.Exit();
+        }
+    }
 
     private void RunFrames()
     {
@@ -30,10 +59,14 @@ public sealed class RealTimeHost(IWindow? window)
         while (!App.IsQuitting)
         {
             var now = Clocks.PreciseReal;
-            if (poll is not null) Log.Guard(poll);
-            App.WatchMemory();
-            FrameLoop.RunFrame((float)(now - previous));
-            if (draw is not null) Log.Guard(draw);
+            lock (_frame)
+            {
+                if (poll is not null) Log.Guard(poll);
+                App.WatchMemory();
+                FrameLoop.RunFrame((float)(now - previous));
+                if (draw is not null) Log.Guard(draw);
+            }
+
             previous = now;
             due = SleepUntilNextFrame(due);
         }

@@ -41,6 +41,27 @@ public class NetServerTests : GameTest
         Assert.Contains(service.Requests, request => request.Body.EndsWith("\"state\":\"over\"}", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// What ends a server without its close in order: its last words come before a second Ctrl+C, its service's insistence or a
+    /// crash ends it, and a quit by any other path says the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Whatever_ends_a_server_first_tells_its_guests_that_the_room_closes(bool byQuit)
+    {
+        Listen();
+        var guest = Knock("ABC234", "key");
+        Await(() => guest.IsConnected);
+        var lastWords = App.LastWords;
+        Assert.NotNull(lastWords);
+
+        Host.Run(byQuit ? () => NetServer.Quit(ServerExit.Normal) : lastWords);
+        Await(() => !guest.IsListening);
+
+        Assert.Equal(NetErrors.ServerClosing, guest.DisconnectReason);
+    }
+
     /// <summary>Its own rules and its service close a room by a stop; a service manager and a terminal ask the process to end.</summary>
     [Theory]
     [InlineData(false)]

@@ -48,6 +48,9 @@ public static partial class NetServer
 
         // The room service stops its servers so, and their players are owed the goodbye of any other close.
         App.EndInOrder = () => Stop("просят завершиться");
+
+        // A second Ctrl+C, the service's insistence or a crash ends the process before that close could, but not before this.
+        App.LastWords = SayGoodbye;
         Touch();
     }
 

@@ -73,9 +73,17 @@ public static partial class NetServer
         else Quit(ServerExit.Normal);
     }
 
+    /// <summary>Tells every player that the room closes, and lets them go. Nothing ends a server that could say it before it does.</summary>
+    internal static void SayGoodbye()
+    {
+        if (NetStack.Manager is not { IsServer: true } manager) return;
+        foreach (var client in manager.Clients.ToArray()) manager.Disconnect(client, NetErrors.ServerClosing);
+    }
+
     public static void Quit(int exitCode)
     {
         BeginClosing();
+        SayGoodbye();
         Listening = false;
         App.Quit(exitCode);
     }

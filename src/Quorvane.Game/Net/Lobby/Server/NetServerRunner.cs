@@ -14,6 +14,9 @@ public sealed class NetServerRunner : Component
     /// <summary>Time for the goodbyes to reach the clients.</summary>
     private const float FarewellSeconds = 0.5f;
 
+    /// <summary>The longest that a close in order takes, frames apart: its last report waits out its timeout, then the farewell.</summary>
+    public const float LongestCloseSeconds = ReportTimeoutSeconds + FarewellSeconds;
+
     private readonly ReportThrottle _throttle = new();
     private RoomLifetime? _life;
     private ServiceContact? _service;
@@ -108,8 +111,7 @@ public sealed class NetServerRunner : Component
     {
         NetServer.SetState(RoomStates.Over);
         yield return Wait.For(Report());
-        if (NetStack.Manager is { IsServer: true } manager)
-            foreach (var client in manager.Clients.ToArray()) manager.Disconnect(client, NetErrors.ServerClosing);
+        NetServer.SayGoodbye();
         yield return Wait.RealSeconds(FarewellSeconds);
         NetServer.Quit(ServerExit.Normal);
     }

@@ -160,6 +160,28 @@ public class ClayCacheTests : GameTest
         Assert.Equal(1, _made);
     }
 
+    [Theory]
+    [InlineData("a file that is no mesh")]
+    [InlineData("a file not made yet")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_mesh_file_that_is_a_link_is_replaced_by_the_mesh_and_what_it_leads_to_stays_as_it_was(string leadsTo)
+    {
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        var path = ClayDiskCache.PathOf(_key)!;
+        var theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "elsewhere")).FullName, "notes.txt");
+        if (leadsTo == "a file that is no mesh") File.WriteAllText(theirs, "the player's");
+        File.CreateSymbolicLink(path, theirs);
+
+        Request().DestroyNow();
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(leadsTo == "a file that is no mesh" ? ["notes.txt"] : [], Directory.GetFileSystemEntries(Path.GetDirectoryName(theirs)!).Select(Path.GetFileName));
+        if (File.Exists(theirs)) Assert.Equal("the player's", File.ReadAllText(theirs));
+
+        RequestInNewRun();
+        Assert.Equal(1, _made);
+    }
+
     [Fact]
     public void A_mesh_file_larger_than_any_mesh_is_neither_written_nor_read()
     {

@@ -16,6 +16,13 @@ public sealed class HttpDownload : IDisposable
     private volatile Ending _ending = new(HttpOutcome.Pending);
     private long _received;
 
+    /// <summary>
+    /// Opens the file that the body goes to, under a name where nothing stands. Unbuffered, so that closing it has nothing left to
+    /// write and cannot fail. Tests put a full disk under it.
+    /// </summary>
+    internal static Func<string, FileStream> CreateNew { get; set; } =
+        path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
+
     /// <summary>Begins at once.</summary>
     public HttpDownload(string url, string path)
     {
@@ -86,8 +93,9 @@ public sealed class HttpDownload : IDisposable
     {
         try
         {
-            // Unbuffered, so that closing it has nothing left to write and cannot fail.
-            return new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            // Made anew: whatever stands under the name, a link too, is taken away first and never written through.
+            Files.TryDelete(_path);
+            return CreateNew(_path);
         }
         catch (Exception failure)
         {

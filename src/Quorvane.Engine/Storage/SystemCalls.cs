@@ -6,8 +6,9 @@ namespace Quorvane.Engine.Storage;
 
 /// <summary>
 /// The few calls of the C library that the store makes itself, where .NET has none that opens without waiting, tells what kind of
-/// thing a handle or a name is and whose, locks a folder, gives a file away or resolves a path: each with its flags on Linux and on
-/// macOS, a way round the calls that an older C library lacks, and one reading of the errors that they give.
+/// thing a handle or a name is and whose, locks a folder, gives a file away, resolves a path or tells the room left on a disk (which
+/// Windows answers too): each with its flags on Linux and on macOS, a way round the calls that an older C library lacks, and one
+/// reading of the errors that they give.
 /// </summary>
 internal static class SystemCalls
 {

@@ -6,11 +6,12 @@ namespace Quorvane.Engine.Storage;
 /// <summary>
 /// A lock between processes that the system releases even when its holder is killed. The lock file holds nothing, yet it is opened
 /// to write wherever it may be, since the system of a network folder locks a file only through a handle that may write. A lock file
-/// that a run with more rights left behind, readable by all but writable only by its owner, is opened only to read, which still
-/// locks on a disk of this machine. Whatever else stands in its place and cannot be opened as a lock file (one that such a run left
-/// for its owner alone, a folder, a pipe, a device, a link that leads nowhere or round in a loop) has the folder that holds it locked
-/// in its place, as every copy of the game does that it refuses; and the copies that do open the lock file lock the folder too, so
-/// that all of them keep each other out.
+/// that a run with more rights left behind, readable by all but writable only by its owner, or one on a file system mounted
+/// read-only, is opened only to read, which still locks on a disk of this machine. Whatever else stands in its place and cannot be
+/// opened as a lock file (one that such a run left for its owner alone, a folder, a pipe, a device, a link that leads nowhere or
+/// round in a loop), and a lock file that cannot be made where none is yet, has the folder that holds it locked in its place, as
+/// every copy of the game does that it refuses; and the copies that do open the lock file lock the folder too, so that all of them
+/// keep each other out.
 /// </summary>
 internal static class FileLock
 {
@@ -20,10 +21,26 @@ internal static class FileLock
     /// <summary>Folders are locked only where the system has the call for it.</summary>
     private static bool FoldersLock => !OperatingSystem.IsWindows();
 
-    /// <summary>Waits for the lock at most that long; null when another holds it still.</summary>
+    /// <summary>What the lock is held through, in the order in which each is tried.</summary>
+    internal enum Through
+    {
+        /// <summary>The lock file, opened to write.</summary>
+        Writing,
+
+        /// <summary>The lock file, opened only to read.</summary>
+        Reading,
+
+        /// <summary>The folder of the lock file, locked in its place.</summary>
+        Folder,
+    }
+
+    /// <summary>
+    /// Waits for the lock at most that long; null when another holds it still. Only a lock that another handle holds means that
+    /// another copy has it: a read-only or broken folder refuses the lock file as well, and is told as a failure, not waited on.
+    /// </summary>
     /// <exception cref="IOException">The lock file cannot be made or opened at all.</exception>
     /// <exception cref="UnauthorizedAccessException">Neither the lock file nor its folder may be opened.</exception>
-    public static IDisposable? TryTake(string file, TimeSpan patience)
+    public static Held? TryTake(string file, TimeSpan patience)
     {
         var waited = Stopwatch.StartNew();
         while (true)
@@ -32,7 +49,7 @@ internal static class FileLock
             {
                 return Take(file);
             }
-            catch (IOException failure) when (HeldByAnother(failure))
+            catch (IOException failure) when (SystemCalls.MeaningOf(failure) == SystemCalls.Meaning.Busy)
             {
                 if (waited.Elapsed >= patience) return null;
                 Thread.Sleep(1);
@@ -41,23 +58,44 @@ internal static class FileLock
     }
 
     /// <summary>
-    /// The lock, without waiting. What stands in its place is looked at again in each try: on Windows a lock file that another copy
-    /// holds cannot even be looked at, and that refusal is the same busy lock, waited on like any other.
+    /// The lock, without waiting, taken in its order: the lock file opened to write, else only to read, else the folder that holds
+    /// it. A step gives way to the next only where it is refused, for want of this user's rights or on a file system that lets nobody
+    /// write; any other failure, another copy's lock among them, is passed on. What stands in the lock's place is looked at again in
+    /// each try: on Windows a lock file that another copy holds cannot even be looked at, and that refusal is the same busy lock,
+    /// waited on like any other.
     /// </summary>
-    private static IDisposable Take(string file)
+    private static Held Take(string file)
     {
-        if (!IsLockFile(file)) return LockFolderOf(file);
-        FileStream opened;
         try
         {
-            opened = OpenLockFile(file);
+            if (IsLockFile(file))
+            {
+                try
+                {
+                    return HoldLockFile(Through.Writing, file);
+                }
+                catch (Exception failure) when (IsRefusal(failure))
+                {
+                    return HoldLockFile(Through.Reading, file);
+                }
+            }
         }
-        catch (UnauthorizedAccessException) when (FoldersLock)
+        catch (Exception failure) when (FoldersLock && IsRefusal(failure))
         {
-            return LockFolderOf(file);
+            // Neither what stands there may be looked at nor the lock file opened, or made.
         }
 
-        return new HeldFile(opened, FoldersLock ? AlsoLockFolder(opened, file) : null);
+        return new Held(Through.Folder, null, LockFolderOf(file));
+    }
+
+    private static bool IsRefusal(Exception failure) => SystemCalls.MeaningOf(failure) is SystemCalls.Meaning.Refused or SystemCalls.Meaning.ReadOnly;
+
+    /// <summary>The lock file opened so, with its folder where that can be locked too.</summary>
+    private static Held HoldLockFile(Through through, string file)
+    {
+        var access = through == Through.Writing ? FileAccess.ReadWrite : FileAccess.Read;
+        var opened = new FileStream(file, FileMode.OpenOrCreate, access, FileShare.None);
+        return new Held(through, opened, FoldersLock ? AlsoLockFolder(opened, file) : null);
     }
 
     /// <summary>
@@ -71,11 +109,7 @@ internal static class FileLock
         {
             return LockFolderOf(file);
         }
-        catch (IOException failure) when (!HeldByAnother(failure))
-        {
-            return null;
-        }
-        catch (UnauthorizedAccessException)
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException && SystemCalls.MeaningOf(failure) != SystemCalls.Meaning.Busy)
         {
             return null;
         }
@@ -90,34 +124,11 @@ internal static class FileLock
     /// A plain file, or nothing yet. Anything else is not looked into: opening a pipe would wait for another end that never comes, a
     /// device may never end, and a link that leads nowhere would have the lock file made wherever it points.
     /// </summary>
-    private static bool IsLockFile(string file)
-    {
-        try
-        {
-            return IsFileOrNothing(file) && !LeadsNowhere(file);
-        }
-        catch (UnauthorizedAccessException) when (FoldersLock)
-        {
-            return false;
-        }
-    }
+    private static bool IsLockFile(string file) => IsFileOrNothing(file) && !LeadsNowhere(file);
 
     /// <summary>A link, or a chain of them, whose last target is missing.</summary>
     private static bool LeadsNowhere(string file) =>
         new FileInfo(file).LinkTarget is not null && File.ResolveLinkTarget(file, returnFinalTarget: true) is { Exists: false };
-
-    /// <summary>Opened to write where the file allows it, else only to read.</summary>
-    private static FileStream OpenLockFile(string file)
-    {
-        try
-        {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-    }
 
     /// <summary>The folder of the lock file held locked in its place, where the system can lock folders.</summary>
     private static SafeFileHandle LockFolderOf(string file)
@@ -136,27 +147,15 @@ internal static class FileLock
         throw SystemCalls.Failure(error, folder);
     }
 
-    /// <summary>The lock file held, with its folder where that could be locked too.</summary>
-    internal sealed class HeldFile(FileStream file, SafeFileHandle? folder) : IDisposable
+    /// <summary>The lock held, and what through: the lock file with its folder where that could be locked too, or the folder alone.</summary>
+    internal sealed class Held(Through through, FileStream? file, SafeFileHandle? folder) : IDisposable
     {
-        public FileStream File => file;
+        public Through Through => through;
 
         public void Dispose()
         {
             folder?.Dispose();
-            file.Dispose();
+            file?.Dispose();
         }
     }
-
-    // Only a lock that another handle holds means that another copy has it: a read-only or broken folder refuses the lock file
-    // as well, and must be told as a failure rather than waited on as a busy lock. Windows reports a sharing or lock violation;
-    // elsewhere the error is the system's "would block" of a lock taken without waiting.
-    internal static bool HeldByAnother(IOException failure) => failure.HResult switch
-    {
-        WindowsSharingViolation or WindowsLockViolation => true,
-        var errno => !OperatingSystem.IsWindows() && errno == SystemCalls.WouldBlock,
-    };
-
-    private const int WindowsSharingViolation = unchecked((int)0x80070020);
-    private const int WindowsLockViolation = unchecked((int)0x80070021);
 }

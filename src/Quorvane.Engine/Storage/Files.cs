@@ -74,9 +74,7 @@ public static class Files
     }
 
     /// <summary>True for a write that failed because the disk, or the player's share of it, is full.</summary>
-    public static bool IsDiskFull(Exception failure) => failure is IOException && (OperatingSystem.IsWindows()
-        ? failure.HResult is WindowsDiskFull or WindowsHandleDiskFull
-        : failure.HResult == UnixNoSpace || failure.HResult == (OperatingSystem.IsMacOS() ? MacQuotaExceeded : LinuxQuotaExceeded));
+    public static bool IsDiskFull(Exception failure) => SystemCalls.MeaningOf(failure) == SystemCalls.Meaning.Full;
 
     private static IEnumerable<string> LinksIn(string folder, string? name) => name is not null
         ? [Path.Combine(folder, name)]
@@ -126,7 +124,7 @@ public static class Files
             {
                 file = CreateDraft(draft);
             }
-            catch (IOException failure) when (attempt < MaxDraftTries && FileLock.HeldByAnother(failure))
+            catch (IOException failure) when (attempt < MaxDraftTries && SystemCalls.MeaningOf(failure) == SystemCalls.Meaning.Busy)
             {
                 continue;
             }
@@ -148,10 +146,4 @@ public static class Files
 
     /// <summary>Each try loses only to a sweep at that very moment, so a few are plenty.</summary>
     private const int MaxDraftTries = 8;
-
-    private const int WindowsDiskFull = unchecked((int)0x80070070);
-    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
-    private const int UnixNoSpace = 28;
-    private const int LinuxQuotaExceeded = 122;
-    private const int MacQuotaExceeded = 69;
 }

@@ -30,20 +30,41 @@ public static class RegularFile
         if (opened is null) return (found, []);
 
         using var handle = opened;
-        var bytes = new byte[Math.Min(limit + 1L, Math.Max(RandomAccess.GetLength(handle) + 1, 4096))];
-        var length = 0;
-        while (true)
-        {
-            if (length == bytes.Length)
-            {
-                if (length > limit) return (Found.NotAFile, []);
-                Array.Resize(ref bytes, (int)Math.Min(limit + 1L, 2L * length));
-            }
 
+        // Read into the size that the file has, and then one byte past it, to see that it did not grow in the meantime: one that did,
+        // or one whose size the system does not tell, as some of its own files, is read on to its end.
+        var size = RandomAccess.GetLength(handle);
+        if (size > limit) return (Found.NotAFile, []);
+        var bytes = new byte[size];
+        var length = ReadFrom(handle, bytes, 0);
+        while (length == bytes.Length && GoesOn(handle, length))
+        {
+            if (length >= limit) return (Found.NotAFile, []);
+            Array.Resize(ref bytes, (int)Math.Min(limit, Math.Max(2L * length, 4096)));
+            length = ReadFrom(handle, bytes, length);
+        }
+
+        return (Found.File, length == bytes.Length ? bytes : bytes[..length]);
+    }
+
+    /// <summary>True when the file holds a byte at the offset.</summary>
+    private static bool GoesOn(SafeFileHandle handle, long offset)
+    {
+        Span<byte> past = stackalloc byte[1];
+        return RandomAccess.Read(handle, past, offset) > 0;
+    }
+
+    /// <summary>Fills the bytes from the file, on from the length already read; the length read, short of theirs at the file's end.</summary>
+    private static int ReadFrom(SafeFileHandle handle, byte[] bytes, int length)
+    {
+        while (length < bytes.Length)
+        {
             var read = RandomAccess.Read(handle, bytes.AsSpan(length), length);
-            if (read == 0) return (Found.File, bytes[..length]);
+            if (read == 0) break;
             length += read;
         }
+
+        return length;
     }
 
     /// <summary>A handle to read a plain file from, for one too large to hold in memory; null unless a plain file is there.</summary>
@@ -75,7 +96,7 @@ public static class RegularFile
         {
             return (Found.File, File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
         }
-        catch (Exception missing) when (missing is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception missing) when (SystemCalls.MeaningOf(missing) == SystemCalls.Meaning.Missing)
         {
             return (Found.Nothing, null);
         }
@@ -88,11 +109,10 @@ public static class RegularFile
         var handle = SystemCalls.TryOpen(path, out var error);
         if (handle is null)
         {
-            return error switch
+            return SystemCalls.MeaningOf(error) switch
             {
-                SystemCalls.NoSuchFile or SystemCalls.NotAFolder => (Found.Nothing, null),
-                SystemCalls.NoDeviceOrSocket => (Found.NotAFile, null),
-                _ when error == SystemCalls.TooManyLinks => (Found.NotAFile, null),
+                SystemCalls.Meaning.Missing => (Found.Nothing, null),
+                SystemCalls.Meaning.NotAFile => (Found.NotAFile, null),
                 _ => throw SystemCalls.Failure(error, path),
             };
         }

@@ -7,22 +7,84 @@ namespace Quorvane.Engine.Storage;
 /// <summary>
 /// The few calls of the C library that the store makes itself, where .NET has none that opens without waiting, tells what kind of
 /// thing a handle or a name is and whose, locks a folder, gives a file away, resolves a path or tells the room left on a disk (which
-/// Windows answers too): each with its flags on Linux and on macOS, a way round the calls that an older C library lacks, and one
-/// reading of the errors that they give.
+/// Windows answers too): each with its flags on Linux and on macOS, a way round the calls that an older C library lacks; and the one
+/// reading of the system's errors, those of these calls and those that .NET passes on.
 /// </summary>
 internal static class SystemCalls
 {
-    public const int NotPermitted = 1;
-    public const int NoSuchFile = 2;
-    public const int NoDeviceOrSocket = 6;
-    public const int AccessDenied = 13;
-    public const int NotAFolder = 20;
+    /// <summary>What a failure that the system reports means to the store, on every system and however .NET passes it on.</summary>
+    public enum Meaning
+    {
+        /// <summary>Nothing stands under the name, or a folder on its way is missing or is no folder.</summary>
+        Missing,
+
+        /// <summary>What stands there opens as no file: a socket, a device without its driver, a path that goes round more links than the system follows.</summary>
+        NotAFile,
+
+        /// <summary>This user may not.</summary>
+        Refused,
+
+        /// <summary>The file system lets nobody write: it is mounted read-only.</summary>
+        ReadOnly,
+
+        /// <summary>The disk, or the user's share of it, is full.</summary>
+        Full,
+
+        /// <summary>Another handle holds the lock, or the file is shared out to another.</summary>
+        Busy,
+
+        /// <summary>Any other failure.</summary>
+        Other,
+    }
+
+    /// <summary>What the system's error number means.</summary>
+    public static Meaning MeaningOf(int error) => error switch
+    {
+        NoSuchFile or NotAFolder => Meaning.Missing,
+        NoDeviceOrSocket => Meaning.NotAFile,
+        AccessDenied or NotPermitted => Meaning.Refused,
+        ReadOnlyFileSystem => Meaning.ReadOnly,
+        NoSpace => Meaning.Full,
+        _ when error == TooManyLinks => Meaning.NotAFile,
+        _ when error == QuotaExceeded => Meaning.Full,
+        _ when error == WouldBlock => Meaning.Busy,
+        _ => Meaning.Other,
+    };
+
+    /// <summary>
+    /// What a failure that .NET threw means. A refusal of rights is its own exception; a missing file or folder too. Any other
+    /// failure of the system is an <see cref="IOException"/> that carries the system's error: on Windows as a code of its own, which
+    /// no error number of the other systems is, and elsewhere as the error number itself, as <see cref="Failure"/> makes them too.
+    /// </summary>
+    public static Meaning MeaningOf(Exception failure) => failure switch
+    {
+        UnauthorizedAccessException => Meaning.Refused,
+        FileNotFoundException or DirectoryNotFoundException => Meaning.Missing,
+        IOException => failure.HResult switch
+        {
+            WindowsSharingViolation or WindowsLockViolation => Meaning.Busy,
+            WindowsDiskFull or WindowsHandleDiskFull => Meaning.Full,
+            var error when !OperatingSystem.IsWindows() => MeaningOf(error),
+            _ => Meaning.Other,
+        },
+        _ => Meaning.Other,
+    };
+
+    /// <summary>The system's error as .NET tells it: a refusal of rights as such, anything else as a failure to read or write.</summary>
+    public static Exception Failure(int error, string path)
+    {
+        var message = $"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'";
+        return MeaningOf(error) == Meaning.Refused ? new UnauthorizedAccessException(message) : new IOException(message, error);
+    }
 
     /// <summary>A path that goes round more links than the system follows, as a link to itself does.</summary>
-    public static int TooManyLinks => OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks;
+    private static int TooManyLinks => OperatingSystem.IsMacOS() ? MacTooManyLinks : LinuxTooManyLinks;
 
     /// <summary>A lock taken without waiting that another handle holds.</summary>
-    public static int WouldBlock => OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock;
+    private static int WouldBlock => OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock;
+
+    /// <summary>The user's share of the disk is used up.</summary>
+    private static int QuotaExceeded => OperatingSystem.IsMacOS() ? MacQuotaExceeded : LinuxQuotaExceeded;
 
     /// <summary>
     /// Opens to read without waiting: a pipe opens at once and a terminal never becomes this process's own. The handle is not
@@ -111,7 +173,7 @@ internal static class SystemCalls
         if (result != 0)
         {
             var error = Marshal.GetLastPInvokeError();
-            if (error is NoSuchFile or NotAFolder) return null;
+            if (MeaningOf(error) == Meaning.Missing) return null;
             throw new IOException($"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'", error);
         }
 
@@ -201,13 +263,6 @@ internal static class SystemCalls
     private static Status Read(byte[] status, (int ModeAt, int OwnerAt) at) => new(
         status[at.ModeAt] | status[at.ModeAt + 1] << 8, BitConverter.ToUInt32(status, at.OwnerAt), BitConverter.ToUInt32(status, at.OwnerAt + 4));
 
-    /// <summary>The system's error as .NET tells it: a refusal of rights as such, anything else as a failure to read or write.</summary>
-    public static Exception Failure(int error, string path)
-    {
-        var message = $"{Marshal.GetPInvokeErrorMessage(error)} : '{path}'";
-        return error is AccessDenied or NotPermitted ? new UnauthorizedAccessException(message) : new IOException(message, error);
-    }
-
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
@@ -276,10 +331,24 @@ internal static class SystemCalls
     private const int MacNoTerminal = 0x20000;
     private const int MacCloseOnExec = 0x1000000;
 
+    private const int NotPermitted = 1;
+    private const int NoSuchFile = 2;
+    private const int NoDeviceOrSocket = 6;
+    private const int AccessDenied = 13;
+    private const int NotAFolder = 20;
+    private const int NoSpace = 28;
+    private const int ReadOnlyFileSystem = 30;
     private const int LinuxTooManyLinks = 40;
     private const int MacTooManyLinks = 62;
     private const int LinuxWouldBlock = 11;
     private const int MacWouldBlock = 35;
+    private const int LinuxQuotaExceeded = 122;
+    private const int MacQuotaExceeded = 69;
+
+    private const int WindowsSharingViolation = unchecked((int)0x80070020);
+    private const int WindowsLockViolation = unchecked((int)0x80070021);
+    private const int WindowsDiskFull = unchecked((int)0x80070070);
+    private const int WindowsHandleDiskFull = unchecked((int)0x80070027);
 
     private const int Exclusive = 2;
     private const int NoWait = 4;

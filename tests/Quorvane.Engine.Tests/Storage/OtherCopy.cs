@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
-using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Tests;
 
@@ -20,6 +19,9 @@ internal static class OtherCopy
 
     /// <summary>Takes the preferences' lock and prints what holds it: <see cref="Writing"/>, <see cref="Reading"/> or <see cref="Folder"/>.</summary>
     public const string TellLock = "tell-lock";
+
+    /// <summary>Reads what the preferences hold under "cups", stores 1 under "other", and prints on one line the cups, whether the save went in and what kept it out.</summary>
+    public const string ReadAndSave = "read-and-save";
 
     /// <summary>Replaces "log.txt" in the folder whole, <see cref="Replacements"/> times, and prints how many of the writes failed.</summary>
     public const string ReplaceLog = "replace-log";
@@ -57,6 +59,25 @@ internal static class OtherCopy
         return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
     }
 
+    /// <summary>
+    /// Runs <see cref="TellLock"/> and then <see cref="ReadAndSave"/>, as <see cref="Start"/> does, on a disk of their own over the data
+    /// folder that holds the progress, and an empty lock file where asked, and is then mounted read-only. The disk lies in a mount
+    /// namespace of the child's own, which ends with it.
+    /// </summary>
+    public static Process StartOnReadOnlyDisk(string dataFolder, string progress, bool withLockFile)
+    {
+        const string Script = """
+            mount -t tmpfs -o size=1m tmpfs "$1" && printf %s "$2" >"$1/preferences.json" && { [ "$3" = no ] || : >"$1/preferences.json.lock"; } &&
+                mount -o remount,ro "$1" && dotnet "$4" "$5" "$1" && exec dotnet "$4" "$6" "$1"
+            """;
+        string[] arguments = [dataFolder, progress, withLockFile ? "yes" : "no", typeof(OtherCopy).Assembly.Location, TellLock, ReadAndSave];
+        var start = new ProcessStartInfo("unshare", ["--mount", "--propagation", "private", "sh", "-c", Script, "sh", .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
+        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+    }
+
     /// <summary>Lets a plain user run as <see cref="Start"/> does make and replace files in the folder.</summary>
     [UnsupportedOSPlatform("windows")]
     public static void OpenToAll(string folder) =>
@@ -74,6 +95,12 @@ internal static class OtherCopy
                 Preferences.SetInt("other", 1);
                 Console.WriteLine(Preferences.Save());
                 break;
+            case ReadAndSave:
+                var cups = Preferences.GetInt("cups");
+                Preferences.SetInt("other", 1);
+                var saved = Preferences.Save();
+                Console.WriteLine($"{cups} {saved} {Preferences.Trouble}");
+                break;
             case HoldLock:
                 using (var held = FileLock.TryTake(Path.Combine(App.DataFolder, PreferenceStore.FileName + ".lock"), TimeSpan.Zero))
                 {
@@ -85,11 +112,11 @@ internal static class OtherCopy
             case TellLock:
                 using (var held = FileLock.TryTake(Path.Combine(App.DataFolder, PreferenceStore.FileName + ".lock"), TimeSpan.Zero))
                 {
-                    Console.WriteLine(held switch
+                    Console.WriteLine(held?.Through switch
                     {
-                        FileLock.HeldFile { File.CanWrite: true } => Writing,
-                        FileLock.HeldFile => Reading,
-                        SafeFileHandle => Folder,
+                        FileLock.Through.Writing => Writing,
+                        FileLock.Through.Reading => Reading,
+                        FileLock.Through.Folder => Folder,
                         _ => Busy,
                     });
                 }

@@ -158,11 +158,10 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal(5, ReadFile("cups"));
     }
 
-    [Fact]
+    // Only the superuser may make a link of another user's.
+    [SuperuserFact]
     public async Task A_link_that_another_user_put_there_is_set_aside_unread_and_what_it_leads_to_stays_as_it_was()
     {
-        // Only the superuser may make a link of another user's; the tests run as one.
-        if (!Environment.IsPrivilegedProcess) return;
         var kept = KeepElsewhere("{\"cups\": 777}");
         File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         using (var handed = Process.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
@@ -257,7 +256,8 @@ public class PreferenceFileTests : EngineTest
         }
     }
 
-    [Fact]
+    // Only the superuser can leave a lock file that the copies of another user may not open; for any other user they are its owner.
+    [SuperuserFact]
     public async Task A_lock_file_left_for_its_owner_alone_still_lets_the_others_save_and_keep_each_other_out()
     {
         // Left by a run as the superuser under a strict file mask: nobody else may even open it.
@@ -320,20 +320,43 @@ public class PreferenceFileTests : EngineTest
     }
 
     [Theory]
-    [InlineData(0b110_110_110, OtherCopy.Writing)]
-    [InlineData(0b100_100_100, OtherCopy.Reading)]
-    [InlineData(0b000_000_000, OtherCopy.Folder)]
-    public async Task The_lock_is_held_through_a_handle_that_may_write_wherever_the_lock_file_lets_it(int mode, string held)
+    [InlineData(0b110_110_110, 0b111_111_111, OtherCopy.Writing)]
+    [InlineData(0b100_100_100, 0b111_111_111, OtherCopy.Reading)]
+    [InlineData(0b000_000_000, 0b111_111_111, OtherCopy.Folder)]
+    [InlineData(null, 0b101_101_101, OtherCopy.Folder)]
+    [InlineData(0b110_110_110, 0b011_011_011, OtherCopy.Writing)]
+    public async Task The_lock_is_held_through_a_handle_that_may_write_wherever_the_lock_file_lets_it(int? mode, int folderMode, string held)
     {
-        // A network folder's system locks only through a handle that may write; a lock file left by a run with more rights may not allow one.
+        // A network folder's system locks only through a handle that may write; a lock file left by a run with more rights may not
+        // allow one, and a folder that refuses new files lets no lock file be made where none is yet. A folder that may not be read
+        // cannot be locked beside the lock file, which then locks alone.
         var lockFile = FileName + ".lock";
-        File.WriteAllText(lockFile, "");
-        File.SetUnixFileMode(lockFile, (UnixFileMode)mode);
-        OtherCopy.OpenToAll(App.DataFolder);
+        if (mode is { } lockMode)
+        {
+            File.WriteAllText(lockFile, "");
+            File.SetUnixFileMode(lockFile, (UnixFileMode)lockMode);
+        }
+
+        File.SetUnixFileMode(App.DataFolder, (UnixFileMode)folderMode);
 
         using var teller = OtherCopy.Start(OtherCopy.TellLock, App.DataFolder, asPlainUser: true);
         Assert.Equal(held, await teller.StandardOutput.ReadLineAsync());
         await teller.WaitForExitAsync();
+        Assert.Equal(mode is not null, File.Exists(lockFile));
+    }
+
+    [MountTheory]
+    [InlineData(true, OtherCopy.Reading)]
+    [InlineData(false, OtherCopy.Folder)]
+    public async Task On_a_disk_mounted_read_only_the_lock_is_held_to_read_or_through_the_folder_and_the_progress_reads_but_does_not_save(
+        bool lockFileThere, string held)
+    {
+        using var copy = OtherCopy.StartOnReadOnlyDisk(App.DataFolder, "{\"cups\": 4321}", lockFileThere);
+        var told = (await copy.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        await copy.WaitForExitAsync();
+
+        // Between them the log tells why the save waits.
+        Assert.Equal((held, $"4321 False {SaveTrouble.FolderRefuses}", 0), (told.FirstOrDefault(), told.LastOrDefault(), copy.ExitCode));
     }
 
     [Theory]

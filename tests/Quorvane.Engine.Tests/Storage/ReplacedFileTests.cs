@@ -156,11 +156,10 @@ public sealed class ReplacedFileTests : EngineTest
         Assert.Equal((3L, (UnixFileMode)mode), (new FileInfo(log).Length, File.GetUnixFileMode(log)));
     }
 
-    [Fact]
+    // Only the superuser may give a file away.
+    [SuperuserFact]
     public async Task A_file_of_another_user_that_the_superuser_replaces_stays_that_users()
     {
-        // Only the superuser may give a file away; the tests run as one.
-        if (!Environment.IsPrivilegedProcess) return;
         File.WriteAllText(Kept, "old");
         File.SetUnixFileMode(Kept, Private);
         await Run("chown", "nobody:nogroup", Kept);
@@ -174,11 +173,10 @@ public sealed class ReplacedFileTests : EngineTest
         Assert.Equal("new", File.ReadAllText(Kept));
     }
 
-    [Fact]
+    // Only the superuser may make a link of another user's.
+    [SuperuserFact]
     public async Task A_link_that_another_user_put_there_is_written_over_and_never_through()
     {
-        // Only the superuser may make a link of another user's.
-        if (!Environment.IsPrivilegedProcess) return;
         File.WriteAllText(Kept, "old");
         File.CreateSymbolicLink(Name, Kept);
         await Run("chown", "--no-dereference", "nobody", Name);

@@ -9,6 +9,7 @@ public class ClayCacheTests : GameTest
 
     private readonly string _key = "test|" + Guid.NewGuid();
     private readonly Func<string, FileStream> _realDrafts = Files.CreateDraft;
+    private readonly Func<string, long?> _realFreeBytes = SpareRoom.FreeBytesOf;
     private int _made;
 
     [Fact]
@@ -75,6 +76,37 @@ public class ClayCacheTests : GameTest
 
         RequestInNewRun();
         Assert.Equal([ClayDiskCache.FileNameOf(_key)], MeshFiles());
+    }
+
+    [Fact]
+    public void A_mesh_that_would_leave_too_little_room_for_the_progress_is_made_in_memory_and_written_once_there_is_room()
+    {
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        var folder = Path.GetDirectoryName(ClayDiskCache.PathOf(_key))!;
+        File.WriteAllBytes(Path.Combine(App.DataFolder, "preferences.json"), new byte[3 << 20]);
+
+        // Room for the mesh and eight mebibytes after it, but not for four copies of that progress.
+        SpareRoom.FreeBytesOf = _ => (8 << 20) + (1 << 20);
+        var mesh = Request();
+        Assert.True(mesh.TriangleCount > 0);
+        mesh.DestroyNow();
+        Assert.Equal(["build.txt"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+
+        SpareRoom.FreeBytesOf = _ => (12 << 20) + (1 << 20);
+        RequestInNewRun();
+        Assert.Equal(2, _made);
+        Assert.True(File.Exists(ClayDiskCache.PathOf(_key)));
+    }
+
+    [Fact]
+    public void A_builds_folder_is_not_made_without_room_to_spare_and_the_older_builds_go_all_the_same()
+    {
+        Directory.CreateDirectory(Path.Combine(App.DataFolder, "clay-0.0.1-1"));
+        SpareRoom.FreeBytesOf = _ => 8 << 20;
+        Assert.True(RequestInNewRun().TriangleCount > 0);
+        Assert.Null(ClayDiskCache.PathOf(_key));
+        Assert.Empty(Directory.GetDirectories(App.DataFolder, "clay-*"));
     }
 
     [Fact]
@@ -250,6 +282,7 @@ public class ClayCacheTests : GameTest
     public override void Dispose()
     {
         Files.CreateDraft = _realDrafts;
+        SpareRoom.FreeBytesOf = _realFreeBytes;
         ClayDiskCache.Restart(enabled: false);
         base.Dispose();
     }

@@ -174,6 +174,30 @@ public class DeviceLogTests : GameTest
     }
 
     [Fact]
+    public void A_save_that_would_leave_too_little_room_for_the_progress_keeps_the_last_log_and_the_next_with_room_writes()
+    {
+        DeviceLog.Add("kept");
+        DeviceLog.SaveToFile(throttled: false);
+        var written = File.ReadAllText(DeviceLog.FilePath);
+        var realFreeBytes = SpareRoom.FreeBytesOf;
+        SpareRoom.FreeBytesOf = _ => (8 << 20) + written.Length;
+        try
+        {
+            DeviceLog.Add("held back");
+            DeviceLog.SaveToFile(throttled: false);
+            Assert.Equal(written, File.ReadAllText(DeviceLog.FilePath));
+
+            SpareRoom.FreeBytesOf = _ => (8 << 20) + (1 << 20);
+            DeviceLog.SaveToFile(throttled: false);
+            Assert.Contains("held back", File.ReadAllText(DeviceLog.FilePath));
+        }
+        finally
+        {
+            SpareRoom.FreeBytesOf = realFreeBytes;
+        }
+    }
+
+    [Fact]
     public void The_start_removes_the_draft_of_a_log_save_that_was_killed()
     {
         Directory.CreateDirectory(App.DataFolder);

@@ -212,6 +212,30 @@ public sealed class UpdateDownloadTests : UpdateTest
         Assert.Equal(kept, File.ReadAllBytes(theirs));
     }
 
+    [Theory]
+    [InlineData(true, "загрузка: StorageError 200 No room to spare for 1200000 more bytes: 8388608 stay free for the progress.")]
+    [InlineData(false, "загрузка: StorageError 200 No room to spare for ")]
+    public void A_package_that_would_leave_too_little_room_for_the_progress_means_no_space(bool announced, string logged)
+    {
+        var realFreeBytes = SpareRoom.FreeBytesOf;
+        SpareRoom.FreeBytesOf = _ => (8 << 20) + Package.Length / 2 - Directory.GetFiles(UpdateInstaller.UpdatesDir).Sum(file => new FileInfo(file).Length);
+        try
+        {
+            BeginAnswer(200, announced ? Package.Length : null);
+            if (!announced)
+            {
+                Server.Send(Package);
+                Server.HangUp();
+            }
+
+            AssertFailsCleanly(UpdateTexts.NoSpace, logged);
+        }
+        finally
+        {
+            SpareRoom.FreeBytesOf = realFreeBytes;
+        }
+    }
+
     [Fact]
     public void A_package_that_cannot_take_its_name_means_no_space()
     {

@@ -3,9 +3,6 @@ namespace Quorvane.Process.Tests;
 /// <summary>The shipped service and server, in real time, and two players who do everything through the menus.</summary>
 public sealed class RoomLifeTests
 {
-    /// <summary>Seconds, with room for three rounds that only the fog ends.</summary>
-    private const float LongestMatch = 900;
-
     [Fact]
     public void Friends_create_join_change_teams_play_restart_and_leave_and_the_room_gives_its_port_back()
     {
@@ -30,7 +27,7 @@ public sealed class RoomLifeTests
         Assert.Equal((1, 1), (host.State.Side, guest.State.Side));
 
         foreach (var player in both) player.Rush();
-        stage.Until(() => both.All(player => player.State.IsOver), LongestMatch);
+        stage.Until(() => both.All(player => player.State.IsOver), Stage.LongestMatch);
         Assert.Equal(host.Field().Wins, guest.Field().Wins);
         Assert.DoesNotContain("ЕЩЁ РАЗ", guest.Texts());
 

@@ -9,9 +9,6 @@ public sealed class RoomTroubleTests : IDisposable
 {
     private const int Rooms = 2;
 
-    /// <summary>Seconds of a duel that the player does nothing to win.</summary>
-    private const float LongestMatch = 300;
-
     private readonly Stage _stage = new(Stage.RealTime);
     private readonly int _servicePort = FreePorts.Take();
     private readonly int _firstRoomPort = FreePorts.Take(Rooms);
@@ -100,8 +97,11 @@ public sealed class RoomTroubleTests : IDisposable
         AwaitFailure(waiter, "Сервер закрывает комнату.");
         Assert.Equal(NetLobby.Phase.InMatch, fighter.State.Phase);
 
+        // However long the bot takes over a player who never strikes, the room stays for the whole match and then closes at once.
         fighter.Rush();
-        AwaitFailure(fighter, "Сервер закрывает комнату.", LongestMatch);
+        _stage.Until(() => fighter.State.IsOver || fighter.State.Phase == NetLobby.Phase.Failed, Stage.LongestMatch);
+        if (!fighter.State.IsOver) _stage.Fail("The room closed while its match was in play.");
+        AwaitFailure(fighter, "Сервер закрывает комнату.");
         _stage.Until(() => Enumerable.Range(_firstRoomPort, Rooms).All(FreePorts.IsFree));
         waiter.Click("Back");
         Create(waiter, "duo");
@@ -139,9 +139,9 @@ public sealed class RoomTroubleTests : IDisposable
 
     private void AwaitSeat(Peer player, int humans) => _stage.Until(() => player.State.Panel == "Room" && player.State.Humans == humans);
 
-    private void AwaitFailure(Peer player, string text, float seconds = 60)
+    private void AwaitFailure(Peer player, string text)
     {
-        _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed, seconds);
+        _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
         Assert.Contains(text, player.Texts());
     }
 

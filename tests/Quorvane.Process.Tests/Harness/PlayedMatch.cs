@@ -5,9 +5,6 @@ internal sealed class PlayedMatch : IDisposable
 {
     private const float SecondsBetweenChecks = 4;
 
-    /// <summary>The fog ends every round in time, and the server closes its room after this many seconds anyway.</summary>
-    private const float LongestMatch = RoomLifetime.LifetimeSeconds;
-
     /// <summary>Metres: farther than a fighter gets without its client's poses.</summary>
     private const float Stroll = 3;
 
@@ -50,7 +47,7 @@ internal sealed class PlayedMatch : IDisposable
     {
         for (var played = 0f; !Clients.All(client => client.State.IsOver); played += SecondsBetweenChecks)
         {
-            if (played > LongestMatch) Stage.Fail("The match does not end.");
+            if (played > Stage.LongestMatch) Stage.Fail("The match does not end.");
             Stage.Play(SecondsBetweenChecks);
             AssertAgreement();
         }

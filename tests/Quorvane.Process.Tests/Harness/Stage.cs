@@ -19,6 +19,12 @@ internal sealed class Stage(int speed) : IDisposable
 
     public const int RealTime = 1;
 
+    /// <summary>
+    /// Seconds of an online match at most. Nothing but the fog of a team round bounds a round, and a drawn one is played again, so
+    /// how long a match lasts is up to its bots; the server closes its room after this long whatever happens.
+    /// </summary>
+    public const float LongestMatch = RoomLifetime.LifetimeSeconds;
+
     private const string PeerProgram = "Quorvane.TestPeer";
 
     private readonly List<ChildProcess> _processes = [];

@@ -126,9 +126,11 @@ internal static class FileLock
     /// </summary>
     private static bool IsLockFile(string file) => IsFileOrNothing(file) && !LeadsNowhere(file);
 
-    /// <summary>A link, or a chain of them, whose last target is missing.</summary>
-    private static bool LeadsNowhere(string file) =>
-        new FileInfo(file).LinkTarget is not null && File.ResolveLinkTarget(file, returnFinalTarget: true) is { Exists: false };
+    /// <summary>
+    /// A link, or a chain of them, that leads to no plain file that a lock may be taken on: to a name not made yet, into a folder
+    /// that is not there, round in a loop, or one of another user's, which would choose what this user locks.
+    /// </summary>
+    private static bool LeadsNowhere(string file) => ReplacedFile.TargetOf(file).Link is not (ReplacedFile.Link.None or ReplacedFile.Link.Followed);
 
     /// <summary>The folder of the lock file held locked in its place, where the system can lock folders.</summary>
     private static SafeFileHandle LockFolderOf(string file)

@@ -26,25 +26,27 @@ public static class Files
     /// Writes the file whole under a draft name of its own and then puts it in place, so that a reader sees the old file or the new
     /// one, and writers of the same file at once, in this process or in others, each put a whole file there. A durable write reaches
     /// the disk before the rename, so that a crash cannot leave an empty file in the old one's place. A write that fails, as on a
-    /// full disk, leaves the old file as it was and takes its own draft away again before it throws. A link under the name is
-    /// written through (see <see cref="ReplacedFile.TargetOf"/>), and the new file keeps the old one's mode, owner and group.
+    /// full disk, leaves the old file as it was and takes its own draft away again before it throws. The new file keeps the old
+    /// one's mode, owner and group. A link under the name is replaced by the new file and never written through: a file that is
+    /// kept behind a link is written under the name that <see cref="ReplacedFile.TargetOf"/> found for it.
     /// </summary>
     public static void Replace(string path, Action<Stream> write, bool durable = false)
     {
         // The draft lies beside the file it replaces, so that the rename stays on one file system.
-        var target = ReplacedFile.TargetOf(path);
-        var (draft, file) = NewDraft(target);
+        var (draft, file) = NewDraft(path);
         try
         {
             // The draft is held open until it has its place, so that a start that clears drafts left by killed writes takes it
             // for a live one.
             using (file)
             {
-                var mode = ReplacedFile.KeepOwnerAndMode(file.SafeFileHandle, target);
+                // Taken once: each time the stream hands its handle out, it puts the system's position where its own is.
+                var handle = file.SafeFileHandle;
+                var mode = ReplacedFile.KeepOwnerAndMode(handle, path);
                 write(file);
                 file.Flush(flushToDisk: durable);
-                ReplacedFile.GiveMode(file.SafeFileHandle, mode);
-                File.Move(draft, target, overwrite: true);
+                ReplacedFile.GiveMode(handle, mode);
+                File.Move(draft, path, overwrite: true);
             }
         }
         catch
@@ -56,8 +58,8 @@ public static class Files
 
     /// <summary>
     /// Removes the drafts of the named file in the folder (of every file there, without a name) that no writer holds any more: those
-    /// of a write that was killed, here or in another copy of the game. A draft that a writer holds stays. Where the file is a link
-    /// that writes go through, its drafts lie beside the file it leads to, and those are removed there, and nothing else of that folder.
+    /// of a write that was killed, here or in another copy of the game. A draft that a writer holds stays. Nothing is removed
+    /// through a link: the drafts of a file kept behind one lie beside it, and <see cref="RemoveLeftDraftsBeside"/> removes those.
     /// </summary>
     public static void RemoveLeftDrafts(string folder, string? name = null)
     {
@@ -65,7 +67,6 @@ public static class Files
         {
             var drafts = Directory.GetFiles(folder, "*" + DraftSuffix);
             foreach (var draft in drafts.Where(draft => name is null || IsDraftOf(Path.GetFileName(draft), name, olderBuilds: true))) RemoveUnheld(draft);
-            foreach (var link in LinksIn(folder, name)) RemoveDraftsBeside(link);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -76,16 +77,14 @@ public static class Files
     /// <summary>True for a write that failed because the disk, or the player's share of it, is full.</summary>
     public static bool IsDiskFull(Exception failure) => SystemCalls.MeaningOf(failure) == SystemCalls.Meaning.Full;
 
-    private static IEnumerable<string> LinksIn(string folder, string? name) => name is not null
-        ? [Path.Combine(folder, name)]
-        : new DirectoryInfo(folder).EnumerateFiles().Where(file => file.Attributes.HasFlag(FileAttributes.ReparsePoint)).Select(file => file.FullName);
-
-    /// <summary>Only the drafts that this build names after the file: a draft name of older builds there would be the player's own file.</summary>
-    private static void RemoveDraftsBeside(string link)
+    /// <summary>
+    /// Removes the drafts that no writer holds of a file that a link leads to, beside it, and nothing else of that folder: only the
+    /// drafts that this build names after the file, since a draft name of older builds there would be the player's own file.
+    /// </summary>
+    internal static void RemoveLeftDraftsBeside(string file)
     {
-        var target = ReplacedFile.TargetOf(link);
-        if (target == link || Path.GetDirectoryName(target) is not { } folder) return;
-        var name = Path.GetFileName(target);
+        if (Path.GetDirectoryName(Path.GetFullPath(file)) is not { } folder) return;
+        var name = Path.GetFileName(file);
         try
         {
             foreach (var draft in Directory.GetFiles(folder, "*" + DraftSuffix).Where(draft => IsDraftOf(Path.GetFileName(draft), name, olderBuilds: false)))

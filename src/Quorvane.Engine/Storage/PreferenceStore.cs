@@ -34,6 +34,9 @@ internal sealed class PreferenceStore
     private readonly string _folder;
     private readonly string _file;
 
+    /// <summary>The file that is read and written, as the last look at the name found it: behind a link, the file it leads to.</summary>
+    private ReplacedFile.Target _written;
+
     /// <summary>Changes that were saved but are not in the file yet, in the order they were made.</summary>
     private readonly List<List<PreferenceChange>> _waiting = [];
 
@@ -60,6 +63,7 @@ internal sealed class PreferenceStore
     {
         _folder = folder;
         _file = Path.Combine(folder, FileName);
+        _written = new(_file, ReplacedFile.Link.None);
         Files.RemoveLeftDrafts(folder, FileName);
         try
         {
@@ -67,12 +71,21 @@ internal sealed class PreferenceStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The preferences in {_folder} could not be read: {exception.Message}");
+            Log.Warning($"The preferences in {Folder} could not be read: {exception.Message}");
         }
+
+        // Behind a link, the drafts of a killed write lie beside the file that it leads to.
+        if (_written.Path != _file) Files.RemoveLeftDraftsBeside(_written.Path);
     }
 
     /// <summary>Lets tests see every state that the file takes.</summary>
     internal static Action<string>? Replaced { get; set; }
+
+    /// <summary>
+    /// The folder that holds the file that is read and written: the data folder, or behind a link the folder that it leads into,
+    /// which is the one that refuses when the file cannot be read or saved.
+    /// </summary>
+    public string Folder => _written.Folder;
 
     /// <summary>Where an unreadable file was moved, when one was.</summary>
     public string? SetAsideAs { get; private set; }
@@ -84,8 +97,9 @@ internal sealed class PreferenceStore
     public SaveTrouble Trouble { get; private set; }
 
     /// <summary>
-    /// The file is there but could not be read yet. It is read again until it can be, and nothing is written over it before;
-    /// until then its values are unknown, so nothing may be decided as if it held none.
+    /// The file is there but could not be read yet, or lies behind a link into a folder that is not there. It is read again until
+    /// it can be, and nothing is written over it before; until then its values are unknown, so nothing may be decided as if it held
+    /// none.
     /// </summary>
     public bool Unread { get; private set; }
 
@@ -206,29 +220,32 @@ internal sealed class PreferenceStore
         {
             Load();
             if (Unread) return;
-            Log.Info($"The preferences in {_folder} are read now.");
+            Log.Info($"The preferences in {Folder} are read now.");
 
             // What waited for the file goes in at once, rather than being told as a save that fails.
             _nextTry = 0;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The preferences in {_folder} could not be read: {exception.Message}");
+            Log.Warning($"The preferences in {Folder} could not be read: {exception.Message}");
         }
     }
+
+    /// <summary>Looks at the name afresh: a link may have been made, changed or taken away, or the folder it leads into come back.</summary>
+    private ReplacedFile.Target Resolve() => _written = ReplacedFile.TargetOf(_file);
 
     private void Load()
     {
         // A sound file needs no lock, since it is only ever replaced whole; so a read-only folder still gives its values.
-        var written = ReplacedFile.TargetOf(_file);
+        var written = Resolve();
         (RegularFile.Found Found, byte[] Bytes) read;
         try
         {
-            read = ReplacedFile.Read(_file, written, MaxBytes);
+            read = ReplacedFile.Read(written, MaxBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!Unread) Log.Warning($"The preferences in {_folder} could not be read, and are tried again: {exception.Message}");
+            if (!Unread) Log.Warning($"The preferences in {Folder} could not be read, and are tried again: {exception.Message}");
             Unread = true;
             _nextRead = Clocks.PreciseReal + FailedRetrySeconds;
             return;
@@ -245,7 +262,7 @@ internal sealed class PreferenceStore
 
         // Set aside under the lock, so as not to move a file that another copy has just replaced. When that copy holds the
         // lock, this one starts from nothing: its first save reads the file again.
-        using var held = FileLock.TryTake(LockOf(written), TimeSpan.Zero);
+        using var held = FileLock.TryTake(LockOf(written.Path), TimeSpan.Zero);
         if (held is not null) _stored = ReadOrSetAside(written);
     }
 
@@ -257,9 +274,11 @@ internal sealed class PreferenceStore
     {
         try
         {
+            // The name is looked at once a save: the lock, the read and the write all take the file that this look found.
             Directory.CreateDirectory(_folder);
-            var written = ReplacedFile.TargetOf(_file);
-            using var held = FileLock.TryTake(LockOf(written), patience);
+            var written = Resolve();
+            if (written.Link == ReplacedFile.Link.IntoMissingFolder) throw ReplacedFile.Unreachable(written);
+            using var held = FileLock.TryTake(LockOf(written.Path), patience);
             if (held is null) return Busy();
 
             var merged = ReadOrSetAside(written);
@@ -269,7 +288,7 @@ internal sealed class PreferenceStore
             merged = acted ?? merged;
 
             // A refused action with nothing waiting changes nothing, so it writes nothing: what the player does next is its own save.
-            if (acted is not null || _waiting.Count > 0) Replace(written, merged);
+            if (acted is not null || _waiting.Count > 0) Replace(written.Path, merged);
             _stored = merged;
             _waiting.Clear();
             _waitingSince = null;
@@ -294,13 +313,14 @@ internal sealed class PreferenceStore
     /// The file's values; when it is gone, what we last knew of it; when it is not JSON, or not a file at all, it is moved aside
     /// first. A file that cannot be read now throws, and nothing is written over it.
     /// </summary>
-    private Dictionary<string, object> ReadOrSetAside(string written)
+    private Dictionary<string, object> ReadOrSetAside(ReplacedFile.Target target)
     {
-        var (found, bytes) = ReplacedFile.Read(_file, written, MaxBytes);
+        var (found, bytes) = ReplacedFile.Read(target, MaxBytes);
         if (found == RegularFile.Found.Nothing) return new(_stored);
         if (found == RegularFile.Found.File && PreferenceJson.Parse(bytes) is { } values) return values;
 
         // Behind a link, the damaged file itself is set aside beside it: the link would lead to the new file.
+        var written = target.Path;
         var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{written}.damaged-{number}").First(name => !Path.Exists(name));
         if (Directory.Exists(written)) Directory.Move(written, aside);
         else File.Move(written, aside);
@@ -318,7 +338,7 @@ internal sealed class PreferenceStore
         if (!Failing && _waitingSince is { } since && now - since >= BusyFailsAfterSeconds)
         {
             Failing = true;
-            Log.Warning($"The preferences in {_folder} are locked by another copy of the game; the changes wait.");
+            Log.Warning($"The preferences in {Folder} are locked by another copy of the game; the changes wait.");
         }
 
         return null;
@@ -328,7 +348,7 @@ internal sealed class PreferenceStore
     {
         _nextTry = Clocks.PreciseReal + FailedRetrySeconds;
         Trouble = SaveTrouble.FolderRefuses;
-        if (!Failing) Log.Warning($"The preferences in {_folder} could not be saved, and the changes wait: {exception.Message}");
+        if (!Failing) Log.Warning($"The preferences in {Folder} could not be saved, and the changes wait: {exception.Message}");
 
         // A refused spend leaves nothing waiting: it is told on its own, and nothing is left to fail later.
         Failing = _waiting.Count > 0;
@@ -337,7 +357,7 @@ internal sealed class PreferenceStore
 
     private void Recovered()
     {
-        if (Failing) Log.Info($"The preferences in {_folder} are saved again.");
+        if (Failing) Log.Info($"The preferences in {Folder} are saved again.");
         (Failing, Trouble, _nextTry) = (false, SaveTrouble.None, 0);
     }
 }

@@ -14,6 +14,12 @@ public static class Preferences
     /// <summary>Where a file that was not JSON at all was moved in this run, so that nothing in it is lost; null when none was.</summary>
     public static string? SetAsideAs => _store?.SetAsideAs;
 
+    /// <summary>
+    /// The folder that holds the progress file: the data folder, or, where the file is a link, the folder that it leads into. It is
+    /// the folder to check when the file cannot be read or saved.
+    /// </summary>
+    public static string Folder => _store?.Folder ?? App.DataFolder;
+
     /// <summary>True while saves fail (a folder that cannot be written, a full disk, a lock another copy keeps): they wait and are tried again.</summary>
     public static bool Failing => _store?.Failing ?? false;
 

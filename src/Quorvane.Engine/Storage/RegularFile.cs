@@ -75,6 +75,13 @@ public static class RegularFile
     /// <inheritdoc cref="Read" path="/exception"/>
     public static bool IsFile(string path) => Look(path) == Found.File;
 
+    /// <summary>
+    /// True when a plain file stands under the name itself, no link to one: a file of a cache, whose links are never followed, is
+    /// kept only so.
+    /// </summary>
+    /// <inheritdoc cref="Read" path="/exception"/>
+    public static bool IsFileItself(string path) => ReplacedFile.TargetOf(path, followLinks: false).Link == ReplacedFile.Link.None && IsFile(path);
+
     /// <summary>False when something other than a plain file stands under the name, found without waiting on it.</summary>
     /// <exception cref="IOException">What stands there cannot be opened now.</exception>
     /// <exception cref="UnauthorizedAccessException">What stands there may not be opened.</exception>

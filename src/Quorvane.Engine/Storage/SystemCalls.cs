@@ -6,9 +6,9 @@ namespace Quorvane.Engine.Storage;
 
 /// <summary>
 /// The few calls of the C library that the store makes itself, where .NET has none that opens without waiting, tells what kind of
-/// thing a handle or a name is and whose, locks a folder, gives a file away or resolves a path: each with its flags on Linux and on
-/// macOS, a way round the calls that an older C library lacks; and the one reading of the system's errors, those of these calls and
-/// those that .NET passes on.
+/// thing a handle or a name is and whose, locks a folder, gives a file away, resolves a path or tells the room left on a disk (which
+/// Windows answers too): each with its flags on Linux and on macOS, a way round the calls that an older C library lacks; and the one
+/// reading of the system's errors, those of these calls and those that .NET passes on.
 /// </summary>
 internal static class SystemCalls
 {
@@ -194,6 +194,30 @@ internal static class SystemCalls
         return Encoding.UTF8.GetString(resolved, 0, Array.IndexOf(resolved, (byte)0));
     }
 
+    /// <summary>
+    /// The bytes that this user may still write on the file system that the folder lies on, as the system counts them for a user
+    /// without rights above the others'; null when the system cannot tell.
+    /// </summary>
+    public static long? FreeBytesOf(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return WindowsFreeSpace(folder, out var toCaller, out _, out _) ? Saturated(toCaller, 1) : null;
+
+        // The fields of the record that are read: a block's size and the blocks free to such a user.
+        var record = new byte[FileSystemRecordSize];
+        if (OperatingSystem.IsMacOS())
+        {
+            var asked = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacFileSystemStatusX64(folder, record) : MacFileSystemStatus(folder, record);
+            return asked == 0 ? Saturated(BitConverter.ToUInt64(record, 24), BitConverter.ToUInt32(record, 0)) : null;
+        }
+
+        if (Environment.Is64BitProcess)
+            return LinuxFileSystemStatus(folder, record) == 0 ? Saturated(BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 8)) : null;
+        return LinuxFileSystemStatus64(folder, record) == 0 ? Saturated(BitConverter.ToUInt64(record, 24), BitConverter.ToUInt32(record, 4)) : null;
+    }
+
+    private static long Saturated(ulong blocks, ulong blockBytes) =>
+        blockBytes != 0 && blocks > long.MaxValue / blockBytes ? long.MaxValue : (long)(blocks * blockBytes);
+
     /// <summary>The superuser's id, whom every file may be given to.</summary>
     public const uint Superuser = 0;
 
@@ -284,6 +308,22 @@ internal static class SystemCalls
     [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
     private static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] resolved);
 
+    [DllImport("libc", EntryPoint = "statvfs", SetLastError = true)]
+    private static extern int LinuxFileSystemStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+
+    [DllImport("libc", EntryPoint = "statvfs64", SetLastError = true)]
+    private static extern int LinuxFileSystemStatus64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+
+    [DllImport("libc", EntryPoint = "statfs", SetLastError = true)]
+    private static extern int MacFileSystemStatus([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+
+    [DllImport("libc", EntryPoint = "statfs$INODE64", SetLastError = true)]
+    private static extern int MacFileSystemStatusX64([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
+
+    [DllImport("kernel32", EntryPoint = "GetDiskFreeSpaceExW", CharSet = CharSet.Unicode, SetLastError = true)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool WindowsFreeSpace(string folder, out ulong freeToCaller, out ulong total, out ulong totalFree);
+
     private const int LinuxNoWait = 0x800;
     private const int LinuxNoTerminal = 0x100;
     private const int LinuxCloseOnExec = 0x80000;
@@ -315,6 +355,9 @@ internal static class SystemCalls
 
     /// <summary>Both systems' records of a file fit in this, and each keeps the type and permissions in two bytes of its own.</summary>
     private const int StatusSize = 256;
+
+    /// <summary>A file system's record: macOS's carries two paths of a thousand bytes each.</summary>
+    private const int FileSystemRecordSize = 4096;
 
     private const int MaxPathBytes = 4096;
 

@@ -37,11 +37,11 @@ public static class ClayDiskCache
         try
         {
             var folder = Path.Combine(App.DataFolder, $"clay-{App.Version}-{Format}");
-            ClaimForThisBuild(folder);
+            var claimed = ClaimForThisBuild(folder);
             Files.RemoveLeftDrafts(folder);
             foreach (var other in Directory.GetDirectories(App.DataFolder, "clay-*"))
                 if (other != folder) CacheFiles.Remove(other);
-            _dir = folder;
+            if (claimed) _dir = folder;
         }
         catch (Exception exception) when (IsFileTrouble(exception))
         {
@@ -75,10 +75,15 @@ public static class ClayDiskCache
         }
     }
 
-    /// <summary>Writes nothing more in this process once the disk is full: the space left belongs to the player's progress.</summary>
+    /// <summary>
+    /// Writes only while room to spare stays after the file, and nothing more in this process once the disk is full: the space left
+    /// belongs to the player's progress. A mesh that is not written is made again on the next run.
+    /// </summary>
     public static void SaveTo(string? path, Clay.MeshData data)
     {
         if (path is null || _writesStopped || FileBytes(data) > MaxMeshBytes) return;
+        using var room = SpareRoom.Take(Path.GetDirectoryName(Path.GetFullPath(path))!, FileBytes(data));
+        if (room is null) return;
         try
         {
             Files.Replace(path, file => Encode(data, file));
@@ -96,12 +101,16 @@ public static class ClayDiskCache
     /// <summary>Starts over as a new process would, with the cache on or off.</summary>
     internal static void Restart(bool enabled) => (Enabled, _prepared, _dir, _writesStopped) = (enabled, false, null, false);
 
-    private static void ClaimForThisBuild(string folder)
+    /// <summary>False when the folder is to be made anew and no room to spare stays for it: then the cache is off for the run.</summary>
+    private static bool ClaimForThisBuild(string folder)
     {
-        if (ReadStamp(Path.Combine(folder, StampFile)) == BuildStamp) return;
+        if (ReadStamp(Path.Combine(folder, StampFile)) == BuildStamp) return true;
         CacheFiles.Remove(folder);
+        using var room = SpareRoom.Take(folder, Encoding.UTF8.GetByteCount(BuildStamp));
+        if (room is null) return false;
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, StampFile), BuildStamp);
+        return true;
     }
 
     /// <summary>Null for a stamp that is missing, cannot be read or is no plain file: the folder is then made anew.</summary>

@@ -59,6 +59,11 @@ public static partial class DeviceLog
         {
             var text = Encoding.UTF8.GetBytes(Dump(MaxCopyChars));
             Directory.CreateDirectory(App.DataFolder);
+
+            // Only while room to spare stays, which belongs to the progress; else the last log that was written stays.
+            using var room = SpareRoom.Take(App.DataFolder, text.Length);
+            if (room is null) return;
+
             // Replaced whole, so that a full disk leaves the last log that was written rather than an empty file.
             Files.Replace(FilePath, file => file.Write(text));
         }

@@ -34,7 +34,7 @@ public static class StorageNotices
     public static string? PurchaseRefused() => Preferences.Trouble switch
     {
         SaveTrouble.AnotherCopySaving => PurchaseWhileAnotherCopySaves,
-        SaveTrouble.FolderRefuses => PurchaseCannotSave(App.DataFolder),
+        SaveTrouble.FolderRefuses => PurchaseCannotSave(Preferences.Folder),
         _ => null,
     };
 
@@ -52,11 +52,11 @@ public static class StorageNotices
         {
             if (_toldUnread) return null;
             _toldUnread = true;
-            return NotReadYet(App.DataFolder);
+            return NotReadYet(Preferences.Folder);
         }
 
         if (!Preferences.Failing || !ToldTroubles.Add(Preferences.Trouble)) return null;
-        return Preferences.Trouble == SaveTrouble.AnotherCopySaving ? AnotherCopySaving : CannotSave(App.DataFolder);
+        return Preferences.Trouble == SaveTrouble.AnotherCopySaving ? AnotherCopySaving : CannotSave(Preferences.Folder);
     }
 
     internal static void Reset()

@@ -88,6 +88,42 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal((kind, target), (File.GetAttributes(lockFile), new FileInfo(lockFile).LinkTarget));
     }
 
+    [Theory]
+    [InlineData("into a folder that is not there", true)]
+    [InlineData("into a folder reached through a link that leads nowhere yet", true)]
+    [InlineData("to a file not made yet, in a folder that is there", false)]
+    public void A_link_into_a_folder_that_is_not_there_is_read_once_it_comes_and_one_to_a_file_not_made_yet_is_a_new_file(string shape, bool missing)
+    {
+        // A drive that is not mounted yet, or a synced folder still to come.
+        var drive = Path.Combine(_elsewhere.FullName, "drive");
+        var folder = shape.Contains("reached through", StringComparison.Ordinal) ? Path.Combine(_elsewhere.FullName, "alias") : drive;
+        if (folder != drive) Directory.CreateSymbolicLink(folder, drive);
+        if (!missing) Directory.CreateDirectory(drive);
+        var kept = Path.Combine(folder, PreferenceStore.FileName);
+        File.CreateSymbolicLink(FileName, kept);
+
+        var read = 0;
+        Preferences.WhenRead(() => read++);
+        Assert.Equal((missing, missing ? 0 : 1, folder), (Preferences.Unread, read, Preferences.Folder));
+        Assert.Equal(!missing, Preferences.Claim("gift"));
+        Preferences.AddInt("cups", 5);
+        Assert.Equal(!missing, Preferences.Save());
+        if (missing)
+        {
+            Host.StepFor(3 * (float)PreferenceStore.FailedRetrySeconds);
+            Assert.Equal((true, 0, false), (Preferences.Unread, read, Path.Exists(drive)));
+
+            Directory.CreateDirectory(drive);
+            File.WriteAllText(Path.Combine(drive, PreferenceStore.FileName), "{\"cups\": 777, \"gift\": 1}");
+            Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+            Assert.Equal((false, 1), (Preferences.Unread, read));
+            Assert.False(Preferences.Claim("gift"));
+        }
+
+        Assert.Equal((missing ? 782 : 5, 1), (ReadFile("cups"), ReadFile("gift")));
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+    }
+
     [Fact]
     public void A_link_to_a_file_is_read_as_the_file()
     {

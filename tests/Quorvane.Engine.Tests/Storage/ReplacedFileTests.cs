@@ -61,7 +61,7 @@ public sealed class ReplacedFileTests : EngineTest
             File.SetUnixFileMode(Kept, Private);
         }
 
-        Files.Replace(name, file => file.Write("new"u8));
+        ReplaceThroughLinks(name, file => file.Write("new"u8));
 
         Assert.Equal(linkText, new FileInfo(name).LinkTarget);
         Assert.Null(new FileInfo(Kept).LinkTarget);
@@ -85,7 +85,7 @@ public sealed class ReplacedFileTests : EngineTest
         };
         File.CreateSymbolicLink(Name, linkText);
 
-        var written = Record.Exception(() => Files.Replace(Name, file => file.Write("new"u8)));
+        var written = Record.Exception(() => ReplaceThroughLinks(Name, file => file.Write("new"u8)));
 
         if (shape == "link into a folder that is missing")
         {
@@ -166,7 +166,7 @@ public sealed class ReplacedFileTests : EngineTest
         var before = await Run("stat", "-c", "%U:%G %a", Kept);
         File.CreateSymbolicLink(Name, Kept);
 
-        Files.Replace(Name, file => file.Write("new"u8));
+        ReplaceThroughLinks(Name, file => file.Write("new"u8));
 
         Assert.Equal("nobody:nogroup 600", before);
         Assert.Equal(before, await Run("stat", "-c", "%U:%G %a", Kept));
@@ -181,19 +181,51 @@ public sealed class ReplacedFileTests : EngineTest
         File.CreateSymbolicLink(Name, Kept);
         await Run("chown", "--no-dereference", "nobody", Name);
 
-        Files.Replace(Name, file => file.Write("new"u8));
+        ReplaceThroughLinks(Name, file => file.Write("new"u8));
 
         Assert.Equal(("new", "old"), (File.ReadAllText(Name), File.ReadAllText(Kept)));
         Assert.Null(new FileInfo(Name).LinkTarget);
     }
 
     [Theory]
+    [InlineData("link to a file")]
+    [InlineData("link to a file not made yet")]
+    [InlineData("link into a folder that is missing")]
+    [InlineData("link to a file of a folder reached through a link")]
+    public void A_file_whose_links_are_never_followed_replaces_a_link_and_what_it_leads_to_stays_as_it_was(string shape)
+    {
+        // The files of caches and the log: only the progress is followed through a link.
+        var leadsTo = shape switch
+        {
+            "link into a folder that is missing" => Path.Combine(_elsewhere.FullName, "missing", "kept.txt"),
+            "link to a file of a folder reached through a link" => Path.Combine(App.DataFolder, "alias", "kept.txt"),
+            _ => Kept,
+        };
+        if (shape != "link to a file not made yet") File.WriteAllText(Kept, "old");
+        if (shape.EndsWith("reached through a link", StringComparison.Ordinal)) Directory.CreateSymbolicLink(Path.Combine(App.DataFolder, "alias"), _elsewhere.FullName);
+        File.CreateSymbolicLink(Name, leadsTo);
+        var left = $"{Kept}.{Guid.NewGuid():N}{Files.DraftSuffix}";
+        File.WriteAllText(left, "half");
+        var before = _elsewhere.GetFileSystemInfos().Select(entry => entry.Name).Order().ToArray();
+
+        Files.RemoveLeftDrafts(App.DataFolder);
+        Files.Replace(Name, file => file.Write("new"u8));
+
+        Assert.Null(new FileInfo(Name).LinkTarget);
+        Assert.Equal("new", File.ReadAllText(Name));
+        Assert.Equal(before, _elsewhere.GetFileSystemInfos().Select(entry => entry.Name).Order());
+        if (File.Exists(Kept)) Assert.Equal("old", File.ReadAllText(Kept));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public async Task Drafts_left_beside_the_file_a_link_leads_to_are_removed_there_and_nothing_else_of_that_folder(bool named)
+    public async Task Drafts_left_beside_the_file_a_link_leads_to_are_removed_there_by_the_progress_and_by_nothing_else(bool progress)
     {
-        File.WriteAllText(Kept, "old");
-        File.CreateSymbolicLink(Name, Kept);
+        // Only the progress writes through its link, so only its start looks beside the file that the link leads to.
+        var name = Path.Combine(App.DataFolder, PreferenceStore.FileName);
+        File.WriteAllText(Kept, "{}");
+        File.CreateSymbolicLink(name, Kept);
         var left = $"{Kept}.{Guid.NewGuid():N}{Files.DraftSuffix}";
         string[] others = [Kept + Files.DraftSuffix, Path.Combine(_elsewhere.FullName, "notes.txt" + Files.DraftSuffix),
             $"{Path.Combine(_elsewhere.FullName, "other.txt")}.{Guid.NewGuid():N}{Files.DraftSuffix}"];
@@ -201,23 +233,28 @@ public sealed class ReplacedFileTests : EngineTest
 
         using var writing = new ManualResetEventSlim();
         using var finish = new ManualResetEventSlim();
-        var writer = Task.Run(() => Files.Replace(Name, file =>
+        var writer = Task.Run(() => ReplaceThroughLinks(name, file =>
         {
-            file.Write("whole"u8);
+            file.Write("{\"cups\": 5}"u8);
             writing.Set();
             finish.Wait();
         }));
         writing.Wait();
         var live = Assert.Single(Drafts(), draft => draft != left && !others.Contains(draft));
 
-        Files.RemoveLeftDrafts(App.DataFolder, named ? Path.GetFileName(Name) : null);
+        if (progress) _ = new PreferenceStore(App.DataFolder);
+        else Files.RemoveLeftDrafts(App.DataFolder);
 
-        Assert.Equal(others.Append(live).Order(), Drafts().Order());
+        var stay = progress ? others : [.. others, left];
+        Assert.Equal(stay.Append(live).Order(), Drafts().Order());
         finish.Set();
         await writer;
-        Assert.Equal("whole", File.ReadAllText(Kept));
-        Assert.Equal(others.Order(), Drafts().Order());
+        Assert.Equal("{\"cups\": 5}", File.ReadAllText(Kept));
+        Assert.Equal(stay.Order(), Drafts().Order());
     }
+
+    /// <summary>Writes the file as the progress is written: behind a link under its name, the file that the link leads to.</summary>
+    private static void ReplaceThroughLinks(string name, Action<Stream> write) => Files.Replace(ReplacedFile.TargetOf(name).Path, write);
 
     private string[] Drafts() => Directory.GetFiles(_elsewhere.FullName, "*" + Files.DraftSuffix);
 

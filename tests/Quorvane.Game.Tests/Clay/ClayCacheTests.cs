@@ -9,6 +9,7 @@ public class ClayCacheTests : GameTest
 
     private readonly string _key = "test|" + Guid.NewGuid();
     private readonly Func<string, FileStream> _realDrafts = Files.CreateDraft;
+    private readonly Func<string, long?> _realFreeBytes = SpareRoom.FreeBytesOf;
     private int _made;
 
     [Fact]
@@ -75,6 +76,37 @@ public class ClayCacheTests : GameTest
 
         RequestInNewRun();
         Assert.Equal([ClayDiskCache.FileNameOf(_key)], MeshFiles());
+    }
+
+    [Fact]
+    public void A_mesh_that_would_leave_too_little_room_for_the_progress_is_made_in_memory_and_written_once_there_is_room()
+    {
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        var folder = Path.GetDirectoryName(ClayDiskCache.PathOf(_key))!;
+        File.WriteAllBytes(Path.Combine(App.DataFolder, "preferences.json"), new byte[3 << 20]);
+
+        // Room for the mesh and eight mebibytes after it, but not for four copies of that progress.
+        SpareRoom.FreeBytesOf = _ => (8 << 20) + (1 << 20);
+        var mesh = Request();
+        Assert.True(mesh.TriangleCount > 0);
+        mesh.DestroyNow();
+        Assert.Equal(["build.txt"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+
+        SpareRoom.FreeBytesOf = _ => (12 << 20) + (1 << 20);
+        RequestInNewRun();
+        Assert.Equal(2, _made);
+        Assert.True(File.Exists(ClayDiskCache.PathOf(_key)));
+    }
+
+    [Fact]
+    public void A_builds_folder_is_not_made_without_room_to_spare_and_the_older_builds_go_all_the_same()
+    {
+        Directory.CreateDirectory(Path.Combine(App.DataFolder, "clay-0.0.1-1"));
+        SpareRoom.FreeBytesOf = _ => 8 << 20;
+        Assert.True(RequestInNewRun().TriangleCount > 0);
+        Assert.Null(ClayDiskCache.PathOf(_key));
+        Assert.Empty(Directory.GetDirectories(App.DataFolder, "clay-*"));
     }
 
     [Fact]
@@ -160,6 +192,28 @@ public class ClayCacheTests : GameTest
         Assert.Equal(1, _made);
     }
 
+    [Theory]
+    [InlineData("a file that is no mesh")]
+    [InlineData("a file not made yet")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_mesh_file_that_is_a_link_is_replaced_by_the_mesh_and_what_it_leads_to_stays_as_it_was(string leadsTo)
+    {
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        var path = ClayDiskCache.PathOf(_key)!;
+        var theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "elsewhere")).FullName, "notes.txt");
+        if (leadsTo == "a file that is no mesh") File.WriteAllText(theirs, "the player's");
+        File.CreateSymbolicLink(path, theirs);
+
+        Request().DestroyNow();
+        Assert.Null(new FileInfo(path).LinkTarget);
+        Assert.Equal(leadsTo == "a file that is no mesh" ? ["notes.txt"] : [], Directory.GetFileSystemEntries(Path.GetDirectoryName(theirs)!).Select(Path.GetFileName));
+        if (File.Exists(theirs)) Assert.Equal("the player's", File.ReadAllText(theirs));
+
+        RequestInNewRun();
+        Assert.Equal(1, _made);
+    }
+
     [Fact]
     public void A_mesh_file_larger_than_any_mesh_is_neither_written_nor_read()
     {
@@ -228,6 +282,7 @@ public class ClayCacheTests : GameTest
     public override void Dispose()
     {
         Files.CreateDraft = _realDrafts;
+        SpareRoom.FreeBytesOf = _realFreeBytes;
         ClayDiskCache.Restart(enabled: false);
         base.Dispose();
     }

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Quorvane.Game.Tests;
 
 public class DeviceLogTests : GameTest
@@ -149,6 +151,50 @@ public class DeviceLogTests : GameTest
 
         Assert.Equal(written, File.ReadAllText(DeviceLog.FilePath));
         Assert.Equal([DeviceLog.FilePath], Directory.GetFiles(App.DataFolder, "device-log*"));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_log_file_that_is_a_link_is_replaced_by_the_log_and_what_it_leads_to_stays_as_it_was()
+    {
+        // Only the progress may be kept behind a link; the log is the game's own file.
+        var theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "elsewhere")).FullName, "notes.txt");
+        File.WriteAllText(theirs, "the player's");
+        File.CreateSymbolicLink(DeviceLog.FilePath, theirs);
+        File.WriteAllText($"{theirs}.{Guid.NewGuid():N}{Files.DraftSuffix}", "the player's too");
+
+        Host.StartGame();
+        DeviceLog.Add("kept");
+        DeviceLog.SaveToFile(throttled: false);
+
+        Assert.Null(new FileInfo(DeviceLog.FilePath).LinkTarget);
+        Assert.Contains("kept", File.ReadAllText(DeviceLog.FilePath));
+        Assert.Equal("the player's", File.ReadAllText(theirs));
+        Assert.Equal(2, Directory.GetFiles(Path.GetDirectoryName(theirs)!).Length);
+    }
+
+    [Fact]
+    public void A_save_that_would_leave_too_little_room_for_the_progress_keeps_the_last_log_and_the_next_with_room_writes()
+    {
+        DeviceLog.Add("kept");
+        DeviceLog.SaveToFile(throttled: false);
+        var written = File.ReadAllText(DeviceLog.FilePath);
+        var realFreeBytes = SpareRoom.FreeBytesOf;
+        SpareRoom.FreeBytesOf = _ => (8 << 20) + written.Length;
+        try
+        {
+            DeviceLog.Add("held back");
+            DeviceLog.SaveToFile(throttled: false);
+            Assert.Equal(written, File.ReadAllText(DeviceLog.FilePath));
+
+            SpareRoom.FreeBytesOf = _ => (8 << 20) + (1 << 20);
+            DeviceLog.SaveToFile(throttled: false);
+            Assert.Contains("held back", File.ReadAllText(DeviceLog.FilePath));
+        }
+        finally
+        {
+            SpareRoom.FreeBytesOf = realFreeBytes;
+        }
     }
 
     [Fact]

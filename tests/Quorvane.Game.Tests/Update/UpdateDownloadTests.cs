@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text;
+using Quorvane.Engine.Net;
 
 namespace Quorvane.Game.Tests;
 
@@ -163,12 +164,76 @@ public sealed class UpdateDownloadTests : UpdateTest
     [LinuxFact]
     public void A_disk_that_fills_up_means_no_space()
     {
+        // The kernel's always-full device under the partial file's name, opened as the download opens its file: unbuffered.
+        var realFiles = HttpDownload.CreateNew;
+        HttpDownload.CreateNew = path =>
+        {
+            File.CreateSymbolicLink(path, "/dev/full");
+            return new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        };
+        try
+        {
+            UpdateInstaller.Begin(Offer);
+            Server.TakeRequest();
+            Server.SendHead(200, Package.Length);
+            Server.Send(Package.AsSpan(0, 100));
+            AssertFailsCleanly(UpdateTexts.NoSpace, "загрузка: StorageError 200 No space left");
+        }
+        finally
+        {
+            HttpDownload.CreateNew = realFiles;
+        }
+    }
+
+    [Theory]
+    [InlineData("package")]
+    [InlineData("partial file")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_link_in_the_packages_place_is_replaced_by_the_download_and_what_it_leads_to_stays_as_it_was(string name)
+    {
+        // Even one to the very package that is offered: the updates folder keeps only files of its own.
+        var theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "elsewhere")).FullName, "kept.apk");
+        byte[] kept = name == "package" ? Package : [1, 2, 3];
+        File.WriteAllBytes(theirs, kept);
+        Directory.CreateDirectory(UpdateInstaller.UpdatesDir);
+        if (name == "package") File.CreateSymbolicLink(PackagePath, theirs);
+
         UpdateInstaller.Begin(Offer);
-        Server.TakeRequest();
-        File.CreateSymbolicLink(PackagePath + ".part", "/dev/full");
+        Assert.Equal("/apk/qv-80.apk", Server.TakeRequest());
+        if (name == "partial file") File.CreateSymbolicLink(PackagePath + ".part", theirs);
         Server.SendHead(200, Package.Length);
-        Server.Send(Package.AsSpan(0, 100));
-        AssertFailsCleanly(UpdateTexts.NoSpace, "загрузка: StorageError 200 No space left");
+        Server.Send(Package);
+        AwaitEnd();
+
+        Assert.Equal(InstallStep.Downloaded, UpdateInstaller.Step);
+        Assert.Equal(["qv-80.apk"], StoredFiles);
+        Assert.Null(new FileInfo(PackagePath).LinkTarget);
+        Assert.Equal(Package, File.ReadAllBytes(PackagePath));
+        Assert.Equal(kept, File.ReadAllBytes(theirs));
+    }
+
+    [Theory]
+    [InlineData(true, "загрузка: StorageError 200 No room to spare for 1200000 more bytes: 8388608 stay free for the progress.")]
+    [InlineData(false, "загрузка: StorageError 200 No room to spare for ")]
+    public void A_package_that_would_leave_too_little_room_for_the_progress_means_no_space(bool announced, string logged)
+    {
+        var realFreeBytes = SpareRoom.FreeBytesOf;
+        SpareRoom.FreeBytesOf = _ => (8 << 20) + Package.Length / 2 - Directory.GetFiles(UpdateInstaller.UpdatesDir).Sum(file => new FileInfo(file).Length);
+        try
+        {
+            BeginAnswer(200, announced ? Package.Length : null);
+            if (!announced)
+            {
+                Server.Send(Package);
+                Server.HangUp();
+            }
+
+            AssertFailsCleanly(UpdateTexts.NoSpace, logged);
+        }
+        finally
+        {
+            SpareRoom.FreeBytesOf = realFreeBytes;
+        }
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Quorvane.Engine.Net;
 
 /// <summary>
 /// One GET whose body is streamed into a file, with no timeout. It runs off the main thread, which polls <see cref="IsDone"/>.
-/// Only an answer with status 200 is stored, and a download that fails or is aborted removes its file.
+/// Only an answer with status 200 is stored, and a download that fails or is aborted removes its file. A download is a file that the
+/// game could do without: what would leave no room to spare (<see cref="SpareRoom"/>) is not stored, and fails as a full disk does.
 /// </summary>
 public sealed class HttpDownload : IDisposable
 {
@@ -15,6 +16,13 @@ public sealed class HttpDownload : IDisposable
     private volatile Head _head = new(Status: 0, ContentLength: null);
     private volatile Ending _ending = new(HttpOutcome.Pending);
     private long _received;
+
+    /// <summary>
+    /// Opens the file that the body goes to, under a name where nothing stands. Unbuffered, so that closing it has nothing left to
+    /// write and cannot fail. Tests put a full disk under it.
+    /// </summary>
+    internal static Func<string, FileStream> CreateNew { get; set; } =
+        path => new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read, bufferSize: 0);
 
     /// <summary>Begins at once.</summary>
     public HttpDownload(string url, string path)
@@ -60,7 +68,13 @@ public sealed class HttpDownload : IDisposable
             using var response = await Http.Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, aborted);
             _head = new Head((int)response.StatusCode, response.Content.Headers.ContentLength);
             if (!response.IsSuccessStatusCode) return new Ending(HttpOutcome.ErrorStatus, $"HTTP {Status}");
-            if (response.StatusCode == HttpStatusCode.OK) await Store(await response.Content.ReadAsStreamAsync(aborted), aborted);
+            if (response.StatusCode == HttpStatusCode.OK)
+            {
+                // A body that announces more than fits is not begun.
+                if (_head.ContentLength is { } length && !SpareRoom.Allows(Folder, length)) throw new StorageException(NoRoomFor(length));
+                await Store(await response.Content.ReadAsStreamAsync(aborted), aborted);
+            }
+
             return new Ending(HttpOutcome.Success);
         }
         catch (Exception failure)
@@ -77,7 +91,7 @@ public sealed class HttpDownload : IDisposable
         var chunk = new byte[ChunkBytes];
         while (await body.ReadAsync(chunk, aborted) is > 0 and var count)
         {
-            Append(file, chunk.AsSpan(0, count));
+            Append(file, chunk, count);
             Interlocked.Add(ref _received, count);
         }
     }
@@ -86,8 +100,9 @@ public sealed class HttpDownload : IDisposable
     {
         try
         {
-            // Unbuffered, so that closing it has nothing left to write and cannot fail.
-            return new FileStream(_path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            // Made anew: whatever stands under the name, a link too, is taken away first and never written through.
+            Files.TryDelete(_path);
+            return CreateNew(_path);
         }
         catch (Exception failure)
         {
@@ -95,17 +110,23 @@ public sealed class HttpDownload : IDisposable
         }
     }
 
-    private static void Append(FileStream file, ReadOnlySpan<byte> bytes)
+    private void Append(FileStream file, byte[] chunk, int count)
     {
         try
         {
-            file.Write(bytes);
+            using var room = SpareRoom.Take(Folder, count) ?? throw NoRoomFor(count);
+            file.Write(chunk, 0, count);
         }
         catch (Exception failure)
         {
             throw new StorageException(failure);
         }
     }
+
+    private string Folder => Path.GetDirectoryName(Path.GetFullPath(_path))!;
+
+    private static IOException NoRoomFor(long bytes) =>
+        new($"No room to spare for {bytes} more bytes: {SpareRoom.KeptFreeBytes} stay free for the progress.");
 
     private sealed record Head(int Status, long? ContentLength);
 

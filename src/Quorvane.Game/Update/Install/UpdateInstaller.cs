@@ -127,8 +127,7 @@ public static partial class UpdateInstaller
     // Each stage that gives up says so by leaving the busy steps.
     private static IEnumerator<Wait> Run(UpdateInfo info)
     {
-        if (PrepareFolder(info) is not { } package) yield break;
-        var isKept = File.Exists(package);
+        if (PrepareFolder(info) is not var (package, isKept)) yield break;
         var file = isKept ? package : package + UpdateRules.PartSuffix;
         if (!isKept)
         {
@@ -145,16 +144,20 @@ public static partial class UpdateInstaller
         else Set(InstallStep.Downloaded);
     }
 
-    /// <summary>Empties the folder unless the package is already in it, and answers with the package's path; null on failure.</summary>
-    private static string? PrepareFolder(UpdateInfo info)
+    /// <summary>
+    /// Empties the folder unless the package is already in it, and answers with the package's path and whether it is there; null
+    /// on failure. Only a plain file of its own counts as the package: a link under its name is taken away, never read through.
+    /// </summary>
+    private static (string Package, bool IsKept)? PrepareFolder(UpdateInfo info)
     {
         (_readyPath, _readyInfo, Downloaded, Progress) = (null, null, 0, 0);
         try
         {
             var folder = Directory.CreateDirectory(UpdatesDir).FullName;
             var package = Path.Combine(folder, UpdateRules.FileName(info.Code));
-            if (!RegularFile.IsFile(package)) Array.ForEach(Directory.GetFileSystemEntries(folder), CacheFiles.TryRemove);
-            return package;
+            if (RegularFile.IsFileItself(package)) return (package, true);
+            Array.ForEach(Directory.GetFileSystemEntries(folder), CacheFiles.TryRemove);
+            return (package, false);
         }
         catch (Exception failure)
         {

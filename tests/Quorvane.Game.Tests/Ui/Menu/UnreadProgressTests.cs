@@ -16,12 +16,15 @@ public sealed class UnreadProgressTests() : MenuTest(() => Unreadable.Make(FileN
 
     private static string FileName => Path.Combine(App.DataFolder, PreferenceStore.FileName);
 
+    /// <summary>The folder of the file that refuses to be read, which the file under the progress's name is a link to.</summary>
+    private static string RefusingFolder => Path.GetDirectoryName(Unreadable.Target)!;
+
     [Fact]
     public void A_player_is_not_taken_for_a_new_one_and_nothing_of_a_first_start_goes_over_the_file()
     {
         Host.Step(4);
         Assert.True(Preferences.Unread);
-        Assert.Equal(StorageNotices.NotReadYet(App.DataFolder), TextOf("Notice"));
+        Assert.Equal(StorageNotices.NotReadYet(RefusingFolder), TextOf("Notice"));
         Assert.False(IsShown("Gift"));
         Assert.Equal("none", InstallId.Get());
         Host.StepFor(10);

@@ -43,15 +43,17 @@ internal static class OfflineScenes
         tour.Do(() => tour.Menu.OpenHeroPage(Heroes.Hamster)).Shoot("page-short");
     }
 
-    /// <summary>A progress file that cannot be read for a moment: told on the main screen, and over a hero's page opened then.</summary>
+    /// <summary>
+    /// A progress file that cannot be read yet, kept behind a link in a synced folder that is not there yet: told with that folder on
+    /// the main screen, and over a hero's page opened then.
+    /// </summary>
     public static void NotReadYet(MenuTour tour)
     {
         var file = Path.Combine(App.DataFolder, "preferences.json");
         tour.Do(tour.Menu.Hide);
         Preferences.Forget();
         File.Delete(file);
-        // The process's own memory, read where nothing is kept: the system refuses it as a failure to read.
-        File.CreateSymbolicLink(file, "/proc/self/mem");
+        File.CreateSymbolicLink(file, Path.Combine(App.DataFolder, "Синхронизация", "Quorvane", "preferences.json"));
         tour.Do(tour.Menu.Show).Shoot("main");
         tour.Click("HeroesButton", "Hero_raccoon").Shoot("page");
         File.Delete(file);

@@ -40,6 +40,8 @@ internal sealed class ProcessLauncher(TimeSpan closeGrace) : IServerLauncher
 
     public async Task<int> RunAsync(IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string> secrets, CancellationToken stop)
     {
+        // The server writes to the service's own output, where its lines stand among the service's; like the service, it queues
+        // them and never waits for that output to be read.
         var start = new ProcessStartInfo("dotnet", [Game, .. arguments]);
         foreach (var (name, value) in secrets) start.Environment[name] = value;
         using var process = new Process { StartInfo = start };

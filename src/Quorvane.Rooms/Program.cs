@@ -1,5 +1,7 @@
 using Quorvane.Rooms;
 
+// Its logger's thread, and with it every request that logs, would otherwise wait on a terminal that is paused or a pipe left unread.
+StandardStreams.NeverWait();
 RoomsOptions options;
 try
 {

@@ -1,6 +1,8 @@
 using Quorvane;
 using Quorvane.Desktop;
 
+// Nothing that the program writes waits for it to be read: a match server's frames go on while its service's terminal is paused.
+StandardStreams.NeverWait();
 App.Arguments = args;
 return App.IsBatchMode || args.Contains(ServerArgs.ServerOption) ? Run(window: null) : RunInWindow();
 

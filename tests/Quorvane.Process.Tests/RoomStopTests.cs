@@ -18,6 +18,12 @@ public sealed class RoomStopTests : IDisposable
 
     private const string Farewell = "Сервер закрывает комнату.";
 
+    /// <summary>The least that a pipe holds: a page.</summary>
+    private const int OutputPipeBytes = 4096;
+
+    /// <summary>Far longer than the players wait for a server that has gone quiet.</summary>
+    private static readonly TimeSpan UnreadTime = TimeSpan.FromSeconds(40);
+
     /// <summary>A key pressed twice by someone who finds a stop slow, before a server could have heard its service's answer.</summary>
     private static readonly TimeSpan KeysApart = TimeSpan.FromMilliseconds(20);
 
@@ -72,13 +78,7 @@ public sealed class RoomStopTests : IDisposable
         string signals, bool toGroup)
     {
         var service = _stage.RunServiceInGroupOfItsOwn(_servicePort, _firstRoomPort, Rooms);
-        var (waiter, fighter) = (AddPlayer(), AddPlayer());
-        Create(waiter, "duo");
-        Create(fighter, "duel");
-        AwaitSeat(fighter);
-        fighter.Click("Start");
-        AwaitSeat(waiter);
-        _stage.Until(() => fighter.State.IsFighting);
+        var (waiter, fighter) = SeatAWaiterAndAFighterInPlay();
 
         var sent = signals.Split(' ').Select(Enum.Parse<UnixSignal>).ToList();
         for (var i = 0; i < sent.Count; i++)
@@ -91,16 +91,22 @@ public sealed class RoomStopTests : IDisposable
         // Ended by the second key, in the middle of their close, and not by its end.
         if (sent.Count > 1)
             for (var room = 0; room < 2; room++) service.Await($"the server exited with code {128 + (int)sent[^1]}");
-        Assert.Equal(0, service.AwaitExit());
-        Assert.True(service.IsGroupGone, "A server outlived its service.");
-        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
-        foreach (var player in (Peer[])[waiter, fighter])
-        {
-            _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
-            Assert.Contains(Farewell, player.Texts());
-        }
+        AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
+    }
 
-        _stage.AssertNothingFailed();
+    [Fact]
+    public void A_service_whose_output_nobody_reads_plays_on_and_its_stop_tells_every_player_that_their_room_closes()
+    {
+        using var pipe = new UnreadPipe(OutputPipeBytes);
+        var service = _stage.RunServiceWritingTo(pipe.Path, _servicePort, _firstRoomPort, Rooms);
+        var (waiter, fighter) = SeatAWaiterAndAFighterInPlay();
+
+        PlayFor(UnreadTime);
+        if ((fighter.State.Phase, waiter.State.Panel) != (NetLobby.Phase.InMatch, "Room"))
+            _stage.Fail("The rooms did not play on while nobody read the output.");
+
+        service.Terminate();
+        AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
     }
 
     [Fact]
@@ -173,6 +179,34 @@ public sealed class RoomStopTests : IDisposable
         var late = AddPlayer();
         late.JoinBy(waiter.State.Code);
         _stage.Until(() => waiter.State.Humans == 2);
+        _stage.AssertNothingFailed();
+    }
+
+    /// <summary>One player waits in a room, another fights in a match.</summary>
+    private (Peer Waiter, Peer Fighter) SeatAWaiterAndAFighterInPlay()
+    {
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        Create(fighter, "duel");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        AwaitSeat(waiter);
+        _stage.Until(() => fighter.State.IsFighting);
+        return (waiter, fighter);
+    }
+
+    /// <summary>The service in a group of its own has ended, none of its servers outlives it, and each player read the farewell.</summary>
+    private void AssertEndedWithNothingLeftAndTold(ChildProcess service, params Peer[] players)
+    {
+        Assert.Equal(0, service.AwaitExit());
+        Assert.True(service.IsGroupGone, "A server outlived its service.");
+        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
+        foreach (var player in players)
+        {
+            _stage.Until(() => IsTold(player));
+            Assert.Contains(Farewell, player.Texts());
+        }
+
         _stage.AssertNothingFailed();
     }
 

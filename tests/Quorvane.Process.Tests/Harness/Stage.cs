@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 
 namespace Quorvane.Process.Tests;
@@ -57,6 +59,13 @@ internal sealed class Stage(int speed) : IDisposable
     /// <summary>The shipped room service, once it listens, in a process group of its own as a terminal starts it.</summary>
     public ChildProcess RunServiceInGroupOfItsOwn(int port, int firstRoomPort, int rooms) =>
         StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true);
+
+    /// <summary>
+    /// The shipped room service in a process group of its own, once it takes connections, with all that it and its servers write
+    /// going to that file.
+    /// </summary>
+    public ChildProcess RunServiceWritingTo(string outputTo, int port, int firstRoomPort, int rooms) =>
+        StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true, outputTo);
 
     /// <summary>The game on the stage's clock.</summary>
     public Peer AddPeer(params string[] options) => Enlist(Run(PeerProgram, options));
@@ -125,19 +134,39 @@ internal sealed class Stage(int speed) : IDisposable
         return _peers[^1];
     }
 
-    private ChildProcess StartService(int port, int firstRoomPort, int rooms, string[] options, bool inGroupOfItsOwn)
+    private static void AwaitListener(ChildProcess service, int port)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            try
+            {
+                using var probe = new TcpClient(IPAddress.Loopback.ToString(), port);
+                return;
+            }
+            catch (SocketException) when (!service.HasExited && waited.Elapsed < TimeSpan.FromMinutes(1))
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
+
+    private ChildProcess StartService(
+        int port, int firstRoomPort, int rooms, string[] options, bool inGroupOfItsOwn, string? outputTo = null)
     {
         string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
-        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true", .. options], inGroupOfItsOwn: inGroupOfItsOwn);
-        service.Await("Application started");
+        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true", .. options], inGroupOfItsOwn: inGroupOfItsOwn, outputTo: outputTo);
+        if (outputTo is null) service.Await("Application started");
+        else AwaitListener(service, port);
         return service;
     }
 
-    private ChildProcess Run(string program, string[] options, string? dataFolder = null, bool inGroupOfItsOwn = false)
+    private ChildProcess Run(
+        string program, string[] options, string? dataFolder = null, bool inGroupOfItsOwn = false, string? outputTo = null)
     {
         // The tests send the terminal's signals, so those do what they do at a terminal, however the tests were started.
-        _processes.Add(
-            new ChildProcess(program, options, dataFolder: dataFolder, inGroupOfItsOwn: inGroupOfItsOwn, withTerminalSignals: true));
+        _processes.Add(new ChildProcess(
+            program, options, dataFolder: dataFolder, inGroupOfItsOwn: inGroupOfItsOwn, withTerminalSignals: true, outputTo: outputTo));
         return _processes[^1];
     }
 

@@ -41,13 +41,18 @@ internal sealed class ChildProcess : IDisposable
     /// <param name="withTerminalSignals">
     /// With the terminal's signals at their defaults, whatever this process was started to ignore, for a test of what they do.
     /// </param>
+    /// <param name="outputTo">
+    /// A file that its standard output and error go to, such as a pipe that nobody reads, in place of <see cref="Output"/> and
+    /// <see cref="Errors"/>, which then stay empty.
+    /// </param>
     public ChildProcess(
         string program,
         IEnumerable<string> arguments,
         string? runtimeOf = null,
         string? dataFolder = null,
         bool inGroupOfItsOwn = false,
-        bool withTerminalSignals = false)
+        bool withTerminalSignals = false,
+        string? outputTo = null)
     {
         _ownsDataFolder = dataFolder is null;
         _inGroupOfItsOwn = inGroupOfItsOwn;
@@ -56,6 +61,7 @@ internal sealed class ChildProcess : IDisposable
         [
             .. inGroupOfItsOwn ? SessionOfItsOwn : [],
             .. inGroupOfItsOwn || withTerminalSignals ? TerminalSignals : [],
+            .. outputTo is null ? [] : (string[])["sh", "-c", "exec \"$@\" >\"$0\" 2>&1", outputTo],
             "dotnet", "exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll"),
         ];
         var start = new ProcessStartInfo(command[0], [.. command[1..], .. arguments])

@@ -37,10 +37,11 @@ public static class ClayDiskCache
         try
         {
             var folder = Path.Combine(App.DataFolder, $"clay-{App.Version}-{Format}");
-            var claimed = ClaimForThisBuild(folder);
-            Files.RemoveLeftDrafts(folder);
+            // Older builds' folders go first: the room that they free is this build's to claim.
             foreach (var other in Directory.GetDirectories(App.DataFolder, "clay-*"))
                 if (other != folder) CacheFiles.Remove(other);
+            var claimed = ClaimForThisBuild(folder);
+            Files.RemoveLeftDrafts(folder);
             if (claimed) _dir = folder;
         }
         catch (Exception exception) when (IsFileTrouble(exception))

@@ -34,6 +34,11 @@ internal static class OtherCopy
     /// <summary>Removes the left drafts of "log.txt" in the folder, as a start does, and prints how many drafts are left there.</summary>
     public const string RemoveDrafts = "remove-drafts";
 
+    /// <summary>Runs frames in real time, with last words that print <see cref="LastWords"/>, until a thread of its own fails unhandled.</summary>
+    public const string CrashWhileRunning = "crash-while-running";
+
+    public const string LastWords = "last words";
+
     public const string Holding = "holding";
     public const string Busy = "busy";
 
@@ -131,6 +136,20 @@ internal static class OtherCopy
                     stream.Write("half"u8);
                     Console.WriteLine(Writing);
                     Thread.Sleep(Timeout.Infinite);
+                });
+                break;
+            case CrashWhileRunning:
+                new RealTimeHost(null).Run(new Startup
+                {
+                    BuildScene = () =>
+                    {
+                        App.LastWords = () => Console.WriteLine(LastWords);
+                        new Thread(() =>
+                        {
+                            Thread.Sleep(100);
+                            throw new InvalidOperationException("A fault that nothing catches.");
+                        }).Start();
+                    },
                 });
                 break;
             case RemoveDrafts:

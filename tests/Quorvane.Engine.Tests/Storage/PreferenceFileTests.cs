@@ -373,12 +373,20 @@ public class PreferenceFileTests : EngineTest
             File.SetUnixFileMode(lockFile, (UnixFileMode)lockMode);
         }
 
+        // The folder is given back its rights at the end, so that a user who is not the superuser can still clear it away.
+        var folderWas = File.GetUnixFileMode(App.DataFolder);
         File.SetUnixFileMode(App.DataFolder, (UnixFileMode)folderMode);
-
-        using var teller = OtherCopy.Start(OtherCopy.TellLock, App.DataFolder, asPlainUser: true);
-        Assert.Equal(held, await teller.StandardOutput.ReadLineAsync());
-        await teller.WaitForExitAsync();
-        Assert.Equal(mode is not null, File.Exists(lockFile));
+        try
+        {
+            using var teller = OtherCopy.Start(OtherCopy.TellLock, App.DataFolder, asPlainUser: true);
+            Assert.Equal(held, await teller.StandardOutput.ReadLineAsync());
+            await teller.WaitForExitAsync();
+            Assert.Equal(mode is not null, File.Exists(lockFile));
+        }
+        finally
+        {
+            File.SetUnixFileMode(App.DataFolder, folderWas);
+        }
     }
 
     [MountTheory]

@@ -110,6 +110,16 @@ public class ClayCacheTests : GameTest
     }
 
     [Fact]
+    public void The_room_that_an_older_builds_folder_frees_goes_to_this_builds_cache()
+    {
+        var older = Directory.CreateDirectory(Path.Combine(App.DataFolder, "clay-0.0.1-1")).FullName;
+        SpareRoom.FreeBytesOf = _ => Directory.Exists(older) ? 8 << 20 : 9 << 20;
+        RequestInNewRun();
+        Assert.False(Directory.Exists(older));
+        Assert.True(File.Exists(ClayDiskCache.PathOf(_key)));
+    }
+
+    [Fact]
     public void A_killed_writes_draft_goes_at_the_next_start_and_a_write_that_fails_but_not_for_space_keeps_the_cache_writing()
     {
         ClayDiskCache.Restart(enabled: true);

@@ -59,6 +59,7 @@ public sealed class LinkedProgressTests() : MenuTest(() => File.CreateSymbolicLi
         {
             Click("MusicToggle");
             Assert.Equal(StorageNotices.CannotSave(Synced), TextOf("Notice"));
+            Assert.Equal(StorageNotices.PurchaseCannotSave(Synced), StorageNotices.PurchaseRefused());
         }
         finally
         {

@@ -10,6 +10,11 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
 {
     private const int Interrupted = 4;
 
+    /// <summary>What a write meets when another program that shares the output has made it non-blocking, and it is full.</summary>
+    private static readonly int WouldWait = OperatingSystem.IsLinux() ? 11 : 35;
+
+    private const short ReadyToWrite = 4;
+
     public override void Write(ReadOnlySpan<byte> buffer)
     {
         while (!buffer.IsEmpty)
@@ -19,6 +24,14 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
             {
                 var error = Marshal.GetLastPInvokeError();
                 if (error == Interrupted) continue;
+                if (error == WouldWait)
+                {
+                    // The output's own thread waits here, as a blocking write would, and no line is lost for it.
+                    var ready = new Ready(descriptor, ReadyToWrite);
+                    Poll(ref ready, 1, -1);
+                    continue;
+                }
+
                 throw new IOException($"The output refused a line (error {error}).", error);
             }
 
@@ -26,6 +39,17 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
         }
     }
 
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Ready(int descriptor, short events)
+    {
+        public int Descriptor = descriptor;
+        public short Events = events;
+        public short Returned;
+    }
+
     [DllImport("libc", EntryPoint = "write", SetLastError = true)]
     private static extern nint WriteSome(int descriptor, ref byte bytes, nint count);
+
+    [DllImport("libc", EntryPoint = "poll", SetLastError = true)]
+    private static extern int Poll(ref Ready descriptors, nuint count, int timeout);
 }

@@ -13,7 +13,7 @@ public static class StandardStreams
 
     /// <summary>
     /// From now on nothing that writes to the console waits for it to be read, whatever writes there: the log, a library, a failure
-    /// before the end. Every line still in the queues is written out on the way out, as far as the streams take it.
+    /// before the end. Every line still in the queues is written out on the way out, or a crash's, as far as the streams take it.
     /// </summary>
     public static void NeverWait()
     {
@@ -23,11 +23,14 @@ public static class StandardStreams
         var (output, errors) = (new OutputQueue(Open(Output), encoding), new OutputQueue(Open(Errors), encoding));
         Console.SetOut(output);
         Console.SetError(errors);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        var writeOut = () =>
         {
             output.Drain(LastLinesPatience);
             errors.Drain(LastLinesPatience);
         };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => writeOut();
+        // A crash ends the process without its exit, and its last lines are the ones that tell why.
+        AppDomain.CurrentDomain.UnhandledException += (_, _) => writeOut();
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Tests;
 
@@ -57,6 +59,23 @@ public sealed class OutputQueueTests
         Assert.Equal(3, closed.Tries);
     }
 
+    [Fact]
+    public async Task An_output_that_another_program_made_non_blocking_still_gets_every_line_once_it_is_read()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var pipe = new NonBlockingPipe();
+        var queue = new OutputQueue(new DescriptorStream(pipe.Writer), Encoding.UTF8);
+        var lines = Enumerable.Range(0, 1000).Select(Line).ToArray();
+        foreach (var line in lines) queue.WriteLine(line);
+        pipe.AwaitFull();
+
+        var reading = Task.Run(pipe.ReadToEnd);
+        Assert.True(queue.Drain(Hang));
+        pipe.CloseWriter();
+
+        Assert.Equal(lines, (await reading).Split(Environment.NewLine)[..^1]);
+    }
+
     private static string Line(int number) => $"[NET][SERVER] Состояние: playing, людей {number:0000}";
 
     /// <summary>An output that takes nothing until it is resumed, as a terminal after Ctrl+S or a pipe that nobody reads.</summary>
@@ -105,5 +124,77 @@ public sealed class OutputQueueTests
             Interlocked.Increment(ref _tries);
             throw new IOException("Input/output error");
         }
+    }
+
+    /// <summary>A pipe whose writing end is non-blocking, as a program that shares a terminal or a pipe may leave it.</summary>
+    private sealed class NonBlockingPipe : IDisposable
+    {
+        private const int SetFlags = 4;
+        private const int GetFlags = 3;
+        private const int NonBlocking = 0x800;
+        private const int SetPipeSize = 1031;
+        private const int GetPipeSize = 1032;
+        private const int BytesWaiting = 0x541B;
+        private const int AtomicWrite = 4096;
+
+        private readonly int[] _ends = new int[2];
+        private bool _writerClosed;
+
+        public NonBlockingPipe()
+        {
+            if (MakePipe(_ends) != 0 || Control(_ends[1], SetPipeSize, AtomicWrite) < 0) throw new IOException("No pipe.");
+            Assert.Equal(0, Control(_ends[1], SetFlags, Control(_ends[1], GetFlags, 0) | NonBlocking));
+        }
+
+        public int Writer => _ends[1];
+
+        /// <summary>Until the next line no longer fits, and a write meets a full pipe rather than waits.</summary>
+        public void AwaitFull()
+        {
+            var size = Control(_ends[0], GetPipeSize, 0);
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (Waiting() <= size - LineLength * 2)
+            {
+                Assert.True(waited.Elapsed < Hang, "The pipe never filled.");
+                Thread.Sleep(10);
+            }
+        }
+
+        public string ReadToEnd()
+        {
+            using var reader = new StreamReader(new FileStream(new SafeFileHandle(_ends[0], ownsHandle: false), FileAccess.Read));
+            return reader.ReadToEnd();
+        }
+
+        public void CloseWriter()
+        {
+            _writerClosed = true;
+            CloseFile(_ends[1]);
+        }
+
+        public void Dispose()
+        {
+            if (!_writerClosed) CloseFile(_ends[1]);
+            CloseFile(_ends[0]);
+        }
+
+        private int Waiting()
+        {
+            var bytes = 0;
+            Assert.Equal(0, Query(_ends[0], BytesWaiting, ref bytes));
+            return bytes;
+        }
+
+        [DllImport("libc", EntryPoint = "pipe")]
+        private static extern int MakePipe(int[] ends);
+
+        [DllImport("libc", EntryPoint = "fcntl")]
+        private static extern int Control(int file, int command, int argument);
+
+        [DllImport("libc", EntryPoint = "ioctl")]
+        private static extern int Query(int file, nuint request, ref int value);
+
+        [DllImport("libc", EntryPoint = "close")]
+        private static extern int CloseFile(int file);
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quorvane.Engine.Storage;
 
 namespace Quorvane.Engine.Platform;
 
@@ -8,11 +9,6 @@ namespace Quorvane.Engine.Platform;
 /// </summary>
 internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
 {
-    private const int Interrupted = 4;
-
-    /// <summary>What a write meets when another program that shares the output has made it non-blocking, and it is full.</summary>
-    private static readonly int WouldWait = OperatingSystem.IsLinux() ? 11 : 35;
-
     private const short ReadyToWrite = 4;
 
     public override void Write(ReadOnlySpan<byte> buffer)
@@ -23,10 +19,12 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
             if (written < 0)
             {
                 var error = Marshal.GetLastPInvokeError();
-                if (error == Interrupted) continue;
-                if (error == WouldWait)
+                var meaning = SystemCalls.MeaningOf(error);
+                if (meaning == SystemCalls.Meaning.Interrupted) continue;
+                if (meaning == SystemCalls.Meaning.Busy)
                 {
-                    // The output's own thread waits here, as a blocking write would, and no line is lost for it.
+                    // Another program that shares the output has made it non-blocking, and it is full. The output's own thread waits
+                    // here, as a blocking write would, and no line is lost for it.
                     var ready = new Ready(descriptor, ReadyToWrite);
                     Poll(ref ready, 1, -1);
                     continue;

@@ -30,8 +30,11 @@ internal static class SystemCalls
         /// <summary>The disk, or the user's share of it, is full.</summary>
         Full,
 
-        /// <summary>Another handle holds the lock, or the file is shared out to another.</summary>
+        /// <summary>Another handle holds the lock, or the file is shared out to another; or an output that does not wait is full.</summary>
         Busy,
+
+        /// <summary>A signal came while the call waited: the call is made again.</summary>
+        Interrupted,
 
         /// <summary>Any other failure.</summary>
         Other,
@@ -45,6 +48,7 @@ internal static class SystemCalls
         AccessDenied or NotPermitted => Meaning.Refused,
         ReadOnlyFileSystem => Meaning.ReadOnly,
         NoSpace => Meaning.Full,
+        CallInterrupted => Meaning.Interrupted,
         _ when error == TooManyLinks => Meaning.NotAFile,
         _ when error == QuotaExceeded => Meaning.Full,
         _ when error == WouldBlock => Meaning.Busy,
@@ -333,6 +337,7 @@ internal static class SystemCalls
 
     private const int NotPermitted = 1;
     private const int NoSuchFile = 2;
+    private const int CallInterrupted = 4;
     private const int NoDeviceOrSocket = 6;
     private const int AccessDenied = 13;
     private const int NotAFolder = 20;

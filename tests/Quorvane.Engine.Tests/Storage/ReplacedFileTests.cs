@@ -218,9 +218,10 @@ public sealed class ReplacedFileTests : EngineTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task Drafts_left_beside_the_file_a_link_leads_to_are_removed_there_by_the_progress_and_by_nothing_else(bool progress)
+    [InlineData("progress")]
+    [InlineData("folder")]
+    [InlineData("name")]
+    public async Task Drafts_left_beside_the_file_a_link_leads_to_are_removed_there_by_the_progress_and_by_nothing_else(string sweep)
     {
         // Only the progress writes through its link, so only its start looks beside the file that the link leads to.
         var name = Path.Combine(App.DataFolder, PreferenceStore.FileName);
@@ -242,10 +243,11 @@ public sealed class ReplacedFileTests : EngineTest
         writing.Wait();
         var live = Assert.Single(Drafts(), draft => draft != left && !others.Contains(draft));
 
-        if (progress) _ = new PreferenceStore(App.DataFolder);
-        else Files.RemoveLeftDrafts(App.DataFolder);
+        // A sweep of the data folder, of every file or of the one name, never looks through a link there.
+        if (sweep == "progress") _ = new PreferenceStore(App.DataFolder);
+        else Files.RemoveLeftDrafts(App.DataFolder, sweep == "name" ? PreferenceStore.FileName : null);
 
-        var stay = progress ? others : [.. others, left];
+        var stay = sweep == "progress" ? others : [.. others, left];
         Assert.Equal(stay.Append(live).Order(), Drafts().Order());
         finish.Set();
         await writer;

@@ -19,7 +19,10 @@ internal static class ReplacedFile
     /// as on a drive taken away from its mount point (<see cref="Remember"/>); behind a link of another user's, or one that the
     /// system cannot tell where it leads.
     /// </summary>
-    public static Target TargetOf(string path)
+    public static Target TargetOf(string path) => Follow(path, chain: null);
+
+    /// <summary>The decision of <see cref="TargetOf"/>, with every name that the links lead to on the way added to the chain.</summary>
+    private static Target Follow(string path, List<string>? chain)
     {
         var current = path;
         try
@@ -35,6 +38,7 @@ internal static class ReplacedFile
                 var name = Path.GetFileName(named);
                 if (name is "" or "." or "..") return new(path, Link.ToNoFile);
                 current = Path.Join(FolderOf(Path.GetDirectoryName(named)!), name);
+                chain?.Add(current);
             }
 
             return new(path, Link.Loop);
@@ -63,16 +67,20 @@ internal static class ReplacedFile
     }
 
     /// <summary>
-    /// Keeps beside the name where its link led when the file was read or written through it, so that a later start that finds no
-    /// file there knows it for one out of reach rather than one not made yet. Kept in a file of its own, which a kill leaves whole
-    /// and older builds leave alone; a folder that refuses it keeps nothing, and the link is then judged as before.
+    /// Keeps beside the name where its link led when the file was read or written through it, every name on the way, so that a
+    /// later start that finds no file at one of them knows it for one out of reach rather than one not made yet, as a link pointed
+    /// anew is. Kept in a file of its own, which a kill leaves whole and older builds leave alone; a folder that refuses it keeps
+    /// nothing, and the link is then judged as before.
     /// </summary>
     public static void Remember(string path, Target target)
     {
-        if (target.Link is not (Link.Followed or Link.ToNewFile) || Remembered(path) == target.Path) return;
+        List<string> chain = [];
+        if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain) != target) return;
+        var record = string.Concat(chain.Select(name => name + "\n"));
+        if (string.Concat(Remembered(path).Select(name => name + "\n")) == record) return;
         try
         {
-            Files.Replace(RecordOf(path), stream => stream.Write(Encoding.UTF8.GetBytes(target.Path + "\n")), durable: true);
+            Files.Replace(RecordOf(path), stream => stream.Write(Encoding.UTF8.GetBytes(record)), durable: true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -86,22 +94,22 @@ internal static class ReplacedFile
     /// <summary>The ending of the name of that file.</summary>
     public const string RecordSuffix = ".linked";
 
-    /// <summary>The file that the link under the name last led to when it was read or written through it; null when none is kept.</summary>
-    private static string? Remembered(string path)
+    /// <summary>The names that the link under the name last led through to the file when it was read or written through it; none when none are kept.</summary>
+    private static string[] Remembered(string path)
     {
         try
         {
             var (found, bytes) = RegularFile.Read(RecordOf(Path.GetFullPath(path)), MaxRecordBytes);
-            return found == RegularFile.Found.File ? Encoding.UTF8.GetString(bytes).TrimEnd('\n') : null;
+            return found == RegularFile.Found.File ? Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return null;
+            return [];
         }
     }
 
-    /// <summary>Enough for any path that the system takes.</summary>
-    private const int MaxRecordBytes = 64 << 10;
+    /// <summary>Enough for a chain of the longest paths that the system takes.</summary>
+    private const int MaxRecordBytes = MaxLinks * 4096;
 
     /// <summary>
     /// Reads what a write to the target would replace, as <see cref="RegularFile.Read"/> does.
@@ -170,7 +178,7 @@ internal static class ReplacedFile
             true => new(last, Link.Followed),
             false => new(path, Link.ToNoFile),
             null when !Directory.Exists(Path.GetDirectoryName(last)) => new(last, Link.IntoMissingFolder),
-            null => new(last, Remembered(path) == last ? Link.Gone : Link.ToNewFile),
+            null => new(last, Remembered(path).Contains(last) ? Link.Gone : Link.ToNewFile),
         };
     }
 

@@ -132,18 +132,22 @@ public class PreferenceFileTests : EngineTest
 
     [Theory]
     [InlineData("at the next start")]
+    [InlineData("at the next start, through a link kept on the drive")]
     [InlineData("during the run")]
     [InlineData("at the next start, the link pointed at a new file")]
     public void A_file_read_through_a_link_is_out_of_reach_while_it_is_gone_and_is_read_and_kept_once_it_is_back(string when)
     {
         // A drive with a fixed mount point: while it is away, the link leads into the empty folder that it is mounted on.
         var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
+        var away = Path.Combine(_elsewhere.FullName, "away");
         var kept = Path.Combine(drive, PreferenceStore.FileName);
-        var away = Path.Combine(_elsewhere.FullName, "away.json");
         File.WriteAllText(kept, "{\"cups\": 2222, \"gift\": 1}");
-        File.CreateSymbolicLink(FileName, kept);
+        var onTheDrive = when.EndsWith("kept on the drive", StringComparison.Ordinal);
+        var linked = onTheDrive ? File.CreateSymbolicLink(Path.Combine(drive, "hop.json"), kept).FullName : kept;
+        File.CreateSymbolicLink(FileName, linked);
         Assert.Equal(2222, Preferences.GetInt("cups"));
-        File.Move(kept, away);
+        Directory.Move(drive, away);
+        Directory.CreateDirectory(drive);
         if (when != "during the run") Preferences.Forget();
         var repointed = when.EndsWith("new file", StringComparison.Ordinal);
         if (repointed)
@@ -155,7 +159,8 @@ public class PreferenceFileTests : EngineTest
 
         var read = 0;
         Preferences.WhenRead(() => read++);
-        Assert.Equal((when == "at the next start", drive), (Preferences.Unread, Preferences.Folder));
+        var atStart = when.StartsWith("at the next start", StringComparison.Ordinal) && !repointed;
+        Assert.Equal((atStart, drive), (Preferences.Unread, Preferences.Folder));
         Assert.Equal(repointed, Preferences.Claim("gift"));
         Preferences.AddInt("cups", 20);
         Assert.Equal(repointed, Preferences.Save());
@@ -166,16 +171,16 @@ public class PreferenceFileTests : EngineTest
         }
 
         Host.StepFor(3 * (float)PreferenceStore.FailedRetrySeconds);
-        var atStart = when == "at the next start";
         Assert.Equal((atStart, atStart ? 0 : 1, true), (Preferences.Unread, read, Preferences.Failing));
         Assert.Empty(Directory.GetFileSystemEntries(drive));
 
-        File.Move(away, kept);
+        Directory.Delete(drive);
+        Directory.Move(away, drive);
         Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
         Assert.Equal((false, false, 1), (Preferences.Unread, Preferences.Failing, read));
         Assert.False(Preferences.Claim("gift"));
         Assert.Equal((2242, 1), (ReadFile("cups"), ReadFile("gift")));
-        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(linked, new FileInfo(FileName).LinkTarget);
     }
 
     [Fact]

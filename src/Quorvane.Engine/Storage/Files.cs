@@ -74,9 +74,6 @@ public static class Files
         }
     }
 
-    /// <inheritdoc cref="ReplacedFile.LiesBehindLink"/>
-    public static bool LiesBehindLink(string path, string within) => ReplacedFile.LiesBehindLink(path, within);
-
     /// <summary>True for a write that failed because the disk, or the player's share of it, is full.</summary>
     public static bool IsDiskFull(Exception failure) => SystemCalls.MeaningOf(failure) == SystemCalls.Meaning.Full;
 

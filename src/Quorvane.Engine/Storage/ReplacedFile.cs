@@ -51,17 +51,23 @@ internal static class ReplacedFile
     }
 
     /// <summary>
-    /// True when a link stands under the name, or in the place of a folder between the folder given and it: what lies there is in a
-    /// place of the player's choosing, where other things of the player's may lie too.
+    /// Whether the name, or a folder on the way to it from <paramref name="root"/>, is a link: what lies behind one is reached through
+    /// a name that someone else chose, such as a folder of the player's linked into a cache, and holds their things too. The root and
+    /// the folders above it are not looked at; a name outside the root is judged by itself alone. A name whose link the system cannot
+    /// read counts as behind one. A name that is not there is behind none of its own.
     /// </summary>
-    public static bool LiesBehindLink(string path, string within)
+    public static bool IsBehindLink(string path, string root)
     {
-        var top = Path.TrimEndingDirectorySeparator(Path.GetFullPath(within));
-        for (var name = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)); name != top; name = Path.GetDirectoryName(name)!)
+        var current = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        var top = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        var within = current.StartsWith(top + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        do
         {
-            if (Path.GetDirectoryName(name) is null) throw new ArgumentException($"'{path}' does not lie in '{within}'.", nameof(path));
-            if (TargetOf(name).Link != Link.None) return true;
+            // The one decision on links: any name with a link under it, one that cannot be read too, is one.
+            if (TargetOf(current).Link != Link.None) return true;
+            current = Path.GetDirectoryName(current)!;
         }
+        while (within && current.Length > top.Length);
 
         return false;
     }

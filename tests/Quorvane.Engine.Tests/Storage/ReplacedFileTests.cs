@@ -294,9 +294,9 @@ public sealed class ReplacedFileTests : EngineTest
                 break;
         }
 
-        Assert.Equal(behind, Files.LiesBehindLink(Path.Combine(within, "cache", "updates"), within));
+        Assert.Equal(behind, ReplacedFile.IsBehindLink(Path.Combine(within, "cache", "updates"), within));
         Assert.Equal(shape.EndsWith("above it a link", StringComparison.Ordinal) || shape.EndsWith("not there", StringComparison.Ordinal),
-            Files.LiesBehindLink(Path.Combine(within, "cache"), within));
+            ReplacedFile.IsBehindLink(Path.Combine(within, "cache"), within));
     }
 
     /// <summary>Writes the file as the progress is written: behind a link under its name, the file that the link leads to, if it can be reached.</summary>

@@ -81,7 +81,8 @@ internal static class ReplacedFile
     public static void Remember(string path, Target target)
     {
         List<string> chain = [];
-        if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain) != target) return;
+        // Walked again, since a file made since then ends the same walk as one followed: the same name, or the chain changed meanwhile.
+        if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain).Path != target.Path) return;
         var record = string.Concat(chain.Select(name => name + "\n"));
         if (string.Concat(Remembered(path).Select(name => name + "\n")) == record) return;
         try

@@ -166,7 +166,11 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal(repointed, Preferences.Save());
         if (repointed)
         {
+            // Once made there, it is the file that the link leads to: gone at the next start, it is out of reach too.
             Assert.Equal((20, 1, 1), (ReadFile("cups"), ReadFile("gift"), read));
+            Preferences.Forget();
+            File.Delete(Path.Combine(drive, "new.json"));
+            Assert.True(Preferences.Unread);
             return;
         }
 

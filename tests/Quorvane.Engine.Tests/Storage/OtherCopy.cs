@@ -39,6 +39,14 @@ internal static class OtherCopy
 
     public const string LastWords = "last words";
 
+    /// <summary>
+    /// Writes files that could be done without, of <see cref="FillerBytes"/> each, for as long as the room to spare allows them, as the
+    /// caches do; then adds 20 "cups" and prints on one line how many it wrote, the bytes and files then free, and whether the save went in.
+    /// </summary>
+    public const string FillAndSave = "fill-and-save";
+
+    public const int FillerBytes = 10_000;
+
     public const string Holding = "holding";
     public const string Busy = "busy";
 
@@ -76,6 +84,21 @@ internal static class OtherCopy
                 mount -o remount,ro "$1" && dotnet "$4" "$5" "$1" && exec dotnet "$4" "$6" "$1"
             """;
         string[] arguments = [dataFolder, progress, withLockFile ? "yes" : "no", typeof(OtherCopy).Assembly.Location, TellLock, ReadAndSave];
+        var start = new ProcessStartInfo("unshare", ["--mount", "--propagation", "private", "sh", "-c", Script, "sh", .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
+        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+    }
+
+    /// <summary>
+    /// Runs <see cref="FillAndSave"/> on a disk of its own over the data folder, of that size and that many files, that holds the
+    /// progress. The disk lies in a mount namespace of the child's own, which ends with it.
+    /// </summary>
+    public static Process StartOnSmallDisk(string dataFolder, string progress, string size, int files)
+    {
+        const string Script = """mount -t tmpfs -o "size=$2,nr_inodes=$3" tmpfs "$1" && printf %s "$4" >"$1/preferences.json" && exec dotnet "$5" "$6" "$1" """;
+        string[] arguments = [dataFolder, size, $"{files}", progress, typeof(OtherCopy).Assembly.Location, FillAndSave];
         var start = new ProcessStartInfo("unshare", ["--mount", "--propagation", "private", "sh", "-c", Script, "sh", .. arguments])
         {
             RedirectStandardOutput = true,
@@ -152,11 +175,39 @@ internal static class OtherCopy
                     },
                 });
                 break;
+            case FillAndSave:
+                FillThenSave();
+                break;
             case RemoveDrafts:
                 Files.RemoveLeftDrafts(App.DataFolder, "log.txt");
                 Console.WriteLine(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix).Length);
                 break;
         }
+    }
+
+    private static void FillThenSave()
+    {
+        var written = 0;
+        while (SpareRoom.Take(App.DataFolder, FillerBytes) is { } room)
+        {
+            using (room)
+            {
+                try
+                {
+                    Files.Replace(Path.Combine(App.DataFolder, $"filler-{written}"), stream => stream.Write(new byte[FillerBytes]));
+                }
+                catch (IOException)
+                {
+                    break;
+                }
+            }
+
+            written++;
+        }
+
+        var left = SystemCalls.RoomOf(App.DataFolder);
+        Preferences.AddInt("cups", 20);
+        Console.WriteLine($"{written} {left?.FreeBytes} {left?.FreeFiles} {Preferences.Save()}");
     }
 
     private static void ReplaceLogAgainAndAgain()

@@ -1,4 +1,4 @@
-namespace Quorvane.Game.Tests;
+namespace Quorvane.Testing;
 
 /// <summary>A test that needs something only Linux has, and is skipped elsewhere.</summary>
 public sealed class LinuxFactAttribute : FactAttribute

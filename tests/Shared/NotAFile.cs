@@ -5,8 +5,15 @@ namespace Quorvane.Testing;
 /// <summary>Things that stand under a file's name and are no plain file: each hangs or floods a reader that takes them for one.</summary>
 public static class NotAFile
 {
-    /// <summary>A pipe no one writes to, on which opening to read waits for ever; an endless stream of zeros; a folder; a loop.</summary>
-    public static readonly TheoryData<string> Kinds = ["pipe", "link to /dev/zero", "folder", "link to itself"];
+    /// <summary>
+    /// A pipe no one writes to, on which opening to read waits for ever; a link to a device of endless zeros, made in a folder of the
+    /// test's own (see <see cref="Device"/>); a folder; a loop.
+    /// </summary>
+    public static readonly TheoryData<string> Kinds = ["pipe", ZeroDevice, "folder", "link to itself"];
+
+    public const string ZeroDevice = "link to a device of zeros";
+
+    public const string FullDevice = "link to a full device";
 
     public static void Make(string path, string kind)
     {
@@ -22,9 +29,14 @@ public static class NotAFile
             case "link to itself":
                 File.CreateSymbolicLink(path, path);
                 break;
-            default:
-                File.CreateSymbolicLink(path, kind["link to ".Length..]);
+            case ZeroDevice:
+                File.CreateSymbolicLink(path, Device.Make(Device.Zero));
                 break;
+            case FullDevice:
+                File.CreateSymbolicLink(path, Device.Make(Device.Full));
+                break;
+            default:
+                throw new ArgumentException($"No such thing to make: '{kind}'.", nameof(kind));
         }
     }
 

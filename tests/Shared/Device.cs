@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 
 namespace Quorvane.Testing;
 
@@ -25,7 +24,7 @@ public static class Device
     {
         var path = Path.Combine(Folder("quorvane-device-"), device);
         if (CanMake) MakeNode(path, device);
-        else MakeSocket(path);
+        else NotAFile.Make(path, "socket");
         return path;
     }
 
@@ -87,14 +86,4 @@ public static class Device
         made.WaitForExit();
         if (made.ExitCode != 0) throw new IOException($"No device at '{path}': {why.Trim()}");
     }
-
-    /// <summary>A socket bound to the name, kept open: a closed one takes its name away with it.</summary>
-    private static void MakeSocket(string path)
-    {
-        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        socket.Bind(new UnixDomainSocketEndPoint(path));
-        lock (Sockets) Sockets.Add(socket);
-    }
-
-    private static readonly List<Socket> Sockets = [];
 }

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Runtime.InteropServices;
 
 namespace Quorvane.Testing;
@@ -29,6 +30,9 @@ public static class NotAFile
             case "link to itself":
                 File.CreateSymbolicLink(path, path);
                 break;
+            case "socket":
+                MakeSocket(path);
+                break;
             case ZeroDevice:
                 File.CreateSymbolicLink(path, Device.Make(Device.Zero));
                 break;
@@ -39,6 +43,16 @@ public static class NotAFile
                 throw new ArgumentException($"No such thing to make: '{kind}'.", nameof(kind));
         }
     }
+
+    /// <summary>A socket bound under the name, which opens as no file; kept open, since a closed one takes its name away with it.</summary>
+    private static void MakeSocket(string path)
+    {
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(path));
+        lock (Sockets) Sockets.Add(socket);
+    }
+
+    private static readonly List<Socket> Sockets = [];
 
     private const uint OwnerMayReadAndWrite = 0x180;
 

@@ -18,6 +18,7 @@ public class PreferenceFileTests : EngineTest
     [Theory]
     [InlineData(NotAFile.ZeroDevice)]
     [InlineData(NotAFile.FullDevice)]
+    [InlineData("socket")]
     [InlineData("pipe")]
     [InlineData("folder")]
     [InlineData("link to itself")]

@@ -1,15 +1,16 @@
 using System.ComponentModel;
 using System.Runtime.InteropServices;
 
-namespace Quorvane.Process.Tests;
+namespace Quorvane.Testing;
 
 /// <summary>
 /// A named pipe that is open for reading and never read, as a pager left alone or a paused terminal holds a program's output: once
 /// its few kilobytes are full, every write to it waits.
 /// </summary>
-internal sealed class UnreadPipe : IDisposable
+public sealed class UnreadPipe : IDisposable
 {
     private const int ReadOnly = 0;
+    private const int WriteOnly = 1;
     private const int NonBlocking = 0x800;
     private const int CloseOnExec = 0x80000;
     private const int SetPipeSize = 1031;
@@ -34,6 +35,19 @@ internal sealed class UnreadPipe : IDisposable
     /// <summary>What the pipe holds before its writers wait.</summary>
     public int Bytes { get; }
 
+    /// <summary>Until it takes no more, so that a program's first write to it already waits.</summary>
+    public void Fill()
+    {
+        var writer = Open(Path, WriteOnly | NonBlocking | CloseOnExec);
+        if (writer < 0) throw new Win32Exception(Marshal.GetLastPInvokeError());
+        var bytes = new byte[Bytes];
+        while (WriteSome(writer, bytes, 1) > 0)
+        {
+        }
+
+        CloseFile(writer);
+    }
+
     public void Dispose()
     {
         CloseFile(_reader);
@@ -48,6 +62,9 @@ internal sealed class UnreadPipe : IDisposable
 
     [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     private static extern int Control(int file, int command, int argument);
+
+    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static extern nint WriteSome(int file, byte[] bytes, nint count);
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int CloseFile(int file);

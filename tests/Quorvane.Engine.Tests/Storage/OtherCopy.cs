@@ -61,9 +61,14 @@ internal static class OtherCopy
 
     private const string PlainUser = "nobody";
 
-    public static Process Start(string task, string dataFolder, bool asPlainUser = false)
+    /// <summary>
+    /// Starts the copy on the task: as a plain user where asked and this process is the superuser, or with more rights than the
+    /// others, as <see cref="Superuser.MoreRights"/> tells, where asked.
+    /// </summary>
+    public static Process Start(string task, string dataFolder, bool asPlainUser = false, bool withMoreRights = false)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(OtherCopy).Assembly.Location, task, dataFolder])
+        string[] command = [.. withMoreRights ? Superuser.MoreRights : [], "dotnet", typeof(OtherCopy).Assembly.Location, task, dataFolder];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
@@ -87,16 +92,18 @@ internal static class OtherCopy
     /// <summary>
     /// Runs <see cref="TellLock"/> and then <see cref="ReadAndSave"/>, as <see cref="Start"/> does, on a disk of their own over the data
     /// folder that holds the progress, and an empty lock file where asked, and is then mounted read-only. The disk lies in a mount
-    /// namespace of the child's own, which ends with it.
+    /// namespace of the child's own, which ends with it; a child of a plain user's is the superuser of a user namespace of its own.
     /// </summary>
     public static Process StartOnReadOnlyDisk(string dataFolder, string progress, bool withLockFile)
     {
         const string Script = """
             mount -t tmpfs -o size=1m tmpfs "$1" && printf %s "$2" >"$1/preferences.json" && { [ "$3" = no ] || : >"$1/preferences.json.lock"; } &&
-                mount -o remount,ro "$1" && dotnet "$4" "$5" "$1" && exec dotnet "$4" "$6" "$1"
+                mount -o "$7" "$1" && dotnet "$4" "$5" "$1" && exec dotnet "$4" "$6" "$1"
             """;
-        string[] arguments = [dataFolder, progress, withLockFile ? "yes" : "no", typeof(OtherCopy).Assembly.Location, TellLock, ReadAndSave];
-        var start = new ProcessStartInfo("unshare", ["--mount", "--propagation", "private", "sh", "-c", Script, "sh", .. arguments])
+        // The superuser of a user namespace may make its own mount of the disk read-only, though not the disk itself.
+        var readOnly = Superuser.IsRunning ? "remount,ro" : "remount,bind,ro";
+        string[] arguments = [dataFolder, progress, withLockFile ? "yes" : "no", typeof(OtherCopy).Assembly.Location, TellLock, ReadAndSave, readOnly];
+        var start = new ProcessStartInfo("unshare", [.. Superuser.OwnMountNamespace, "sh", "-c", Script, "sh", .. arguments])
         {
             RedirectStandardOutput = true,
         };

@@ -164,11 +164,11 @@ public sealed class UpdateDownloadTests : UpdateTest
     [LinuxFact]
     public void A_disk_that_fills_up_means_no_space()
     {
-        // The kernel's always-full device under the partial file's name, opened as the download opens its file: unbuffered.
+        // A full disk's file under the partial file's name, opened as the download opens its file: unbuffered.
         var realFiles = HttpDownload.CreateNew;
         HttpDownload.CreateNew = path =>
         {
-            File.CreateSymbolicLink(path, "/dev/full");
+            FullDisk.Put(path);
             return new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.Read, bufferSize: 0);
         };
         try

@@ -118,7 +118,7 @@ internal static class OtherCopy
     {
         const string Script = """mount -t tmpfs -o "size=$2,nr_inodes=$3" tmpfs "$1" && printf %s "$4" >"$1/preferences.json" && exec dotnet "$5" "$6" "$1" """;
         string[] arguments = [dataFolder, size, $"{files}", progress, typeof(OtherCopy).Assembly.Location, FillAndSave];
-        var start = new ProcessStartInfo("unshare", ["--mount", "--propagation", "private", "sh", "-c", Script, "sh", .. arguments])
+        var start = new ProcessStartInfo("unshare", [.. Superuser.OwnMountNamespace, "sh", "-c", Script, "sh", .. arguments])
         {
             RedirectStandardOutput = true,
         };

@@ -12,6 +12,8 @@ namespace Quorvane.Engine.Platform;
 internal sealed class DescriptorPipe
 {
     private const int ReadBytes = 64 * 1024;
+    private const int GetDescriptorFlags = 1;
+    private const int CloseOnStart = 1;
     private const int GetFlags = 3;
     private const int SetFlags = 4;
 
@@ -34,6 +36,12 @@ internal sealed class DescriptorPipe
 
     /// <summary>A copy of the descriptor that the processes started from here do not inherit; -1 when it was closed.</summary>
     public static int Keep(int descriptor) => Control(descriptor, DuplicateUnshared, FirstFree);
+
+    /// <summary>
+    /// Whether the descriptor holds a file that this process opened itself, which it keeps from the programs it starts: no standard
+    /// descriptor that a process inherits is such. The runtime takes the lowest free number for its own, a standard one that was closed.
+    /// </summary>
+    public static bool IsOwn(int descriptor) => Control(descriptor, GetDescriptorFlags, 0) is var flags and >= 0 && (flags & CloseOnStart) != 0;
 
     /// <summary>
     /// Points the descriptors at a pipe whose bytes join the queue. They stay blocking, as whatever writes to them expects, and are

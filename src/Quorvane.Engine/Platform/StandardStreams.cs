@@ -84,8 +84,11 @@ public static class StandardStreams
     {
         var encoding = Console.OutputEncoding;
         ToTerminal = IsTerminal(Output) == 1;
-        var together = DescriptorPipe.SameFile(Output, Errors);
-        var output = new OutputQueue(new DescriptorStream(DescriptorPipe.Keep(Output)), encoding);
+        // A descriptor that was closed when the process started may hold a file of the runtime's own by now: that one stays as it
+        // is, and its stream's lines are lost as on a closed one.
+        var (ownOutput, ownErrors) = (DescriptorPipe.IsOwn(Output), DescriptorPipe.IsOwn(Errors));
+        var together = !ownOutput && !ownErrors && DescriptorPipe.SameFile(Output, Errors);
+        var output = new OutputQueue(new DescriptorStream(ownOutput ? -1 : DescriptorPipe.Keep(Output)), encoding);
         if (together)
         {
             // One queue for both, so that their lines keep the order in which they were written.
@@ -95,12 +98,14 @@ public static class StandardStreams
             return [output];
         }
 
-        var errors = new OutputQueue(new DescriptorStream(DescriptorPipe.Keep(Errors)), encoding);
-        _pipes = [DescriptorPipe.Capture(output, Output), DescriptorPipe.Capture(errors, Errors)];
+        var errors = new OutputQueue(new DescriptorStream(ownErrors ? -1 : DescriptorPipe.Keep(Errors)), encoding);
+        _pipes = [.. Captured(output, Output, ownOutput), .. Captured(errors, Errors, ownErrors)];
         Console.SetOut(output);
         Console.SetError(errors);
         return [output, errors];
     }
+
+    private static DescriptorPipe[] Captured(OutputQueue queue, int descriptor, bool isOwn) => isOwn ? [] : [DescriptorPipe.Capture(queue, descriptor)];
 
     private static OutputQueue[] Queued()
     {

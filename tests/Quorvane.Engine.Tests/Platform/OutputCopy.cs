@@ -31,6 +31,12 @@ internal static class OutputCopy
     /// <summary>Writes more than a pipe holds into one, and prints the error of the write that a signal interrupts there.</summary>
     public const string InterruptedWrite = "interrupted-write";
 
+    /// <summary>
+    /// Started with one standard descriptor closed, which a file of its own then holds: writes a line on each stream, and tells in
+    /// <see cref="Kept"/> whether that file still stands at that number.
+    /// </summary>
+    public const string ClosedAtStart = "closed-at-start";
+
     public const int BurstLines = 100_000;
     public const int Rounds = 2000;
     public const int FillLines = 5;
@@ -42,6 +48,7 @@ internal static class OutputCopy
     public const string Heard = "heard";
     public const string Lost = "lost";
     public const string Interrupted = "interrupted";
+    public const string Kept = "kept";
 
     public const int NativeBytes = 256 * 1024;
 
@@ -50,6 +57,7 @@ internal static class OutputCopy
     private const int FileTooLarge = 25;
     private const int UserSignal = 10;
     private const int SetPipeSize = 1031;
+    private const int GetDescriptorFlags = 1;
     private const int PipeBytes = 4096;
 
     /// <summary>Only a program that hangs takes this long.</summary>
@@ -91,8 +99,25 @@ internal static class OutputCopy
             case InterruptedWrite:
                 Console.WriteLine(WriteThroughSignal());
                 break;
+            case ClosedAtStart:
+                WriteWithOneClosed(folder);
+                break;
         }
     }
+
+    private static void WriteWithOneClosed(string folder)
+    {
+        // The runtime takes the free number for a file of its own as it starts; where it has not, a file of this process does.
+        using var own = File.OpenHandle(Path.Combine(folder, "own"), FileMode.Create, FileAccess.Write);
+        var closed = new[] { 1, 2 }.First(descriptor => IsOwn(descriptor));
+        var before = new FileInfo($"/proc/self/fd/{closed}").LinkTarget;
+        StandardStreams.NeverWait();
+        Console.WriteLine("out");
+        Console.Error.WriteLine("error");
+        File.WriteAllText(Path.Combine(folder, Kept), $"{new FileInfo($"/proc/self/fd/{closed}").LinkTarget == before}");
+    }
+
+    private static bool IsOwn(int descriptor) => Control(descriptor, GetDescriptorFlags, 0) is var flags and >= 0 && (flags & 1) != 0;
 
     private static void WriteNatively(string text)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quorvane.Engine.Tests;
 
 /// <summary>A program's standard output and error as the game's programs write them, seen from outside.</summary>
@@ -63,6 +65,26 @@ public sealed class StandardStreamsTests : IDisposable
         Assert.Equal("3\n0\n", told);
         string[] expected = [OutputCopy.Line(0), OutputCopy.Line(1), "… 3 lines lost: the output refused them", OutputCopy.Line(OutputCopy.FillLines)];
         Assert.Equal(expected, (await File.ReadAllTextAsync(Path.Combine(_folder, "output"))).Split('\n')[..^1]);
+    }
+
+    /// <summary>
+    /// A program started with its output or its errors closed: the runtime's own file that then holds that number stays, and the
+    /// other stream is written as ever.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(1, "error")]
+    [InlineData(2, "out")]
+    public async Task A_standard_descriptor_closed_at_the_start_is_left_to_the_file_that_holds_it_since(int closed, string written)
+    {
+        var file = Path.Combine(_folder, "output");
+        var script = $"exec \"$@\" {closed}>&- {3 - closed}>\"$0\"";
+        var start = new ProcessStartInfo("sh", ["-c", script, file, "dotnet", typeof(OtherCopy).Assembly.Location, OutputCopy.ClosedAtStart, _folder]);
+        using var copy = Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(0, copy.ExitCode);
+        Assert.Equal("True", await File.ReadAllTextAsync(Path.Combine(_folder, OutputCopy.Kept)));
+        Assert.Equal($"{written}\n", await File.ReadAllTextAsync(file));
     }
 
     [LinuxFact]

@@ -61,6 +61,13 @@ internal sealed class Stage(int speed) : IDisposable
         StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true);
 
     /// <summary>
+    /// The shipped room service, once it listens, in a process group of its own as a script that a terminal runs has, and started to
+    /// ignore those signals, as that script's `&amp;` starts it: "INT,QUIT", or "HUP,INT,QUIT" under nohup.
+    /// </summary>
+    public ChildProcess RunServiceIgnoring(string signals, int port, int firstRoomPort, int rooms) =>
+        StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true, startedIgnoring: signals);
+
+    /// <summary>
     /// The shipped room service in a process group of its own, once it takes connections, with all that it and its servers write
     /// going to that file.
     /// </summary>
@@ -152,21 +159,37 @@ internal sealed class Stage(int speed) : IDisposable
     }
 
     private ChildProcess StartService(
-        int port, int firstRoomPort, int rooms, string[] options, bool inGroupOfItsOwn, string? outputTo = null)
+        int port, int firstRoomPort, int rooms, string[] options, bool inGroupOfItsOwn, string? outputTo = null, string? startedIgnoring = null)
     {
         string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
-        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true", .. options], inGroupOfItsOwn: inGroupOfItsOwn, outputTo: outputTo);
+        var service = Run(
+            "Quorvane.Rooms",
+            [.. ports, "--LoopbackOnly", "true", .. options],
+            inGroupOfItsOwn: inGroupOfItsOwn,
+            outputTo: outputTo,
+            startedIgnoring: startedIgnoring);
         if (outputTo is null) service.Await("Application started");
         else AwaitListener(service, port);
         return service;
     }
 
     private ChildProcess Run(
-        string program, string[] options, string? dataFolder = null, bool inGroupOfItsOwn = false, string? outputTo = null)
+        string program,
+        string[] options,
+        string? dataFolder = null,
+        bool inGroupOfItsOwn = false,
+        string? outputTo = null,
+        string? startedIgnoring = null)
     {
         // The tests send the terminal's signals, so those do what they do at a terminal, however the tests were started.
         _processes.Add(new ChildProcess(
-            program, options, dataFolder: dataFolder, inGroupOfItsOwn: inGroupOfItsOwn, withTerminalSignals: true, outputTo: outputTo));
+            program,
+            options,
+            dataFolder: dataFolder,
+            inGroupOfItsOwn: inGroupOfItsOwn,
+            withTerminalSignals: true,
+            startedIgnoring: startedIgnoring,
+            outputTo: outputTo));
         return _processes[^1];
     }
 

@@ -41,6 +41,10 @@ internal sealed class ChildProcess : IDisposable
     /// <param name="withTerminalSignals">
     /// With the terminal's signals at their defaults, whatever this process was started to ignore, for a test of what they do.
     /// </param>
+    /// <param name="startedIgnoring">
+    /// The signals that it is started to ignore, by their names as in "INT,QUIT", which a script's `&amp;` has a program ignore; the
+    /// terminal's other signals are then at their defaults.
+    /// </param>
     /// <param name="outputTo">
     /// A file that its standard output and error go to, such as a pipe that nobody reads, in place of <see cref="Output"/> and
     /// <see cref="Errors"/>, which then stay empty.
@@ -52,6 +56,7 @@ internal sealed class ChildProcess : IDisposable
         string? dataFolder = null,
         bool inGroupOfItsOwn = false,
         bool withTerminalSignals = false,
+        string? startedIgnoring = null,
         string? outputTo = null)
     {
         _ownsDataFolder = dataFolder is null;
@@ -60,7 +65,8 @@ internal sealed class ChildProcess : IDisposable
         string[] command =
         [
             .. inGroupOfItsOwn ? SessionOfItsOwn : [],
-            .. inGroupOfItsOwn || withTerminalSignals ? TerminalSignals : [],
+            .. inGroupOfItsOwn || withTerminalSignals || startedIgnoring is not null ? TerminalSignals : [],
+            .. startedIgnoring is null ? [] : (string[])[$"--ignore-signal={startedIgnoring}"],
             .. outputTo is null ? [] : (string[])["sh", "-c", "exec \"$@\" >\"$0\" 2>&1", outputTo],
             "dotnet", "exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll"),
         ];
@@ -89,6 +95,15 @@ internal sealed class ChildProcess : IDisposable
 
     /// <summary>Whether every process of its group has ended: it and all that it started, orphans too.</summary>
     public bool IsGroupGone => SendSignal(-GroupId, 0) != 0;
+
+    /// <summary>The processes that it has started and that still run, by their ids.</summary>
+    /// <remarks>On Linux, from the kernel's list of each of its threads' children.</remarks>
+    public IReadOnlyList<int> ChildIds =>
+    [
+        .. Directory.GetDirectories($"/proc/{_process.Id}/task")
+            .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture)),
+    ];
 
     public TimeSpan ProcessorTime => Refreshed().TotalProcessorTime;
 
@@ -214,13 +229,7 @@ internal sealed class ChildProcess : IDisposable
         return line;
     }
 
-    /// <summary>On Linux, from the kernel's list of each of its threads' children.</summary>
-    private List<OsProcess> Children() =>
-    [
-        .. Directory.GetDirectories($"/proc/{_process.Id}/task")
-            .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Select(id => OsProcess.GetProcessById(int.Parse(id, CultureInfo.InvariantCulture))),
-    ];
+    private List<OsProcess> Children() => [.. ChildIds.Select(OsProcess.GetProcessById)];
 
     private OsProcess Refreshed()
     {

@@ -44,6 +44,9 @@ internal sealed class Stage(int speed) : IDisposable
     /// <summary>The shipped program, on its own clock.</summary>
     public ChildProcess RunGame(params string[] options) => Run("Quorvane", options);
 
+    /// <summary>The shipped program on another's data folder, which stays when it ends.</summary>
+    public ChildProcess RunGameIn(string dataFolder, params string[] options) => Run("Quorvane", options, dataFolder);
+
     /// <summary>The shipped match server, once it listens.</summary>
     public ChildProcess RunServer(int port, string mode)
     {

@@ -77,6 +77,9 @@ internal sealed class Stage(int speed) : IDisposable
     public ChildProcess RunServiceWritingTo(string outputTo, int port, int firstRoomPort, int rooms) =>
         StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true, outputTo);
 
+    /// <summary>The shipped room service with those options alone, with all that it writes going to that file; nothing is awaited.</summary>
+    public ChildProcess StartServiceWritingTo(string outputTo, params string[] options) => Run("Quorvane.Rooms", options, outputTo: outputTo);
+
     /// <summary>The game on the stage's clock.</summary>
     public Peer AddPeer(params string[] options) => Enlist(Run(PeerProgram, options));
 

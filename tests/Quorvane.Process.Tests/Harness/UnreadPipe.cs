@@ -10,6 +10,7 @@ namespace Quorvane.Process.Tests;
 internal sealed class UnreadPipe : IDisposable
 {
     private const int ReadOnly = 0;
+    private const int WriteOnly = 1;
     private const int NonBlocking = 0x800;
     private const int CloseOnExec = 0x80000;
     private const int SetPipeSize = 1031;
@@ -34,6 +35,25 @@ internal sealed class UnreadPipe : IDisposable
     /// <summary>What the pipe holds before its writers wait.</summary>
     public int Bytes { get; }
 
+    /// <summary>Fills it to the brim, as the earlier output of a program that shares it would, so that the next write to it waits.</summary>
+    public void Fill()
+    {
+        var writer = Open(Path, WriteOnly | NonBlocking | CloseOnExec);
+        if (writer < 0) throw new Win32Exception(Marshal.GetLastPInvokeError());
+        try
+        {
+            var page = new byte[Bytes];
+            Array.Fill(page, (byte)'.');
+            while (Write(writer, page, page.Length) > 0)
+            {
+            }
+        }
+        finally
+        {
+            CloseFile(writer);
+        }
+    }
+
     public void Dispose()
     {
         CloseFile(_reader);
@@ -48,6 +68,9 @@ internal sealed class UnreadPipe : IDisposable
 
     [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     private static extern int Control(int file, int command, int argument);
+
+    [DllImport("libc", EntryPoint = "write")]
+    private static extern nint Write(int file, byte[] bytes, nint count);
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int CloseFile(int file);

@@ -214,9 +214,11 @@ public sealed class ServerProcessTests : IDisposable
         foreach (var signal in more) server.Send(signal);
     }
 
+    /// <summary>A server that a test sends a terminal's signals, the hangup among them, as a terminal starts it.</summary>
     private ChildProcess RunServer(int port, string? reportUrl)
     {
-        var server = _stage.RunGame([.. Stage.ServerOptions(port, "duel"), .. reportUrl is null ? [] : (string[])["-qv-report", reportUrl]]);
+        var server = _stage.RunGameInGroupOfItsOwn(
+            [.. Stage.ServerOptions(port, "duel"), .. reportUrl is null ? [] : (string[])["-qv-report", reportUrl]]);
         server.Await($"Слушаю UDP {port}");
         return server;
     }

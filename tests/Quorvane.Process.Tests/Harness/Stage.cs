@@ -44,6 +44,12 @@ internal sealed class Stage(int speed) : IDisposable
     /// <summary>The shipped program, on its own clock.</summary>
     public ChildProcess RunGame(params string[] options) => Run("Quorvane", options);
 
+    /// <summary>
+    /// The shipped program in a process group of its own, as a terminal starts it, with the terminal's signals at their defaults: the
+    /// hangup of the terminal of whoever runs the tests cannot reach it.
+    /// </summary>
+    public ChildProcess RunGameInGroupOfItsOwn(params string[] options) => Run("Quorvane", options, inGroupOfItsOwn: true);
+
     /// <summary>The shipped program on another's data folder, which stays when it ends.</summary>
     public ChildProcess RunGameIn(string dataFolder, params string[] options) => Run("Quorvane", options, dataFolder);
 

@@ -15,6 +15,12 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>The terminal's signals at their defaults, as a terminal starts a program, and as a script's background does not.</summary>
     private static readonly string[] TerminalSignals = ["env", "--default-signal=HUP,INT,QUIT"];
 
+    /// <summary>
+    /// Ctrl+C's and Ctrl+\'s signals at their defaults. The hangup stays as the tests have it: a closed terminal's reaches the tests'
+    /// whole process group, which under nohup is meant to outlive it.
+    /// </summary>
+    private static readonly string[] KeySignals = ["env", "--default-signal=INT,QUIT"];
+
     /// <summary>A session and process group of its own, as a terminal gives each program that it starts.</summary>
     private static readonly string[] SessionOfItsOwn = ["setsid"];
 
@@ -39,11 +45,12 @@ internal sealed class ChildProcess : IDisposable
     /// signal can reach whole, with the terminal's signals at their defaults.
     /// </param>
     /// <param name="withTerminalSignals">
-    /// With the terminal's signals at their defaults, whatever this process was started to ignore, for a test of what they do.
+    /// With Ctrl+C's and Ctrl+\'s signals at their defaults, whatever this process was started to ignore, for a test of what they do;
+    /// the hangup is at its default only in a group of its own.
     /// </param>
     /// <param name="startedIgnoring">
     /// The signals that it is started to ignore, by their names as in "INT,QUIT", which a script's `&amp;` has a program ignore; the
-    /// terminal's other signals are then at their defaults.
+    /// others are as <paramref name="withTerminalSignals"/> puts them.
     /// </param>
     /// <param name="outputTo">
     /// A file that its standard output and error go to, such as a pipe that nobody reads, in place of <see cref="Output"/> and
@@ -64,8 +71,7 @@ internal sealed class ChildProcess : IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
         string[] command =
         [
-            .. inGroupOfItsOwn ? SessionOfItsOwn : [],
-            .. inGroupOfItsOwn || withTerminalSignals || startedIgnoring is not null ? TerminalSignals : [],
+            .. inGroupOfItsOwn ? [.. SessionOfItsOwn, .. TerminalSignals] : withTerminalSignals || startedIgnoring is not null ? KeySignals : [],
             .. startedIgnoring is null ? [] : (string[])[$"--ignore-signal={startedIgnoring}"],
             .. outputTo is null ? [] : (string[])["sh", "-c", "exec \"$@\" >\"$0\" 2>&1", outputTo],
             "dotnet", "exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll"),

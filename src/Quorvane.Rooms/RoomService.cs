@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Mime;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.Extensions.Logging.Console;
 
 namespace Quorvane.Rooms;
 
@@ -20,6 +21,9 @@ internal static class RoomService
     public static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(2);
 
     private const int MaxBodyBytes = 1024;
+
+    /// <summary>In colour on a terminal, as ever, though the console now writes to a pipe of the output's own.</summary>
+    private static LoggerColorBehavior Colors => StandardStreams.ToTerminal ? LoggerColorBehavior.Enabled : LoggerColorBehavior.Disabled;
     private const string PerAddress = "per address";
 
     public static WebApplication Build(RoomsOptions options, IServerLauncher launcher, TimeProvider clock)
@@ -32,7 +36,7 @@ internal static class RoomService
             kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
         });
         builder.Logging
-            .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat) = (true, "HH:mm:ss "))
+            .AddSimpleConsole(console => (console.SingleLine, console.TimestampFormat, console.ColorBehavior) = (true, "HH:mm:ss ", Colors))
             .AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.Services

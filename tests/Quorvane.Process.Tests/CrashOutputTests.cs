@@ -30,7 +30,8 @@ public sealed class CrashOutputTests : IDisposable
         Assert.NotEqual(0, game.AwaitExit());
         Assert.Contains(lines, line => line.Contains("There is no command 'crash'", StringComparison.Ordinal));
         var answered = lines.Count(line => line.StartsWith(PuppetGame.AnswerMark, StringComparison.Ordinal));
-        var dropped = lines.Where(line => line.EndsWith("lines dropped while nobody read the output", StringComparison.Ordinal))
+        // Dropped while nobody read, or to end in time.
+        var dropped = lines.Where(line => line.StartsWith("… ", StringComparison.Ordinal) && line.Contains(" lines dropped ", StringComparison.Ordinal))
             .Sum(line => int.Parse(line.Split(' ')[1]));
         Assert.Equal(Answers, answered + dropped);
     }

@@ -5,8 +5,11 @@ public static class App
 {
     private const int DefaultFrameRate = 60;
 
+    private static readonly Lock EndingAtOnce = new();
+
     private static volatile bool _isQuitting;
     private static volatile bool _isEndAsked;
+    private static bool _endsAtOnce;
 
     /// <summary>Raised once before the process ends, while the scene still stands.</summary>
     public static event Action? Quitting;
@@ -70,6 +73,25 @@ public static class App
     /// </summary>
     public static Action? LastWords { get; set; }
 
+    /// <summary>How the last words wait for the frame in hand to end; the real-time host sets it while it runs frames.</summary>
+    internal static Action<Action> BetweenFrames { get; set; } = SayNow;
+
+    /// <summary>
+    /// For a process that ends at once, from any thread (a repeated signal's, a crash's): the last words first, so that nobody who is
+    /// owed them waits for a slow output, then the last lines of the output within their one bound. Once; whoever comes meanwhile
+    /// waits for it, and the process ends after.
+    /// </summary>
+    public static void BeforeEndingAtOnce()
+    {
+        lock (EndingAtOnce)
+        {
+            if (_endsAtOnce) return;
+            _endsAtOnce = true;
+            if (LastWords is { } lastWords) BetweenFrames(lastWords);
+            StandardStreams.WriteOutLastLines();
+        }
+    }
+
     /// <summary>
     /// The system asks the process to end, by one of <see cref="StopSignals"/>: a service manager's stop, a closed terminal, Ctrl+C or
     /// Ctrl+\. Any thread may call this. False when it was asked before, or is ending already.
@@ -107,12 +129,16 @@ public static class App
         _isQuitting = _isEndAsked = false;
         ExitCode = 0;
         EndInOrder = LastWords = null;
+        BetweenFrames = SayNow;
+        lock (EndingAtOnce) _endsAtOnce = false;
         Arguments = [];
         TargetFrameRate = DefaultFrameRate;
         IsFocused = true;
         Display.DrawsEveryFrame = Display.IsMinimised = false;
         if (!Display.IsOpen) Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
     }
+
+    private static void SayNow(Action lastWords) => Log.Guard(lastWords);
 
     private static string DefaultDataFolder()
     {

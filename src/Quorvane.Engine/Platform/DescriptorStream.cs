@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Quorvane.Engine.Storage;
 
 namespace Quorvane.Engine.Platform;
@@ -9,10 +10,18 @@ namespace Quorvane.Engine.Platform;
 /// </summary>
 internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
 {
+    private const short ReadyToRead = 1;
     private const short ReadyToWrite = 4;
+    private const int FromHere = 1;
+    private const int FromStart = 0;
 
+    public int Descriptor => descriptor;
+
+    /// <exception cref="ShortWriteException">The output refused the rest after it took some.</exception>
+    /// <exception cref="IOException">The output refused all of it.</exception>
     public override void Write(ReadOnlySpan<byte> buffer)
     {
+        var taken = 0;
         while (!buffer.IsEmpty)
         {
             var written = WriteSome(descriptor, ref MemoryMarshal.GetReference(buffer), buffer.Length);
@@ -25,15 +34,59 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
                 {
                     // Another program that shares the output has made it non-blocking, and it is full. The output's own thread waits
                     // here, as a blocking write would, and no line is lost for it.
-                    var ready = new Ready(descriptor, ReadyToWrite);
-                    Poll(ref ready, 1, -1);
+                    AwaitReady(descriptor, ReadyToWrite, Timeout.Infinite);
                     continue;
                 }
 
-                throw new IOException($"The output refused a line (error {error}).", error);
+                var message = $"The output refused a line (error {error}).";
+                if (taken > 0) throw new ShortWriteException(message, error, taken);
+                throw new IOException(message, error);
             }
 
             buffer = buffer[(int)written..];
+            taken += (int)written;
+        }
+    }
+
+    /// <summary>
+    /// Whether the output has room for a write within that time, by the system's word: a file always has, a pipe or a terminal that
+    /// nobody reads has none. An output that cannot tell counts as one with room, and its write tells the rest.
+    /// </summary>
+    public bool AwaitRoom(TimeSpan time)
+    {
+        // A descriptor that was closed has no room to wait for: its write fails at once.
+        return descriptor < 0 || AwaitReady(descriptor, ReadyToWrite, (int)time.TotalMilliseconds) != 0;
+    }
+
+    /// <summary>Waits until there is something to read from the descriptor, or until it is closed at the other end.</summary>
+    public static bool AwaitReading(int descriptor) =>
+        AwaitReady(descriptor, ReadyToRead, Timeout.Infinite) >= 0
+        || SystemCalls.MeaningOf(Marshal.GetLastPInvokeError()) == SystemCalls.Meaning.Interrupted;
+
+    /// <summary>The system's answer: above 0 when ready, 0 when the time ran out, below 0 on a failure.</summary>
+    private static int AwaitReady(int descriptor, short events, int milliseconds)
+    {
+        var ready = new Ready(descriptor, events);
+        return Poll(ref ready, 1, milliseconds);
+    }
+
+    /// <summary>
+    /// Takes the last bytes written back out of a plain file that nobody has written to since, so that a line that it could not take
+    /// whole leaves nothing of itself. False where that cannot be: a pipe, a terminal, a file that others went on writing.
+    /// </summary>
+    public bool TryTakeBack(int bytes)
+    {
+        try
+        {
+            var handle = new SafeFileHandle(descriptor, ownsHandle: false);
+            if (!SystemCalls.IsPlainFile(handle)) return false;
+            var end = Seek(descriptor, 0, FromHere);
+            if (end < bytes || RandomAccess.GetLength(handle) != end) return false;
+            return Truncate(descriptor, end - bytes) == 0 && Seek(descriptor, end - bytes, FromStart) == end - bytes;
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
@@ -50,4 +103,10 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
 
     [DllImport("libc", EntryPoint = "poll", SetLastError = true)]
     private static extern int Poll(ref Ready descriptors, nuint count, int timeout);
+
+    [DllImport("libc", EntryPoint = "lseek", SetLastError = true)]
+    private static extern long Seek(int descriptor, long offset, int whence);
+
+    [DllImport("libc", EntryPoint = "ftruncate", SetLastError = true)]
+    private static extern int Truncate(int descriptor, long length);
 }

@@ -4,9 +4,11 @@ using System.Text;
 namespace Quorvane.Engine.Platform;
 
 /// <summary>
-/// A standard stream that never makes its writer wait for the stream to be read. Lines wait in a bounded queue that a thread of its
-/// own writes out; while nobody reads (a terminal paused with Ctrl+S, a pipe into a pager left alone, a stalled remote link), the
-/// oldest waiting lines make room for the newest, and once the stream moves again a line tells how many were dropped there.
+/// A standard stream that never makes its writer wait for an output that nobody reads. Lines wait in a bounded queue that a thread of
+/// its own writes out, many at a time. While the output moves, a writer that finds the queue full waits for room; once the output has
+/// had no room for a while (a terminal paused with Ctrl+S, a pipe into a pager left alone, a stalled remote link), the oldest waiting
+/// lines make room for the newest, and once the output moves again a line tells how many were dropped there. A line goes out whole or
+/// not at all: one that the output refuses (a full disk) is counted, and the next starts a line of its own.
 /// </summary>
 public sealed class OutputQueue : TextWriter
 {
@@ -16,86 +18,175 @@ public sealed class OutputQueue : TextWriter
     /// <summary>Lines that may wait, however short.</summary>
     public const int MaxLines = 16 * 1024;
 
+    /// <summary>
+    /// The most bytes that one write takes: what a pipe takes whole, so that the lines of the programs that share one never mix. A
+    /// longer line goes out alone.
+    /// </summary>
+    public const int WriteBytes = 4096;
+
+    /// <summary>
+    /// An output that has had no room for this long, by the system's own word, is taken for one that nobody reads, and the oldest lines
+    /// give way; until then a writer waits for room.
+    /// </summary>
+    public static readonly TimeSpan StallTime = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>
+    /// A write that is still under way after this long has stalled as well, though the output had room when it began: a terminal paused
+    /// in the middle of it, or an output that tells nothing of its room.
+    /// </summary>
+    public static readonly TimeSpan StuckWriteTime = TimeSpan.FromSeconds(1);
+
     private readonly Stream _output;
     private readonly int _capacity;
     private readonly Queue<string> _lines = new();
-    private readonly StringBuilder _partial = new();
+    private readonly List<Writer> _writers = [];
+    private readonly Writer _own;
+    private readonly byte[] _chunk = new byte[WriteBytes];
     private int _waitingChars;
+
+    /// <summary>Lines dropped for room and not told yet.</summary>
     private long _dropped;
-    private long _written;
-    private bool _writing;
+
+    /// <summary>Lines dropped so that the newest could go out before the process ends, and not told yet.</summary>
+    private long _droppedToEnd;
+
+    /// <summary>Lines that the output refused and that are not told yet.</summary>
+    private long _refused;
+
+    /// <summary>Lines that the write in hand took out of the queue.</summary>
+    private int _inHand;
+
+    /// <summary>When the write in hand began, by <see cref="Stopwatch.GetTimestamp"/>; 0 while none is.</summary>
+    private long _writeBegan;
+
+    /// <summary>The output has had no room for <see cref="StallTime"/>, and still has none.</summary>
+    private bool _stalled;
+
+    /// <summary>The output ends in the middle of a line that a failed write cut.</summary>
+    private bool _cut;
 
     public OutputQueue(Stream output, Encoding encoding, int capacity = DefaultCapacity)
     {
         _output = output;
         _capacity = capacity;
         Encoding = encoding;
+        _own = AddWriter(isNative: false);
         new Thread(WriteOut) { IsBackground = true, Name = "Output" }.Start();
     }
 
     public override Encoding Encoding { get; }
 
-    public override void Write(char value) => Write(new ReadOnlySpan<char>(in value));
+    /// <summary>
+    /// Runs before a line of any of this queue's writers joins it, under its lock: what another way into the same output holds (the
+    /// pipe that native code writes to) comes first, as it was written first.
+    /// </summary>
+    internal Action? BeforeEachLine { get; set; }
 
-    public override void Write(string? value) => Write(value.AsSpan());
+    /// <summary>The lock under which lines join the queue.</summary>
+    internal object Gate => _lines;
 
-    public override void Write(char[] buffer, int index, int count) => Write(buffer.AsSpan(index, count));
+    /// <summary>Another writer into the same queue and output, with a line in the making of its own: the standard error beside the output.</summary>
+    public TextWriter Beside() => AddWriter(isNative: false);
+
+    public override void Write(char value) => _own.Write(value);
+
+    public override void Write(string? value) => _own.Write(value);
+
+    public override void Write(char[] buffer, int index, int count) => _own.Write(buffer, index, count);
 
     /// <summary>Queues each whole line at once; a line's start waits for its end, or for <see cref="Flush"/>.</summary>
-    public override void Write(ReadOnlySpan<char> value)
+    public override void Write(ReadOnlySpan<char> value) => _own.Write(value);
+
+    /// <summary>Queues what was written of a line so far. It waits for nothing but room.</summary>
+    public override void Flush() => _own.Flush();
+
+    /// <summary>
+    /// Waits until every queued line is written, the lines in the making too, for that long at most in all: a process that ends leaves
+    /// what it can for whoever reads its output later, and ends even so when nobody ever does. Half way, the oldest lines that still
+    /// wait give way to the newest, which tell why it ends. Answers how many lines did not reach the output and were not told there:
+    /// 0 once all did.
+    /// </summary>
+    public long Drain(TimeSpan patience)
+    {
+        var waited = Stopwatch.StartNew();
+        lock (_lines)
+        {
+            BeforeEachLine?.Invoke();
+            foreach (var writer in _writers) QueueLine(writer.TakeLine(), writer.IsNative);
+            var gaveWay = false;
+            while (_lines.Count > 0 || _inHand > 0)
+            {
+                var left = patience - waited.Elapsed;
+                if (left <= TimeSpan.Zero) return _lines.Count + _inHand + _dropped + _droppedToEnd + _refused;
+                if (!gaveWay && left <= patience / 2) gaveWay = GiveWayToTheNewest();
+                else Monitor.Wait(_lines, gaveWay ? left : left - patience / 2);
+            }
+
+            return _dropped + _droppedToEnd + _refused;
+        }
+    }
+
+    /// <summary>A writer for bytes that another way into the output carries, which are not this process's own lines: native code's.</summary>
+    internal TextWriter ForNativeLines() => AddWriter(isNative: true);
+
+    private Writer AddWriter(bool isNative)
+    {
+        var writer = new Writer(this) { IsNative = isNative };
+        lock (_lines) _writers.Add(writer);
+        return writer;
+    }
+
+    private string DroppedLine(long count) => $"… {count} lines dropped while nobody read the output{NewLine}";
+
+    private string DroppedToEndLine(long count) => $"… {count} lines dropped for the process to end in time{NewLine}";
+
+    private string RefusedLine(long count) => $"… {count} lines lost: the output refused them{NewLine}";
+
+    private void Append(Writer writer, ReadOnlySpan<char> value)
     {
         lock (_lines)
         {
             for (var end = value.IndexOf('\n'); end >= 0; end = value.IndexOf('\n'))
             {
-                _partial.Append(value[..(end + 1)]);
-                QueuePartial();
+                writer.Partial.Append(value[..(end + 1)]);
+                QueueLine(writer.TakeLine(), writer.IsNative);
                 value = value[(end + 1)..];
             }
 
-            _partial.Append(value);
+            writer.Partial.Append(value);
             // A line that never ends still takes no more room than the queue.
-            if (_partial.Length >= _capacity) QueuePartial();
+            if (writer.Partial.Length >= _capacity) QueueLine(writer.TakeLine(), writer.IsNative);
         }
     }
 
-    /// <summary>Queues what was written of a line so far. It waits for nothing.</summary>
-    public override void Flush()
+    /// <summary>Under the lock: keeps of the waiting lines only the newest that one write takes.</summary>
+    private bool GiveWayToTheNewest()
     {
-        lock (_lines) QueuePartial();
-    }
-
-    /// <summary>
-    /// Waits until every queued line is written, and gives up once the stream has taken nothing for that long: a process that ends
-    /// leaves what it can for whoever reads its output later, and ends even so when nobody ever does.
-    /// </summary>
-    public bool Drain(TimeSpan patience)
-    {
-        lock (_lines)
+        var kept = _lines.Sum(line => line.Length);
+        while (_lines.Count > 1 && kept > WriteBytes)
         {
-            QueuePartial();
-            var (written, sinceWritten) = (_written, Stopwatch.StartNew());
-            while (_lines.Count > 0 || _writing)
-            {
-                if (_written != written) (written, sinceWritten) = (_written, Stopwatch.StartNew());
-                var left = patience - sinceWritten.Elapsed;
-                if (left <= TimeSpan.Zero) return false;
-                Monitor.Wait(_lines, left);
-            }
-
-            return true;
+            var line = _lines.Dequeue();
+            (kept, _waitingChars, _droppedToEnd) = (kept - line.Length, _waitingChars - line.Length, _droppedToEnd + 1);
         }
+
+        return true;
     }
 
-    private string DroppedLine(long count) => $"… {count} lines dropped while nobody read the output{NewLine}";
-
-    private void QueuePartial()
+    /// <summary>Under the lock. While the queue is full and the output moves, it waits for room; once the output stalls, it drops the oldest.</summary>
+    private void QueueLine(string? line, bool isNative)
     {
-        if (_partial.Length == 0) return;
-        var line = _partial.ToString();
-        _partial.Clear();
+        if (line is null) return;
+        if (!isNative) BeforeEachLine?.Invoke();
         while (_lines.Count > 0 && (_waitingChars + line.Length > _capacity || _lines.Count >= MaxLines))
         {
+            var writing = _writeBegan == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(_writeBegan);
+            if (!_stalled && writing < StuckWriteTime)
+            {
+                // The output moves: the write in hand ends soon, or the system tells that it has no room.
+                Monitor.Wait(_lines, StuckWriteTime - writing);
+                continue;
+            }
+
             _waitingChars -= _lines.Dequeue().Length;
             _dropped++;
         }
@@ -107,39 +198,169 @@ public sealed class OutputQueue : TextWriter
 
     private void WriteOut()
     {
+        var ends = new List<int>();
+        var lines = new List<string>();
         while (true)
         {
-            string line;
-            long dropped;
+            Notes notes;
             lock (_lines)
             {
                 while (_lines.Count == 0) Monitor.Wait(_lines);
-                line = _lines.Dequeue();
-                _waitingChars -= line.Length;
-                // The lines dropped so far were all older than this one, and newer than any written before it.
-                (dropped, _dropped, _writing) = (_dropped, 0, true);
+                // The lines dropped so far were all older than these, and newer than any written before them.
+                notes = new(_dropped, _droppedToEnd, _refused, _cut);
+                (_dropped, _droppedToEnd, _refused) = (0, 0, 0);
+                TakeLines(lines, Encoding.GetByteCount(Told(notes)));
+                _inHand = lines.Count;
             }
 
-            if (dropped > 0) Put(DroppedLine(dropped));
-            Put(line);
+            var bytes = Encode(Told(notes), lines, ends);
+            AwaitRoom();
+            var written = Put(bytes);
             lock (_lines)
             {
-                (_writing, _written) = (false, _written + 1);
+                Settle(written, ends, notes);
+                (_inHand, _writeBegan, _stalled) = (0, 0, false);
                 Monitor.PulseAll(_lines);
             }
         }
     }
 
-    private void Put(string text)
+    /// <summary>What goes before the lines: the end of a line that a failed write cut, and the counts of the lines lost before them.</summary>
+    private string Told(Notes notes) =>
+        (notes.Cut ? NewLine : "")
+        + (notes.Dropped > 0 ? DroppedLine(notes.Dropped) : "")
+        + (notes.DroppedToEnd > 0 ? DroppedToEndLine(notes.DroppedToEnd) : "")
+        + (notes.Refused > 0 ? RefusedLine(notes.Refused) : "");
+
+    /// <summary>Under the lock: the first waiting line, and those after it that fit in one write with it.</summary>
+    private void TakeLines(List<string> lines, int bytes)
+    {
+        lines.Clear();
+        do
+        {
+            var line = _lines.Dequeue();
+            _waitingChars -= line.Length;
+            lines.Add(line);
+            bytes += Encoding.GetByteCount(line);
+        }
+        while (_lines.Count > 0 && bytes + Encoding.GetByteCount(_lines.Peek()) <= WriteBytes);
+    }
+
+    /// <summary>The notes and the lines as one write, with where each line ends in it.</summary>
+    private ReadOnlyMemory<byte> Encode(string notes, List<string> lines, List<int> ends)
+    {
+        var total = Encoding.GetByteCount(notes) + lines.Sum(Encoding.GetByteCount);
+        var bytes = total <= _chunk.Length ? _chunk : new byte[total];
+        var at = Encoding.GetBytes(notes, bytes);
+        ends.Clear();
+        ends.Add(at);
+        foreach (var line in lines)
+        {
+            at += Encoding.GetBytes(line, bytes.AsSpan(at));
+            ends.Add(at);
+        }
+
+        return bytes.AsMemory(0, total);
+    }
+
+    /// <summary>
+    /// Waits a while for the output to have room, and tells the writers when it has none by then; the write begins all the same, since
+    /// some outputs take a little more than they tell (the end of a pipe's last page), and the writers need not wait for it.
+    /// </summary>
+    private void AwaitRoom()
+    {
+        var hasRoom = _output is not DescriptorStream descriptor || descriptor.AwaitRoom(StallTime);
+        lock (_lines)
+        {
+            (_stalled, _writeBegan) = (!hasRoom, Stopwatch.GetTimestamp());
+            Monitor.PulseAll(_lines);
+        }
+    }
+
+    /// <summary>The bytes that the output took: all of them, or those before a failure.</summary>
+    private int Put(ReadOnlyMemory<byte> bytes)
     {
         try
         {
-            _output.Write(Encoding.GetBytes(text));
+            _output.Write(bytes.Span);
             _output.Flush();
+            return bytes.Length;
+        }
+        catch (ShortWriteException failure)
+        {
+            return failure.Written;
         }
         catch (IOException)
         {
-            // The terminal is gone, closed or hung up: the line is lost, and the lines after it are tried all the same.
+            // The terminal is gone, closed or hung up, or the disk is full: the lines are lost, and the lines after them are tried all
+            // the same.
+            return 0;
+        }
+    }
+
+    /// <summary>
+    /// Under the lock, after a write: the lines that did not go out whole are counted, and a line that a failure cut is taken back
+    /// where the output allows, else ended by the next write. The counts that were not told are told by the next.
+    /// </summary>
+    private void Settle(int written, List<int> ends, Notes notes)
+    {
+        var total = ends[^1];
+        if (written == total)
+        {
+            _cut = false;
+            return;
+        }
+
+        var whole = ends.FindLastIndex(end => end <= written);
+        if (whole < 0)
+        {
+            // Not even the notes went out: they are told by the next write, with the lines of this one.
+            (_dropped, _droppedToEnd, _refused) = (_dropped + notes.Dropped, _droppedToEnd + notes.DroppedToEnd, _refused + notes.Refused);
+            _cut = notes.Cut || (written > 0 && !TakeBack(written));
+            _refused += ends.Count - 1;
+            return;
+        }
+
+        _refused += ends.Count - 1 - whole;
+        var begun = written - ends[whole];
+        _cut = begun > 0 && !TakeBack(begun);
+    }
+
+    private bool TakeBack(int bytes) => _output is DescriptorStream descriptor && descriptor.TryTakeBack(bytes);
+
+    /// <summary>What a write tells before its lines.</summary>
+    private readonly record struct Notes(long Dropped, long DroppedToEnd, long Refused, bool Cut);
+
+    /// <summary>One of the ways into the queue, with its line in the making.</summary>
+    private sealed class Writer(OutputQueue queue) : TextWriter
+    {
+        public StringBuilder Partial { get; } = new();
+
+        /// <summary>Its bytes come from native code, which wrote them before any line that the process's own writers queue after them.</summary>
+        public bool IsNative { get; init; }
+
+        public override Encoding Encoding => queue.Encoding;
+
+        public override void Write(char value) => Write(new ReadOnlySpan<char>(in value));
+
+        public override void Write(string? value) => Write(value.AsSpan());
+
+        public override void Write(char[] buffer, int index, int count) => Write(buffer.AsSpan(index, count));
+
+        public override void Write(ReadOnlySpan<char> value) => queue.Append(this, value);
+
+        public override void Flush()
+        {
+            lock (queue._lines) queue.QueueLine(TakeLine(), IsNative);
+        }
+
+        /// <summary>Under the lock: what was written of the line so far, or null when nothing was.</summary>
+        public string? TakeLine()
+        {
+            if (Partial.Length == 0) return null;
+            var line = Partial.ToString();
+            Partial.Clear();
+            return line;
         }
     }
 }

@@ -1,45 +1,116 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
 namespace Quorvane.Engine.Platform;
 
 /// <summary>The standard output and error of a program that others depend on: a match server, the room service, the game.</summary>
 public static class StandardStreams
 {
-    /// <summary>How long an ending process waits for a stream that takes nothing, before it ends without its last lines.</summary>
+    /// <summary>How long an ending process waits in all for its outputs to take its last lines, before it ends without them.</summary>
     public static readonly TimeSpan LastLinesPatience = TimeSpan.FromSeconds(1);
 
     private const int Output = 1;
     private const int Errors = 2;
 
-    private static bool _installed;
+    private static readonly Lock Gate = new();
+    private static OutputQueue[] _queues = [];
+    private static DescriptorPipe[] _pipes = [];
+    private static bool _wroteOut;
+
+    /// <summary>What fell through every handler, when the process ends for it.</summary>
+    private static object? _crash;
 
     /// <summary>
-    /// From now on nothing that writes to the console waits for it to be read, whatever writes there: the log, a library, a failure
-    /// before the end. Every line still in the queues is written out on the way out, or a crash's, as far as the streams take it.
+    /// Raised once at the end, when lines could not be written out, with how many: a program tells that wherever it still keeps a
+    /// log of its own.
+    /// </summary>
+    public static event Action<long>? LastLinesLost;
+
+    /// <summary>Whether the standard output led to a terminal before it was taken over, which the console itself then no longer tells.</summary>
+    public static bool ToTerminal { get; private set; }
+
+    /// <summary>
+    /// From now on nothing that writes to the console waits for it to be read, whatever writes there: the log, a library, native code
+    /// and the runtime itself, or a program started from here. What reaches one file, pipe or terminal by both streams comes out in
+    /// the order in which it was written; two that lead apart never wait for each other. Every line still in the queues is written
+    /// out on the way out, a crash's too, as far as the outputs take it.
     /// </summary>
     public static void NeverWait()
     {
-        if (_installed) return;
-        _installed = true;
-        var encoding = Console.OutputEncoding;
-        var (output, errors) = (new OutputQueue(Open(Output), encoding), new OutputQueue(Open(Errors), encoding));
-        Console.SetOut(output);
-        Console.SetError(errors);
-        var writeOut = () =>
+        lock (Gate)
         {
-            output.Drain(LastLinesPatience);
-            errors.Drain(LastLinesPatience);
+            if (_queues.Length > 0) return;
+            _queues = OperatingSystem.IsWindows() ? Queued() : Captured();
+        }
+
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => WriteOutLastLines();
+        // A crash ends the process without its exit. Its last words come first, then its last lines, which tell why.
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+        {
+            _crash ??= crash.ExceptionObject;
+            App.BeforeEndingAtOnce();
         };
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => writeOut();
-        // A crash ends the process without its exit, and its last lines are the ones that tell why.
-        AppDomain.CurrentDomain.UnhandledException += (_, _) => writeOut();
     }
 
     /// <summary>
-    /// Elsewhere than on Windows, by its descriptor and not as the console's own stream: that one holds the lock of
-    /// <see cref="Console.Out"/> while it writes, and so would hold up every writer while the output is not read.
+    /// Writes out every line that waits, for <see cref="LastLinesPatience"/> at most in all, and tells how many could not be. Once, at
+    /// the end of the process; whoever comes meanwhile waits for it.
     /// </summary>
-    private static Stream Open(int stream)
+    public static void WriteOutLastLines()
     {
-        if (OperatingSystem.IsWindows()) return stream == Output ? Console.OpenStandardOutput() : Console.OpenStandardError();
-        return new DescriptorStream(stream);
+        lock (Gate)
+        {
+            if (_wroteOut || _queues.Length == 0) return;
+            _wroteOut = true;
+            foreach (var pipe in _pipes) pipe.Close();
+            // The runtime reports a crash only after every handler, when the process is as good as gone: so it is told here, in
+            // the same words, after the lines before it, and its own report is left in the pipe.
+            if (_crash is { } crash) Console.Error.WriteLine($"Unhandled exception. {crash}");
+            var waited = Stopwatch.StartNew();
+            var lost = 0L;
+            // Each queue writes out on a thread of its own meanwhile, so one bound holds for them all.
+            foreach (var queue in _queues) lost += queue.Drain(Max(TimeSpan.Zero, LastLinesPatience - waited.Elapsed));
+            if (lost > 0 && LastLinesLost is { } listeners) Log.Guard(() => listeners(lost));
+        }
     }
+
+    private static TimeSpan Max(TimeSpan first, TimeSpan second) => first > second ? first : second;
+
+    /// <summary>
+    /// Elsewhere than on Windows: the standard descriptors become pipes that the queues read, and each queue writes to the output as a
+    /// copy of its descriptor, without any lock of the console's (that one would hold up every writer while the output is not read).
+    /// </summary>
+    private static OutputQueue[] Captured()
+    {
+        var encoding = Console.OutputEncoding;
+        ToTerminal = IsTerminal(Output) == 1;
+        var together = DescriptorPipe.SameFile(Output, Errors);
+        var output = new OutputQueue(new DescriptorStream(DescriptorPipe.Keep(Output)), encoding);
+        if (together)
+        {
+            // One queue for both, so that their lines keep the order in which they were written.
+            _pipes = [DescriptorPipe.Capture(output, Output, Errors)];
+            Console.SetOut(output);
+            Console.SetError(output.Beside());
+            return [output];
+        }
+
+        var errors = new OutputQueue(new DescriptorStream(DescriptorPipe.Keep(Errors)), encoding);
+        _pipes = [DescriptorPipe.Capture(output, Output), DescriptorPipe.Capture(errors, Errors)];
+        Console.SetOut(output);
+        Console.SetError(errors);
+        return [output, errors];
+    }
+
+    private static OutputQueue[] Queued()
+    {
+        var encoding = Console.OutputEncoding;
+        var (output, errors) = (new OutputQueue(Console.OpenStandardOutput(), encoding), new OutputQueue(Console.OpenStandardError(), encoding));
+        Console.SetOut(output);
+        Console.SetError(errors);
+        return [output, errors];
+    }
+
+    [DllImport("libc", EntryPoint = "isatty")]
+    private static extern int IsTerminal(int descriptor);
 }

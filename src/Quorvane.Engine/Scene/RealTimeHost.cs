@@ -16,8 +16,9 @@ public sealed class RealTimeHost(IWindow? window)
     public int Run(Startup startup)
     {
         using var mainThread = MainThread.Enter();
-        using var signals = StopSignals.Handle(App.AskToEnd, HowItCloses, SayLastWords);
-        UnhandledExceptionEventHandler onCrash = (_, _) => SayLastWords();
+        App.BetweenFrames = SayBetweenFrames;
+        using var signals = StopSignals.Handle(App.AskToEnd, HowItCloses, App.BeforeEndingAtOnce);
+        UnhandledExceptionEventHandler onCrash = (_, _) => App.BeforeEndingAtOnce();
         AppDomain.CurrentDomain.UnhandledException += onCrash;
 
         Clocks.Reset(realTimeIsStepped: false);
@@ -25,6 +26,7 @@ public sealed class RealTimeHost(IWindow? window)
         startup.Run();
         RunFrames();
         AppDomain.CurrentDomain.UnhandledException -= onCrash;
+        App.BetweenFrames = lastWords => Log.Guard(lastWords);
         App.RaiseQuitting();
         World.Clear();
         Preferences.SaveBeforeExit();
@@ -37,9 +39,9 @@ public sealed class RealTimeHost(IWindow? window)
     /// For a process that ends at once, from any thread: between frames, or once the frame in hand has ended. On the main thread
     /// itself, which crashes in a frame, they come straight away.
     /// </summary>
-    private void SayLastWords()
+    private void SayBetweenFrames(Action lastWords)
     {
-        if (App.LastWords is not { } lastWords || !_frame.TryEnter(FrameEndWait)) return;
+        if (!_frame.TryEnter(FrameEndWait)) return;
         try
         {
             Log.Guard(lastWords);

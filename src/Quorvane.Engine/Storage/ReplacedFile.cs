@@ -45,6 +45,34 @@ internal static class ReplacedFile
     }
 
     /// <summary>
+    /// Whether the name, or a folder on the way to it from <paramref name="root"/>, is a link: what lies behind one is reached through
+    /// a name that someone else chose, such as a folder of the player's linked into a cache, and holds their things too. The root and
+    /// the folders above it are not looked at; a name outside the root is judged by itself alone. A name whose link the system cannot
+    /// read counts as behind one. A name that is not there is behind none of its own.
+    /// </summary>
+    public static bool IsBehindLink(string path, string root)
+    {
+        var current = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        var top = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        var within = current.StartsWith(top + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        try
+        {
+            do
+            {
+                if (new FileInfo(current).LinkTarget is not null) return true;
+                current = Path.GetDirectoryName(current)!;
+            }
+            while (within && current.Length > top.Length);
+
+            return false;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    /// <summary>
     /// Reads what a write to the target would replace, as <see cref="RegularFile.Read"/> does. A link that writes do not go through
     /// because it is another user's is not read through either and counts as no file, so that it never brings what only this user
     /// may read into a file of that user's folder.

@@ -58,16 +58,15 @@ public static class ClayDiskCache
     public static string? PathOf(string key) => _dir is { } folder ? Path.Combine(folder, FileNameOf(key)) : null;
 
     /// <summary>
-    /// Null for a file that is missing, unreadable or damaged. What stands there and is no plain file is not read nor waited on, and
-    /// is cleared away, so that the mesh made in its place can be saved.
+    /// Null for a file that is missing, unreadable or damaged. What stands there and is no plain file of its own, a link too, is not
+    /// read through nor waited on, and is cleared away, so that the mesh made in its place can be saved.
     /// </summary>
     public static Clay.MeshData? LoadFrom(string? path)
     {
         if (path is null) return null;
         try
         {
-            var (found, bytes) = RegularFile.Read(path, MaxMeshBytes);
-            if (found == RegularFile.Found.NotAFile) CacheFiles.Remove(path);
+            var (found, bytes) = CacheFiles.Read(path, MaxMeshBytes);
             return found == RegularFile.Found.File ? Decode(bytes) : null;
         }
         catch (Exception exception) when (IsFileTrouble(exception))
@@ -102,10 +101,13 @@ public static class ClayDiskCache
     /// <summary>Starts over as a new process would, with the cache on or off.</summary>
     internal static void Restart(bool enabled) => (Enabled, _prepared, _dir, _writesStopped) = (enabled, false, null, false);
 
-    /// <summary>False when the folder is to be made anew and no room to spare stays for it: then the cache is off for the run.</summary>
+    /// <summary>
+    /// False when the folder is to be made anew and no room to spare stays for it: then the cache is off for the run. A link in the
+    /// folder's place, to a folder of the player's too, is taken away by its name and a folder of the game's own made there.
+    /// </summary>
     private static bool ClaimForThisBuild(string folder)
     {
-        if (ReadStamp(Path.Combine(folder, StampFile)) == BuildStamp) return true;
+        if (CacheFiles.IsOwnFolder(folder, App.DataFolder) && ReadStamp(Path.Combine(folder, StampFile)) == BuildStamp) return true;
         CacheFiles.Remove(folder);
         using var room = SpareRoom.Take(folder, Encoding.UTF8.GetByteCount(BuildStamp));
         if (room is null) return false;
@@ -114,12 +116,12 @@ public static class ClayDiskCache
         return true;
     }
 
-    /// <summary>Null for a stamp that is missing, cannot be read or is no plain file: the folder is then made anew.</summary>
+    /// <summary>Null for a stamp that is missing, cannot be read or is no plain file of its own: the folder is then made anew.</summary>
     private static string? ReadStamp(string path)
     {
         try
         {
-            var (found, stamp) = RegularFile.Read(path, MaxStampBytes);
+            var (found, stamp) = CacheFiles.Read(path, MaxStampBytes);
             return found == RegularFile.Found.File ? Encoding.UTF8.GetString(stamp) : null;
         }
         catch (Exception exception) when (IsFileTrouble(exception))

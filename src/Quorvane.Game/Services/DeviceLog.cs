@@ -58,7 +58,16 @@ public static partial class DeviceLog
         Add($"=== запуск · {BuildInfo.VersionLine} · {Machine.Model} · {Machine.OperatingSystem} · {Display.Graphics.Api} ===");
         App.LowMemory -= OnLowMemory;
         App.LowMemory += OnLowMemory;
+        StandardStreams.LastLinesLost -= OnLastLinesLost;
+        StandardStreams.LastLinesLost += OnLastLinesLost;
         RenderWatch.Install();
+    }
+
+    /// <summary>The process ends with lines that its output never took: their count stays here, in the file that is written as ever.</summary>
+    private static void OnLastLinesLost(long lines)
+    {
+        Add($"последние строки вывода потеряны: {lines} — вывод их не принял");
+        SaveToFile(throttled: false);
     }
 
     public static void Hook()

@@ -27,9 +27,44 @@ public sealed class OutputQueueTests
         Assert.True(writer.Join(Hang), "A writer waited for the output.");
         terminal.Resume();
 
-        Assert.True(queue.Drain(Hang));
+        Assert.Equal(0, queue.Drain(Hang));
         Assert.Equal(
             [Line(0), "… 990 lines dropped while nobody read the output", .. Enumerable.Range(991, 10).Select(Line)], terminal.Lines);
+    }
+
+    /// <summary>However short the lines, and a line that never ends however long: the queue holds no more than its bounds.</summary>
+    [Fact]
+    public void A_paused_output_keeps_no_more_lines_than_its_bound_however_short()
+    {
+        using var terminal = new PausedTerminal();
+        var queue = new OutputQueue(terminal, Encoding.UTF8);
+        queue.WriteLine(Line(0));
+        terminal.AwaitWriteBegun();
+
+        for (var line = 1; line <= OutputQueue.MaxLines + 100; line++) queue.WriteLine($"{line}");
+        terminal.Resume();
+
+        Assert.Equal(0, queue.Drain(Hang));
+        Assert.Equal(
+            [Line(0), "… 100 lines dropped while nobody read the output", .. Enumerable.Range(101, OutputQueue.MaxLines).Select(line => $"{line}")],
+            terminal.Lines);
+    }
+
+    [Fact]
+    public void A_line_that_never_ends_takes_no_more_room_than_the_queue()
+    {
+        const int Capacity = 10 * 64;
+        using var terminal = new PausedTerminal();
+        var queue = new OutputQueue(terminal, Encoding.UTF8, Capacity);
+        queue.WriteLine(Line(0));
+        terminal.AwaitWriteBegun();
+
+        for (var dot = 0; dot < 3 * Capacity; dot++) queue.Write('.');
+        terminal.Resume();
+
+        Assert.Equal(0, queue.Drain(Hang));
+        var newLine = Environment.NewLine;
+        Assert.Equal($"{Line(0)}{newLine}… 2 lines dropped while nobody read the output{newLine}{new string('.', Capacity)}", terminal.Text);
     }
 
     [Fact]
@@ -41,28 +76,95 @@ public sealed class OutputQueueTests
         queue.Write("[NET][SERVER] Завершаюсь");
         queue.WriteLine(": все ушли после матча");
 
-        Assert.False(queue.Drain(TimeSpan.FromMilliseconds(100)));
+        Assert.Equal(2, queue.Drain(TimeSpan.FromMilliseconds(100)));
         terminal.Resume();
 
-        Assert.True(queue.Drain(Hang));
+        Assert.Equal(0, queue.Drain(Hang));
         Assert.Equal([Line(0), "[NET][SERVER] Завершаюсь: все ушли после матча"], terminal.Lines);
     }
 
     [Fact]
-    public void A_line_for_a_terminal_that_was_closed_is_lost_and_the_lines_after_it_are_tried_all_the_same()
+    public void A_drain_writes_out_the_start_of_a_line_that_never_ended()
     {
-        var closed = new HungUpTerminal();
-        var queue = new OutputQueue(closed, Encoding.UTF8);
-        for (var line = 0; line < 3; line++) queue.WriteLine(Line(line));
+        using var terminal = new PausedTerminal();
+        terminal.Resume();
+        var queue = new OutputQueue(terminal, Encoding.UTF8);
+        queue.Write("[NET][SERVER] Завершаюсь");
 
-        Assert.True(queue.Drain(Hang));
-        Assert.Equal(3, closed.Tries);
+        Assert.Equal(0, queue.Drain(Hang));
+        Assert.Equal("[NET][SERVER] Завершаюсь", terminal.Text);
     }
 
     [Fact]
+    public void A_line_for_a_terminal_that_was_closed_is_lost_and_counted_and_the_lines_after_it_are_tried_all_the_same()
+    {
+        var closed = new HungUpTerminal();
+        var queue = new OutputQueue(closed, Encoding.UTF8);
+        for (var line = 0; line < 3; line++)
+        {
+            queue.WriteLine(Line(line));
+            Assert.True(SpinWait.SpinUntil(() => closed.Tries > line, Hang));
+        }
+
+        Assert.Equal(3, queue.Drain(Hang));
+        Assert.Equal(3, closed.Tries);
+    }
+
+    /// <summary>On a pipe or a terminal, which cannot take back what they took, the half of the line stays, but on a line of its own.</summary>
+    [Fact]
+    public void Lines_that_a_filling_output_takes_only_in_part_are_counted_and_the_next_line_starts_a_line_of_its_own()
+    {
+        var lineBytes = Encoding.UTF8.GetByteCount(Line(0) + Environment.NewLine);
+        var disk = new FillingDisk(room: lineBytes * 5 / 2);
+        var queue = new OutputQueue(disk, Encoding.UTF8);
+        for (var line = 0; line < 5; line++) queue.WriteLine(Line(line));
+        Assert.Equal(3, queue.Drain(Hang));
+
+        disk.Room = int.MaxValue;
+        queue.WriteLine(Line(5));
+        Assert.Equal(0, queue.Drain(Hang));
+
+        var newLine = Environment.NewLine;
+        var half = Encoding.UTF8.GetBytes(Line(2))[..(lineBytes / 2)];
+        byte[] expected =
+        [
+            .. Encoding.UTF8.GetBytes($"{Line(0)}{newLine}{Line(1)}{newLine}"), .. half,
+            .. Encoding.UTF8.GetBytes($"{newLine}… 3 lines lost: the output refused them{newLine}{Line(5)}{newLine}"),
+        ];
+        Assert.Equal(expected, disk.Taken);
+    }
+
+    /// <summary>A burst that outruns the output waits for room rather than lose lines: in a file, and through a pipe that is read.</summary>
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task An_output_that_moves_gets_every_line_of_a_burst_that_outruns_it(bool throughPipe)
+    {
+        using var output = throughPipe ? new ReadPipe() : null;
+        var file = Path.GetTempFileName();
+        try
+        {
+            using var handle = File.OpenHandle(file, FileMode.Create, FileAccess.Write);
+            var descriptor = output?.Writer ?? (int)handle.DangerousGetHandle();
+            var queue = new OutputQueue(new DescriptorStream(descriptor), Encoding.UTF8, capacity: 10 * LineLength);
+            var lines = Enumerable.Range(0, 2000).Select(Line).ToArray();
+            foreach (var line in lines) queue.WriteLine(line);
+
+            Assert.Equal(0, queue.Drain(Hang));
+            handle.Close();
+            output?.CloseWriter();
+            var text = output is null ? await File.ReadAllTextAsync(file) : await output.Text;
+            Assert.Equal(lines, text.Split(Environment.NewLine)[..^1]);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [LinuxFact]
     public async Task An_output_that_another_program_made_non_blocking_still_gets_every_line_once_it_is_read()
     {
-        if (!OperatingSystem.IsLinux()) return;
         using var pipe = new NonBlockingPipe();
         var queue = new OutputQueue(new DescriptorStream(pipe.Writer), Encoding.UTF8);
         var lines = Enumerable.Range(0, 1000).Select(Line).ToArray();
@@ -70,7 +172,7 @@ public sealed class OutputQueueTests
         pipe.AwaitFull();
 
         var reading = Task.Run(pipe.ReadToEnd);
-        Assert.True(queue.Drain(Hang));
+        Assert.Equal(0, queue.Drain(Hang));
         pipe.CloseWriter();
 
         Assert.Equal(lines, (await reading).Split(Environment.NewLine)[..^1]);
@@ -85,13 +187,15 @@ public sealed class OutputQueueTests
         private readonly ManualResetEventSlim _resumed = new();
         private readonly MemoryStream _shown = new();
 
-        public string[] Lines
+        public string Text
         {
             get
             {
-                lock (_shown) return Encoding.UTF8.GetString(_shown.ToArray()).Split(Environment.NewLine)[..^1];
+                lock (_shown) return Encoding.UTF8.GetString(_shown.ToArray());
             }
         }
+
+        public string[] Lines => Text.Split(Environment.NewLine)[..^1];
 
         public void AwaitWriteBegun() => Assert.True(_writeBegun.Wait(Hang));
 
@@ -126,6 +230,61 @@ public sealed class OutputQueueTests
         }
     }
 
+    /// <summary>A disk that takes so many bytes more, and then fails a write part of the way, as a disk that fills does.</summary>
+    private sealed class FillingDisk(int room) : WriteOnlyStream
+    {
+        private readonly MemoryStream _taken = new();
+
+        public int Room { get; set; } = room;
+
+        public byte[] Taken => _taken.ToArray();
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            var taken = Math.Min(buffer.Length, Room);
+            _taken.Write(buffer[..taken]);
+            Room -= taken;
+            if (taken == buffer.Length) return;
+            if (taken > 0) throw new ShortWriteException("No space left on device", 28, taken);
+            throw new IOException("No space left on device");
+        }
+    }
+
+    /// <summary>A pipe that a thread of the test reads to its end, as <c>cat</c> does.</summary>
+    private sealed class ReadPipe : IDisposable
+    {
+        private readonly int[] _ends = new int[2];
+        private bool _writerClosed;
+
+        public ReadPipe()
+        {
+            if (MakePipe(_ends) != 0) throw new IOException("No pipe.");
+            var reader = new FileStream(new SafeFileHandle(_ends[0], ownsHandle: true), FileAccess.Read);
+            Text = Task.Run(() => new StreamReader(reader).ReadToEndAsync());
+        }
+
+        public int Writer => _ends[1];
+
+        public Task<string> Text { get; }
+
+        public void CloseWriter()
+        {
+            _writerClosed = true;
+            CloseFile(_ends[1]);
+        }
+
+        public void Dispose()
+        {
+            if (!_writerClosed) CloseFile(_ends[1]);
+        }
+
+        [DllImport("libc", EntryPoint = "pipe")]
+        private static extern int MakePipe(int[] ends);
+
+        [DllImport("libc", EntryPoint = "close")]
+        private static extern int CloseFile(int file);
+    }
+
     /// <summary>A pipe whose writing end is non-blocking, as a program that shares a terminal or a pipe may leave it.</summary>
     private sealed class NonBlockingPipe : IDisposable
     {
@@ -135,25 +294,26 @@ public sealed class OutputQueueTests
         private const int SetPipeSize = 1031;
         private const int GetPipeSize = 1032;
         private const int BytesWaiting = 0x541B;
-        private const int AtomicWrite = 4096;
+        /// <summary>Room for a few of the queue's writes, and far less than the lines that the test writes.</summary>
+        private const int PipeBytes = 4 * OutputQueue.WriteBytes;
 
         private readonly int[] _ends = new int[2];
         private bool _writerClosed;
 
         public NonBlockingPipe()
         {
-            if (MakePipe(_ends) != 0 || Control(_ends[1], SetPipeSize, AtomicWrite) < 0) throw new IOException("No pipe.");
+            if (MakePipe(_ends) != 0 || Control(_ends[1], SetPipeSize, PipeBytes) < 0) throw new IOException("No pipe.");
             Assert.Equal(0, Control(_ends[1], SetFlags, Control(_ends[1], GetFlags, 0) | NonBlocking));
         }
 
         public int Writer => _ends[1];
 
-        /// <summary>Until the next line no longer fits, and a write meets a full pipe rather than waits.</summary>
+        /// <summary>Until the next write no longer fits, and meets a full pipe rather than waits.</summary>
         public void AwaitFull()
         {
             var size = Control(_ends[0], GetPipeSize, 0);
             var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (Waiting() <= size - LineLength * 2)
+            while (Waiting() <= size - OutputQueue.WriteBytes)
             {
                 Assert.True(waited.Elapsed < Hang, "The pipe never filled.");
                 Thread.Sleep(10);

@@ -71,6 +71,18 @@ internal static class OtherCopy
     }
 
     /// <summary>
+    /// As <see cref="Start"/>, with the standard output into a file of that name and the errors into another, or into the same one
+    /// as a shell's <c>2&gt;&amp;1</c> puts them when none is named.
+    /// </summary>
+    public static Process StartInto(string task, string dataFolder, string output, string? errors = null)
+    {
+        var script = errors is null ? "exec \"$@\" >\"$0\" 2>&1" : "errors=$1; shift; exec \"$@\" >\"$0\" 2>\"$errors\"";
+        string[] files = errors is null ? [output] : [output, errors];
+        var start = new ProcessStartInfo("sh", ["-c", script, .. files, "dotnet", typeof(OtherCopy).Assembly.Location, task, dataFolder]);
+        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+    }
+
+    /// <summary>
     /// Runs <see cref="TellLock"/> and then <see cref="ReadAndSave"/>, as <see cref="Start"/> does, on a disk of their own over the data
     /// folder that holds the progress, and an empty lock file where asked, and is then mounted read-only. The disk lies in a mount
     /// namespace of the child's own, which ends with it.
@@ -145,6 +157,8 @@ internal static class OtherCopy
                 });
                 break;
             case CrashWhileRunning:
+                // As every program of the game runs.
+                StandardStreams.NeverWait();
                 new RealTimeHost(null).Run(new Startup
                 {
                     BuildScene = () =>
@@ -159,6 +173,7 @@ internal static class OtherCopy
                 });
                 break;
             case CrashMidFrame:
+                StandardStreams.NeverWait();
                 new RealTimeHost(null).Run(new Startup
                 {
                     BuildScene = () => App.LastWords = new SceneObject("Fault").Add<FaultMidFrame>().Speak,
@@ -167,6 +182,9 @@ internal static class OtherCopy
             case RemoveDrafts:
                 Files.RemoveLeftDrafts(App.DataFolder, "log.txt");
                 Console.WriteLine(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix).Length);
+                break;
+            default:
+                OutputCopy.Run(args[0], args[1]);
                 break;
         }
     }

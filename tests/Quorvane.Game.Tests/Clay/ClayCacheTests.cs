@@ -202,23 +202,52 @@ public class ClayCacheTests : GameTest
         Assert.Equal(1, _made);
     }
 
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_of_the_players_linked_in_for_a_build_is_neither_read_nor_emptied_and_an_older_builds_links_lead_nowhere()
+    {
+        // The player's folder holds what this build's folder would, a stamp and a mesh, and a file that looks like a draft.
+        var folder = Path.Combine(App.DataFolder, $"clay-{App.Version}-1");
+        RequestInNewRun();
+        var theirs = Path.Combine(App.DataFolder, "elsewhere");
+        Directory.Move(folder, theirs);
+        File.WriteAllText(Path.Combine(theirs, "notes" + Files.DraftSuffix), "the player's");
+        string[] Theirs() => [.. Directory.GetFileSystemEntries(theirs).Select(entry => $"{Path.GetFileName(entry)} {File.ReadAllText(entry)}").Order()];
+        var before = Theirs();
+        Directory.CreateSymbolicLink(folder, theirs);
+        var older = Directory.CreateDirectory(Path.Combine(App.DataFolder, "clay-0.0.1-1")).FullName;
+        Directory.CreateSymbolicLink(Path.Combine(older, "inside"), theirs);
+
+        RequestInNewRun();
+        Assert.Equal(2, _made);
+        Assert.Null(new DirectoryInfo(folder).LinkTarget);
+        Assert.False(Path.Exists(older));
+        Assert.Equal(before, Theirs());
+        RequestInNewRun();
+        Assert.Equal(2, _made);
+    }
+
     [Theory]
     [InlineData("a file that is no mesh")]
+    [InlineData("a mesh")]
     [InlineData("a file not made yet")]
     [UnsupportedOSPlatform("windows")]
-    public void A_mesh_file_that_is_a_link_is_replaced_by_the_mesh_and_what_it_leads_to_stays_as_it_was(string leadsTo)
+    public void A_mesh_file_that_is_a_link_is_not_read_but_replaced_by_the_mesh_and_what_it_leads_to_stays_as_it_was(string leadsTo)
     {
         ClayDiskCache.Restart(enabled: true);
         ClayDiskCache.Prepare();
         var path = ClayDiskCache.PathOf(_key)!;
         var theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "elsewhere")).FullName, "notes.txt");
         if (leadsTo == "a file that is no mesh") File.WriteAllText(theirs, "the player's");
+        if (leadsTo == "a mesh") ClayDiskCache.SaveTo(theirs, new Clay().Ball(Vector3.Zero, 0.3f, new Color(1, 0.5f, 0)).BuildData(0.1f));
+        var kept = File.Exists(theirs) ? File.ReadAllBytes(theirs) : null;
         File.CreateSymbolicLink(path, theirs);
 
         Request().DestroyNow();
+        Assert.Equal(1, _made);
         Assert.Null(new FileInfo(path).LinkTarget);
-        Assert.Equal(leadsTo == "a file that is no mesh" ? ["notes.txt"] : [], Directory.GetFileSystemEntries(Path.GetDirectoryName(theirs)!).Select(Path.GetFileName));
-        if (File.Exists(theirs)) Assert.Equal("the player's", File.ReadAllText(theirs));
+        Assert.Equal(kept is null ? [] : ["notes.txt"], Directory.GetFileSystemEntries(Path.GetDirectoryName(theirs)!).Select(Path.GetFileName));
+        if (kept is not null) Assert.Equal(kept, File.ReadAllBytes(theirs));
 
         RequestInNewRun();
         Assert.Equal(1, _made);

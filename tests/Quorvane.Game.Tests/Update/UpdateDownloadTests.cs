@@ -272,6 +272,52 @@ public sealed class UpdateDownloadTests : UpdateTest
         Assert.Equal(["qv-73.apk.part", "qv-80.apk"], StoredFiles.Order());
     }
 
+    [Theory]
+    [InlineData("cache/updates")]
+    [InlineData("cache")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_linked_updates_folder_loses_only_the_games_own_packages_and_never_a_folder(string linked)
+    {
+        // A folder of the player's, such as their downloads, with their files, folders and links in it.
+        var player = Directory.CreateDirectory(Path.Combine(App.DataFolder, "player")).FullName;
+        var theirs = Directory.CreateDirectory(linked == "cache" ? Path.Combine(player, "updates") : player).FullName;
+        File.WriteAllText(Path.Combine(theirs, "photo.jpg"), "a");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(theirs, "trip")).FullName, "d.jpg"), "b");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(theirs, "qv-70.apk")).FullName, "inside"), "c");
+        Directory.CreateSymbolicLink(Path.Combine(theirs, "album"), Directory.CreateDirectory(Path.Combine(App.DataFolder, "album")).FullName);
+        File.WriteAllText(Path.Combine(App.DataFolder, "album", "e.jpg"), "e");
+        var before = Tree(theirs);
+
+        if (linked == "cache")
+        {
+            Directory.CreateSymbolicLink(App.CacheFolder, player);
+        }
+        else
+        {
+            Directory.CreateDirectory(App.CacheFolder);
+            Directory.CreateSymbolicLink(UpdateInstaller.UpdatesDir, player);
+        }
+
+        foreach (var name in "qv-72.apk qv-80.apk.part qv-81.apk.part".Split()) Store(name, [1]);
+        Host.StartGame();
+        Assert.Equal(before.Append("qv-80.apk.part").Append("qv-81.apk.part").Order(), Tree(theirs));
+
+        DownloadWell();
+        Assert.Equal(InstallStep.Downloaded, UpdateInstaller.Step);
+        Assert.Equal(Package, File.ReadAllBytes(PackagePath));
+        Assert.Equal(before.Append("qv-80.apk").Order(), Tree(theirs));
+
+        Store("qv-80.apk", [1]);
+        UpdateInstaller.Begin(Offer);
+        AwaitEnd();
+        Assert.Equal(UpdateTexts.WrongSize, UpdateInstaller.Message);
+        Assert.Equal(before, Tree(theirs));
+        Assert.Equal("e", File.ReadAllText(Path.Combine(App.DataFolder, "album", "e.jpg")));
+
+        static string[] Tree(string folder) =>
+            [.. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Select(entry => Path.GetRelativePath(folder, entry)).Order()];
+    }
+
     [Fact]
     public void The_browser_gets_only_our_own_address_as_one_argument_without_a_shell()
     {

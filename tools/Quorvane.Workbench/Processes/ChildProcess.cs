@@ -99,6 +99,11 @@ internal sealed class ChildProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Whether a signal sent to it waits still to be taken, by its kernel's own record.</summary>
+    public bool HasSignalPending => File.ReadLines($"/proc/{_process.Id}/status")
+        .Where(line => line.StartsWith("ShdPnd:", StringComparison.Ordinal) || line.StartsWith("SigPnd:", StringComparison.Ordinal))
+        .Any(line => line.Split(':')[1].Trim().Any(digit => digit != '0'));
+
     /// <summary>Whether every process of its group has ended: it and all that it started, orphans too.</summary>
     public bool IsGroupGone => SendSignal(-GroupId, 0) != 0;
 

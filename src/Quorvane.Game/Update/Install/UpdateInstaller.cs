@@ -33,8 +33,9 @@ public static partial class UpdateInstaller
     public static bool Busy => Step is InstallStep.Downloading or InstallStep.Verifying;
 
     /// <summary>Gets wiped, so it is always inside the game's own folders and never in the shared temporary one.</summary>
-    public static string UpdatesDir =>
-        Path.Combine(AndroidBridge.Available && AndroidBridge.CacheDir() is { Length: > 0 } cache ? cache : App.CacheFolder, Folder);
+    public static string UpdatesDir => Path.Combine(CacheDir, Folder);
+
+    private static string CacheDir => AndroidBridge.Available && AndroidBridge.CacheDir() is { Length: > 0 } cache ? cache : App.CacheFolder;
 
     public static void Boot()
     {
@@ -44,16 +45,19 @@ public static partial class UpdateInstaller
         CleanupOld();
     }
 
-    /// <summary>Deletes everything in the updates folder but the packages of newer builds.</summary>
+    /// <summary>
+    /// Deletes every file in the updates folder but the packages of newer builds; behind a link, only the older packages and their
+    /// partial files.
+    /// </summary>
     public static void CleanupOld()
     {
         try
         {
-            var folder = new DirectoryInfo(UpdatesDir);
-            if (!folder.Exists) return;
-            foreach (var file in folder.GetFiles())
+            var folder = UpdatesDir;
+            if (!Directory.Exists(folder)) return;
+            foreach (var file in OursToDelete(folder))
             {
-                if (!UpdateRules.IsNewer(UpdateRules.CodeFromFileName(file.Name), BuildInfo.Number)) file.Delete();
+                if (!UpdateRules.IsNewer(UpdateRules.CodeFromFileName(Path.GetFileName(file)), BuildInfo.Number)) File.Delete(file);
             }
         }
         catch (Exception failure)
@@ -145,8 +149,22 @@ public static partial class UpdateInstaller
     }
 
     /// <summary>
+    /// The files of the updates folder that the game may delete: every one in a folder of its own. A folder that the player linked in,
+    /// or that lies behind a link, holds the player's things too: there only the names of packages and their partial files.
+    /// </summary>
+    private static string[] OursToDelete(string folder)
+    {
+        var files = Directory.GetFiles(folder);
+        return IsOwnFolder(folder) ? files : [.. files.Where(file => UpdateRules.CodeFromFileName(Path.GetFileName(file)) >= 0)];
+    }
+
+    /// <summary>Whether the updates folder is the game's own: neither it nor the cache folder that holds it is a link.</summary>
+    private static bool IsOwnFolder(string folder) => CacheFiles.IsOwnFolder(folder, Path.GetDirectoryName(Path.GetFullPath(CacheDir))!);
+
+    /// <summary>
     /// Empties the folder unless the package is already in it, and answers with the package's path and whether it is there; null
     /// on failure. Only a plain file of its own counts as the package: a link under its name is taken away, never read through.
+    /// Behind a link only the packages and partial files go, never a folder.
     /// </summary>
     private static (string Package, bool IsKept)? PrepareFolder(UpdateInfo info)
     {
@@ -156,7 +174,8 @@ public static partial class UpdateInstaller
             var folder = Directory.CreateDirectory(UpdatesDir).FullName;
             var package = Path.Combine(folder, UpdateRules.FileName(info.Code));
             if (RegularFile.IsFileItself(package)) return (package, true);
-            Array.ForEach(Directory.GetFileSystemEntries(folder), CacheFiles.TryRemove);
+            if (IsOwnFolder(folder)) Array.ForEach(Directory.GetFileSystemEntries(folder), CacheFiles.TryRemove);
+            else Array.ForEach(OursToDelete(folder), Files.TryDelete);
             return (package, false);
         }
         catch (Exception failure)

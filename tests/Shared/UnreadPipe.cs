@@ -1,13 +1,13 @@
 using System.ComponentModel;
 using System.Runtime.InteropServices;
 
-namespace Quorvane.Process.Tests;
+namespace Quorvane.Testing;
 
 /// <summary>
 /// A named pipe that is open for reading and never read, as a pager left alone or a paused terminal holds a program's output: once
 /// its few kilobytes are full, every write to it waits.
 /// </summary>
-internal sealed class UnreadPipe : IDisposable
+public sealed class UnreadPipe : IDisposable
 {
     private const int ReadOnly = 0;
     private const int WriteOnly = 1;
@@ -35,23 +35,17 @@ internal sealed class UnreadPipe : IDisposable
     /// <summary>What the pipe holds before its writers wait.</summary>
     public int Bytes { get; }
 
-    /// <summary>Fills it to the brim, as the earlier output of a program that shares it would, so that the next write to it waits.</summary>
+    /// <summary>Until it takes no more, so that a program's first write to it already waits.</summary>
     public void Fill()
     {
         var writer = Open(Path, WriteOnly | NonBlocking | CloseOnExec);
         if (writer < 0) throw new Win32Exception(Marshal.GetLastPInvokeError());
-        try
+        var bytes = new byte[Bytes];
+        while (WriteSome(writer, bytes, 1) > 0)
         {
-            var page = new byte[Bytes];
-            Array.Fill(page, (byte)'.');
-            while (Write(writer, page, page.Length) > 0)
-            {
-            }
         }
-        finally
-        {
-            CloseFile(writer);
-        }
+
+        CloseFile(writer);
     }
 
     public void Dispose()
@@ -69,8 +63,8 @@ internal sealed class UnreadPipe : IDisposable
     [DllImport("libc", EntryPoint = "fcntl", SetLastError = true)]
     private static extern int Control(int file, int command, int argument);
 
-    [DllImport("libc", EntryPoint = "write")]
-    private static extern nint Write(int file, byte[] bytes, nint count);
+    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static extern nint WriteSome(int file, byte[] bytes, nint count);
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int CloseFile(int file);

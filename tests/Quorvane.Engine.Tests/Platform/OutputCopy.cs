@@ -1,0 +1,236 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Quorvane.Engine.Tests;
+
+/// <summary>
+/// What <see cref="OtherCopy"/> does for the tests of the output: a program that writes as the game's do, through
+/// <see cref="StandardStreams.NeverWait"/>, into whatever outputs the test gives it.
+/// </summary>
+internal static class OutputCopy
+{
+    /// <summary>Writes <see cref="BurstLines"/> lines at once, as fast as it can, and ends at once.</summary>
+    public const string Burst = "burst";
+
+    /// <summary>Writes <see cref="Rounds"/> rounds of a line on the output, one on the error stream and one by native code.</summary>
+    public const string WriteBoth = "write-both";
+
+    /// <summary>Writes what native code writes to the error stream, more than a pipe holds, and then <see cref="Rounds"/> lines on the output.</summary>
+    public const string WriteApart = "write-apart";
+
+    /// <summary>
+    /// Queues <see cref="Rounds"/> lines, crashes, and in its last words makes <see cref="Goodbye"/> and waits for <see cref="Heard"/>;
+    /// lines that its output does not take go into <see cref="Lost"/>.
+    /// </summary>
+    public const string CrashAfterGoodbye = "crash-after-goodbye";
+
+    /// <summary>Writes <see cref="FillLines"/> lines into a file that can hold only a few, then one more once it may grow.</summary>
+    public const string FillFile = "fill-file";
+
+    /// <summary>Writes more than a pipe holds into one, and prints the error of the write that a signal interrupts there.</summary>
+    public const string InterruptedWrite = "interrupted-write";
+
+    public const int BurstLines = 100_000;
+    public const int Rounds = 2000;
+    public const int FillLines = 5;
+
+    /// <summary>Where a file can hold only as much, in bytes: two and a half lines.</summary>
+    public static int FileLimit => LineBytes * 5 / 2;
+
+    public const string Goodbye = "goodbye";
+    public const string Heard = "heard";
+    public const string Lost = "lost";
+    public const string Interrupted = "interrupted";
+
+    public const int NativeBytes = 256 * 1024;
+
+    private const int ErrorStream = 2;
+    private const int FileSizeLimit = 1;
+    private const int FileTooLarge = 25;
+    private const int UserSignal = 10;
+    private const int SetPipeSize = 1031;
+    private const int PipeBytes = 4096;
+
+    /// <summary>Only a program that hangs takes this long.</summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
+
+    public static int LineBytes => Encoding.UTF8.GetByteCount(Line(0) + "\n");
+
+    public static string Line(int number) => $"[NET][SERVER] Состояние: playing, людей {number:000000}";
+
+    public static void Run(string task, string folder)
+    {
+        switch (task)
+        {
+            case Burst:
+                StandardStreams.NeverWait();
+                for (var line = 0; line < BurstLines; line++) Console.WriteLine(Line(line));
+                break;
+            case WriteBoth:
+                StandardStreams.NeverWait();
+                for (var round = 0; round < Rounds; round++)
+                {
+                    Console.WriteLine($"out {round}");
+                    Console.Error.WriteLine($"error {round}");
+                    WriteNatively($"native {round}\n");
+                }
+
+                break;
+            case WriteApart:
+                StandardStreams.NeverWait();
+                WriteNatively(new string('x', NativeBytes - 1) + "\n");
+                for (var round = 0; round < Rounds; round++) Console.WriteLine($"out {round}");
+                break;
+            case CrashAfterGoodbye:
+                CrashOnceHeard(folder);
+                break;
+            case FillFile:
+                WriteUntilFull(Path.Combine(folder, "output"));
+                break;
+            case InterruptedWrite:
+                Console.WriteLine(WriteThroughSignal());
+                break;
+        }
+    }
+
+    private static void WriteNatively(string text)
+    {
+        var bytes = Encoding.UTF8.GetBytes(text);
+        for (var at = 0; at < bytes.Length;) at += (int)WriteSome(ErrorStream, bytes[at..], bytes.Length - at);
+    }
+
+    private static void CrashOnceHeard(string folder)
+    {
+        StandardStreams.NeverWait();
+        StandardStreams.LastLinesLost += lines => File.WriteAllText(Path.Combine(folder, Lost), $"{lines}");
+        new RealTimeHost(null).Run(new Startup
+        {
+            BuildScene = () =>
+            {
+                App.LastWords = () =>
+                {
+                    File.WriteAllText(Path.Combine(folder, Goodbye), "");
+                    var waited = Stopwatch.StartNew();
+                    while (!File.Exists(Path.Combine(folder, Heard)) && waited.Elapsed < Hang) Thread.Sleep(10);
+                };
+                for (var line = 0; line < Rounds; line++) Console.WriteLine(Line(line));
+                new Thread(() => throw new InvalidOperationException("A fault that nothing catches.")).Start();
+            },
+        });
+    }
+
+    /// <summary>On a file that may hold only <see cref="FileLimit"/> bytes, as a disk that fills, and then one more line once it may grow.</summary>
+    private static void WriteUntilFull(string path)
+    {
+        // A write past the limit then fails, rather than ending the process.
+        IgnoreSignal(FileTooLarge);
+        var limit = new long[2];
+        GetLimit(FileSizeLimit, limit);
+        var unlimited = limit[1];
+        using var file = File.OpenHandle(path, FileMode.Create, FileAccess.Write);
+        var queue = new OutputQueue(new DescriptorStream((int)file.DangerousGetHandle()), Encoding.UTF8);
+
+        SetLimit(FileSizeLimit, [FileLimit, unlimited]);
+        for (var line = 0; line < FillLines; line++) queue.WriteLine(Line(line));
+        Console.WriteLine(queue.Drain(Hang));
+
+        SetLimit(FileSizeLimit, [unlimited, unlimited]);
+        queue.WriteLine(Line(FillLines));
+        Console.WriteLine(queue.Drain(Hang));
+    }
+
+    /// <summary>
+    /// A handler without SA_RESTART interrupts a write to a full pipe, as a native library's may: a call of the C library that takes an
+    /// int and does nothing of note stands in for one. Prints the error of the write that was interrupted, or that it went through.
+    /// </summary>
+    private static string WriteThroughSignal()
+    {
+        var ends = new int[2];
+        MakePipe(ends);
+        Control(ends[1], SetPipeSize, PipeBytes);
+        var handler = NativeLibrary.GetExport(NativeLibrary.Load("libc.so.6"), "srand");
+        OneShotSignal(UserSignal, handler);
+
+        // Full before the write begins, so that the signal finds it with nothing taken, which it then fails rather than cuts short.
+        var filling = new byte[PipeBytes];
+        WriteSome(ends[1], filling, filling.Length);
+        var written = Enumerable.Range(0, PipeBytes * 4).Select(index => (byte)index).ToArray();
+        var writerThread = 0;
+        Exception? failure = null;
+        var writer = new Thread(() =>
+        {
+            writerThread = ThreadId();
+            try
+            {
+                new DescriptorStream(ends[1]).Write(written);
+            }
+            catch (IOException exception)
+            {
+                failure = exception;
+            }
+        });
+        writer.Start();
+
+        // Only once the write waits in the system does the signal interrupt it.
+        var waited = Stopwatch.StartNew();
+        while ((writerThread == 0 || !IsWaitingInWrite(writerThread)) && waited.Elapsed < Hang) Thread.Sleep(1);
+        SendToThread(Environment.ProcessId, writerThread, UserSignal);
+        while (IsSignalPending(writerThread) && waited.Elapsed < Hang) Thread.Sleep(1);
+
+        var read = new byte[filling.Length + written.Length];
+        for (var at = 0; at < read.Length;) at += ReadInto(ends[0], read, at);
+        writer.Join();
+        return failure is null && read.AsSpan(filling.Length).SequenceEqual(written) ? Interrupted : $"{failure?.Message}";
+    }
+
+    private static int ReadInto(int descriptor, byte[] into, int at)
+    {
+        var chunk = new byte[into.Length - at];
+        var read = (int)ReadSome(descriptor, chunk, chunk.Length);
+        chunk.AsSpan(0, read).CopyTo(into.AsSpan(at));
+        return read;
+    }
+
+    /// <summary>By the number of the call that the thread waits in, which differs between processors.</summary>
+    private static bool IsWaitingInWrite(int thread)
+    {
+        var writeCall = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? "1 " : "64 ";
+        return File.ReadAllText($"/proc/self/task/{thread}/syscall").StartsWith(writeCall, StringComparison.Ordinal);
+    }
+
+    private static bool IsSignalPending(int thread) =>
+        File.ReadLines($"/proc/self/task/{thread}/status").Any(line => line.StartsWith("SigPnd:", StringComparison.Ordinal) && line.Trim()[^1] != '0');
+
+    [DllImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static extern nint WriteSome(int descriptor, byte[] bytes, nint count);
+
+    [DllImport("libc", EntryPoint = "read", SetLastError = true)]
+    private static extern nint ReadSome(int descriptor, byte[] bytes, nint count);
+
+    [DllImport("libc", EntryPoint = "pipe")]
+    private static extern int MakePipe(int[] ends);
+
+    [DllImport("libc", EntryPoint = "fcntl")]
+    private static extern int Control(int descriptor, int command, int argument);
+
+    [DllImport("libc", EntryPoint = "signal")]
+    private static extern nint SetSignal(int signal, nint handler);
+
+    [DllImport("libc", EntryPoint = "sysv_signal")]
+    private static extern nint OneShotSignal(int signal, nint handler);
+
+    [DllImport("libc", EntryPoint = "getrlimit")]
+    private static extern int GetLimit(int resource, long[] limit);
+
+    [DllImport("libc", EntryPoint = "setrlimit")]
+    private static extern int SetLimit(int resource, long[] limit);
+
+    [DllImport("libc", EntryPoint = "gettid")]
+    private static extern int ThreadId();
+
+    [DllImport("libc", EntryPoint = "tgkill")]
+    private static extern int SendToThread(int process, int thread, int signal);
+
+    private static void IgnoreSignal(int signal) => SetSignal(signal, 1);
+}

@@ -1,0 +1,77 @@
+namespace Quorvane.Engine.Tests;
+
+/// <summary>A program's standard output and error as the game's programs write them, seen from outside.</summary>
+public sealed class StandardStreamsTests : IDisposable
+{
+    /// <summary>Only a program that hangs takes this long: the test then fails where it would hang.</summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
+
+    private const int PipeBytes = 4096;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-output-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>A log storm or a dump, just before the end: into a file, and through a pipe that is read as fast as it can be.</summary>
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Every_line_of_a_burst_reaches_an_output_that_moves_however_soon_the_program_ends_after_it(bool throughPipe)
+    {
+        var file = Path.Combine(_folder, "output");
+        using var copy = throughPipe ? OtherCopy.Start(OutputCopy.Burst, _folder) : OtherCopy.StartInto(OutputCopy.Burst, _folder, file);
+        var text = throughPipe ? await copy.StandardOutput.ReadToEndAsync().WaitAsync(Hang) : null;
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(0, copy.ExitCode);
+        var lines = (text ?? await File.ReadAllTextAsync(file)).Split('\n')[..^1];
+        Assert.Equal(Enumerable.Range(0, OutputCopy.BurstLines).Select(OutputCopy.Line), lines);
+    }
+
+    [LinuxFact]
+    public async Task Lines_that_reach_one_file_by_both_streams_and_by_native_code_come_out_in_the_order_in_which_they_were_written()
+    {
+        var file = Path.Combine(_folder, "output");
+        using var copy = OtherCopy.StartInto(OutputCopy.WriteBoth, _folder, file);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        var expected = Enumerable.Range(0, OutputCopy.Rounds).SelectMany(round => new[] { $"out {round}", $"error {round}", $"native {round}" });
+        Assert.Equal(expected, (await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
+    }
+
+    /// <summary>As the sound library writes its complaints where the runtime reports a crash.</summary>
+    [LinuxFact]
+    public async Task Native_code_that_writes_to_an_error_stream_that_nobody_reads_holds_up_neither_itself_nor_the_output()
+    {
+        var file = Path.Combine(_folder, "output");
+        using var unread = new UnreadPipe(PipeBytes);
+        using var copy = OtherCopy.StartInto(OutputCopy.WriteApart, _folder, file, unread.Path);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(0, copy.ExitCode);
+        Assert.Equal(Enumerable.Range(0, OutputCopy.Rounds).Select(round => $"out {round}"), (await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
+    }
+
+    /// <summary>A disk that fills, as a file that may grow no more does; once it has room again, the count of the lost lines comes first.</summary>
+    [LinuxFact]
+    public async Task A_file_that_takes_no_more_keeps_no_part_of_a_line_and_is_told_how_many_it_missed()
+    {
+        using var copy = OtherCopy.Start(OutputCopy.FillFile, _folder);
+        var told = await copy.StandardOutput.ReadToEndAsync().WaitAsync(Hang);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal("3\n0\n", told);
+        string[] expected = [OutputCopy.Line(0), OutputCopy.Line(1), "… 3 lines lost: the output refused them", OutputCopy.Line(OutputCopy.FillLines)];
+        Assert.Equal(expected, (await File.ReadAllTextAsync(Path.Combine(_folder, "output"))).Split('\n')[..^1]);
+    }
+
+    [LinuxFact]
+    public async Task A_write_that_a_signal_interrupts_goes_on_to_its_end()
+    {
+        using var copy = OtherCopy.Start(OutputCopy.InterruptedWrite, _folder);
+        var told = await copy.StandardOutput.ReadToEndAsync().WaitAsync(Hang);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(OutputCopy.Interrupted, told.Trim());
+    }
+}

@@ -53,7 +53,7 @@ public sealed class RoomStopTests : IDisposable
         _stage.Until(() => teamPlayer.State.IsFighting && survivor.State.IsFighting);
 
         service.Terminate();
-        Assert.Equal(0, service.AwaitExit());
+        Assert.Equal(0, _stage.PlayUntilExit(service));
 
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
         foreach (var player in (Peer[])[waiter, teamPlayer, survivor])
@@ -89,8 +89,7 @@ public sealed class RoomStopTests : IDisposable
         }
 
         // Ended by the second key, in the middle of their close, and not by its end.
-        if (sent.Count > 1)
-            for (var room = 0; room < 2; room++) service.Await($"the server exited with code {128 + (int)sent[^1]}");
+        if (sent.Count > 1) _stage.PlayUntilSaid(service, $"the server exited with code {128 + (int)sent[^1]}", times: 2);
         AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
     }
 
@@ -127,10 +126,10 @@ public sealed class RoomStopTests : IDisposable
         var sinceStop = Stopwatch.StartNew();
         service.Terminate();
         service.Terminate();
-        // A server ends once it has said its goodbye. That is read from the service's words, as the players' ticks can lag by
-        // seconds on a busy machine.
-        for (var room = 0; room < 2; room++) service.Await("the server exited with code 0");
+        // Both servers have begun the close in which they say goodbye, before the web server has let go of the request in hand.
+        _stage.PlayUntilSaid(service, "Завершаюсь: просят завершиться", times: 2);
         Assert.False(letGo.IsCompleted, "The rooms closed only once the web server let go of the request");
+        _stage.PlayUntilSaid(service, "the server exited with code 0", times: 2);
         _stage.Until(() => IsTold(waiter) && IsTold(fighter), (float)ContainerStopLimit.TotalSeconds);
         KillAtTheLimit(service, sinceStop);
 
@@ -198,7 +197,7 @@ public sealed class RoomStopTests : IDisposable
     /// <summary>The service in a group of its own has ended, none of its servers outlives it, and each player read the farewell.</summary>
     private void AssertEndedWithNothingLeftAndTold(ChildProcess service, params Peer[] players)
     {
-        Assert.Equal(0, service.AwaitExit());
+        Assert.Equal(0, _stage.PlayUntilExit(service));
         Assert.True(service.IsGroupGone, "A server outlived its service.");
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
         foreach (var player in players)

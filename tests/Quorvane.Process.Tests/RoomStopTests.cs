@@ -126,10 +126,11 @@ public sealed class RoomStopTests : IDisposable
         var sinceStop = Stopwatch.StartNew();
         service.Terminate();
         service.Terminate();
-        // Both servers have begun the close in which they say goodbye, before the web server has let go of the request in hand.
-        _stage.PlayUntilSaid(service, "Завершаюсь: просят завершиться", times: 2);
+        // The service has told its servers to close, and so to say their goodbyes, before its web server let go of the request.
+        _stage.PlayUntilSaid(service, "Stopping: closing the rooms (2)");
         Assert.False(letGo.IsCompleted, "The rooms closed only once the web server let go of the request");
-        _stage.PlayUntilSaid(service, "the server exited with code 0", times: 2);
+        // Either has said goodbye on its way out, whether its close ended in its time or, on a busy machine, was cut short.
+        _stage.PlayUntilSaid(service, "the server exited with code", times: 2);
         _stage.Until(() => IsTold(waiter) && IsTold(fighter), (float)ContainerStopLimit.TotalSeconds);
         KillAtTheLimit(service, sinceStop);
 

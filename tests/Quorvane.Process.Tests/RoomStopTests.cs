@@ -119,16 +119,15 @@ public sealed class RoomStopTests : IDisposable
         fighter.Click("Start");
         AwaitSeat(waiter);
         _stage.Until(() => fighter.State.IsFighting);
-        using var halfSent = new TcpClient($"{IPAddress.Loopback}", _servicePort);
+        using var halfSent = new TcpClient($"{IPAddress.Loopback}", _servicePort) { ReceiveTimeout = 60_000 };
         halfSent.GetStream().Write(Encoding.ASCII.GetBytes("GET /v1/rooms?protocol=728 HTTP/1.1\r\n"));
-        var letGo = halfSent.GetStream().ReadAsync(new byte[1]).AsTask();
 
         var sinceStop = Stopwatch.StartNew();
         service.Terminate();
         service.Terminate();
-        // The service has told its servers to close, and so to say their goodbyes, before its web server let go of the request.
+        // The service tells its servers to close, and so to say their goodbyes, while its web server still finishes the request.
         _stage.PlayUntilSaid(service, "Stopping: closing the rooms (2)");
-        Assert.False(letGo.IsCompleted, "The rooms closed only once the web server let go of the request");
+        Assert.True(IsAnswered(halfSent), "The rooms closed only once the web server let go of the request");
         // Either has said goodbye on its way out, whether its close ended in its time or, on a busy machine, was cut short.
         _stage.PlayUntilSaid(service, "the server exited with code", times: 2);
         _stage.Until(() => IsTold(waiter) && IsTold(fighter), (float)ContainerStopLimit.TotalSeconds);
@@ -231,6 +230,20 @@ public sealed class RoomStopTests : IDisposable
     }
 
     private static bool IsTold(Peer player) => player.State.Phase == NetLobby.Phase.Failed;
+
+    /// <summary>Sends the rest of a request that was cut off, and tells whether the web server still answers it.</summary>
+    private static bool IsAnswered(TcpClient halfSent)
+    {
+        try
+        {
+            halfSent.GetStream().Write(Encoding.ASCII.GetBytes("Host: test\r\n\r\n"));
+            return new StreamReader(halfSent.GetStream()).ReadLine() is { } status && status.StartsWith("HTTP/1.1 ", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     private void AwaitSeat(Peer player) => _stage.Until(() => player.State.Panel == "Room" && player.State.Humans >= 1);
 }

@@ -2,20 +2,41 @@ using System.Diagnostics;
 
 namespace Quorvane.Testing;
 
-/// <summary>What only the superuser can set up: a file or a link of another user's, a file system of its own.</summary>
+/// <summary>
+/// What only the superuser can set up, a file or a link of another user's, and what any other user sets up only as the superuser of
+/// a user namespace of its own: a file system of its own, a process that may open any of this user's files.
+/// </summary>
 public static class Superuser
 {
     public static bool IsRunning => Environment.IsPrivilegedProcess;
 
+    /// <summary>
+    /// What <c>unshare</c> is given for a child with a mount namespace of its own, which ends with it: the superuser's child needs
+    /// nothing more, and any other user's child is the superuser of a user namespace of its own as well, where it may mount.
+    /// </summary>
+    public static string[] OwnMountNamespace => IsRunning ? ["--mount", "--propagation", "private"] : ["--map-root-user", "--mount", "--propagation", "private"];
+
+    /// <summary>
+    /// What a child is started under to have more rights than this process's other children: nothing for the superuser, and for any
+    /// other user a user namespace of the child's own, whose superuser it is, and who may therefore open any file of this user's.
+    /// </summary>
+    public static string[] MoreRights => IsRunning ? [] : ["unshare", "--map-root-user"];
+
     /// <summary>This process may mount a file system, in a mount namespace of a child's own that ends with it.</summary>
     public static bool CanMount => Mounting.Value;
 
-    private static readonly Lazy<bool> Mounting = new(() =>
+    /// <summary>This process may start a child with more rights than its others, as <see cref="MoreRights"/> tells.</summary>
+    public static bool CanGiveMoreRights => IsRunning || Unsharing.Value;
+
+    private static readonly Lazy<bool> Mounting = new(() => OperatingSystem.IsLinux() && Succeeds("unshare", [.. OwnMountNamespace, "true"]));
+
+    private static readonly Lazy<bool> Unsharing = new(() => OperatingSystem.IsLinux() && Succeeds("unshare", ["--map-root-user", "true"]));
+
+    private static bool Succeeds(string program, string[] arguments)
     {
-        if (!OperatingSystem.IsLinux() || !IsRunning) return false;
         try
         {
-            using var probe = System.Diagnostics.Process.Start(new ProcessStartInfo("unshare", ["--mount", "true"]) { RedirectStandardError = true })!;
+            using var probe = System.Diagnostics.Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
             probe.WaitForExit();
             return probe.ExitCode == 0;
         }
@@ -23,7 +44,7 @@ public static class Superuser
         {
             return false;
         }
-    });
+    }
 }
 
 /// <summary>A test that only the superuser can set up, and that is skipped for any other user.</summary>
@@ -41,5 +62,11 @@ public sealed class SuperuserTheoryAttribute : TheoryAttribute
 /// <summary>Cases on a file system that the test mounts, skipped where the system does not let it.</summary>
 public sealed class MountTheoryAttribute : TheoryAttribute
 {
-    public MountTheoryAttribute() => Skip = Superuser.CanMount ? null : "Needs the right to mount a file system.";
+    public MountTheoryAttribute() => Skip = Superuser.CanMount ? null : "Needs the right to mount a file system, or a user namespace of its own.";
+}
+
+/// <summary>A test with a child that has more rights than its others, skipped where the system gives it none.</summary>
+public sealed class MoreRightsFactAttribute : FactAttribute
+{
+    public MoreRightsFactAttribute() => Skip = Superuser.CanGiveMoreRights ? null : "Needs the superuser, or a user namespace of its own.";
 }

@@ -199,28 +199,51 @@ internal static class SystemCalls
     }
 
     /// <summary>
-    /// The bytes that this user may still write on the file system that the folder lies on, as the system counts them for a user
-    /// without rights above the others'; null when the system cannot tell.
+    /// The room that this user has left on the file system that the folder lies on, as the system counts it for a user without rights
+    /// above the others'; null when the system cannot tell.
     /// </summary>
-    public static long? FreeBytesOf(string folder)
+    public static DiskRoom? RoomOf(string folder)
     {
-        if (OperatingSystem.IsWindows()) return WindowsFreeSpace(folder, out var toCaller, out _, out _) ? Saturated(toCaller, 1) : null;
+        if (OperatingSystem.IsWindows()) return WindowsFreeSpace(folder, out var toCaller, out _, out _) ? new(Saturated(toCaller, 1), 1, null) : null;
 
-        // The fields of the record that are read: a block's size and the blocks free to such a user.
+        // The fields of the record that are read: the size of the blocks that the disk hands out, the blocks free to such a user, and
+        // the files that the disk can hold and those that such a user may still make.
         var record = new byte[FileSystemRecordSize];
         if (OperatingSystem.IsMacOS())
         {
             var asked = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacFileSystemStatusX64(folder, record) : MacFileSystemStatus(folder, record);
-            return asked == 0 ? Saturated(BitConverter.ToUInt64(record, 24), BitConverter.ToUInt32(record, 0)) : null;
+            return asked == 0 ? Room(BitConverter.ToUInt32(record, 0), 0, BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40)) : null;
         }
 
         if (Environment.Is64BitProcess)
-            return LinuxFileSystemStatus(folder, record) == 0 ? Saturated(BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 8)) : null;
-        return LinuxFileSystemStatus64(folder, record) == 0 ? Saturated(BitConverter.ToUInt64(record, 24), BitConverter.ToUInt32(record, 4)) : null;
+        {
+            if (LinuxFileSystemStatus(folder, record) != 0) return null;
+            return Room(BitConverter.ToUInt64(record, 0), BitConverter.ToUInt64(record, 8), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40), BitConverter.ToUInt64(record, 56));
+        }
+
+        if (LinuxFileSystemStatus64(folder, record) != 0) return null;
+        return Room(BitConverter.ToUInt32(record, 0), BitConverter.ToUInt32(record, 4), BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 48));
+    }
+
+    /// <summary>A file system that sets no number of files, as some do, counts only its bytes. An older one tells no fragment size.</summary>
+    private static DiskRoom Room(ulong blockSize, ulong fragmentSize, ulong freeBlocks, ulong files, ulong freeFiles)
+    {
+        var unit = fragmentSize != 0 ? fragmentSize : blockSize;
+        return new(Saturated(freeBlocks, unit), (long)Math.Clamp(unit, 1, MaxBlockBytes), files == 0 ? null : Saturated(freeFiles, 1));
     }
 
     private static long Saturated(ulong blocks, ulong blockBytes) =>
         blockBytes != 0 && blocks > long.MaxValue / blockBytes ? long.MaxValue : (long)(blocks * blockBytes);
+
+    /// <summary>Larger than any block that a disk hands out: a size beyond it is no block size.</summary>
+    private const ulong MaxBlockBytes = 1 << 30;
+
+    /// <summary>
+    /// The room left on a disk: <paramref name="FreeBytes"/> that may still be written, handed out in blocks of
+    /// <paramref name="BlockBytes"/> (a file takes whole ones), and <paramref name="FreeFiles"/> that may still be made there, or null
+    /// where the disk sets no number of them or the system does not tell it.
+    /// </summary>
+    public readonly record struct DiskRoom(long FreeBytes, long BlockBytes, long? FreeFiles);
 
     /// <summary>The superuser's id, whom every file may be given to.</summary>
     public const uint Superuser = 0;

@@ -109,7 +109,7 @@ public static class ClayDiskCache
     {
         if (CacheFiles.IsOwnFolder(folder, App.DataFolder) && ReadStamp(Path.Combine(folder, StampFile)) == BuildStamp) return true;
         CacheFiles.Remove(folder);
-        using var room = SpareRoom.Take(folder, Encoding.UTF8.GetByteCount(BuildStamp));
+        using var room = SpareRoom.Take(folder, Encoding.UTF8.GetByteCount(BuildStamp), files: 2);
         if (room is null) return false;
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, StampFile), BuildStamp);

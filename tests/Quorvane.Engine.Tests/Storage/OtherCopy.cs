@@ -39,6 +39,14 @@ internal static class OtherCopy
 
     public const string LastWords = "last words";
 
+    /// <summary>
+    /// Writes files that could be done without, of <see cref="FillerBytes"/> each, for as long as the room to spare allows them, as the
+    /// caches do; then adds 20 "cups" and prints on one line how many it wrote, the bytes and files then free, and whether the save went in.
+    /// </summary>
+    public const string FillAndSave = "fill-and-save";
+
+    public const int FillerBytes = 10_000;
+
     public const string Holding = "holding";
     public const string Busy = "busy";
 
@@ -53,9 +61,14 @@ internal static class OtherCopy
 
     private const string PlainUser = "nobody";
 
-    public static Process Start(string task, string dataFolder, bool asPlainUser = false)
+    /// <summary>
+    /// Starts the copy on the task: as a plain user where asked and this process is the superuser, or with more rights than the
+    /// others, as <see cref="Superuser.MoreRights"/> tells, where asked.
+    /// </summary>
+    public static Process Start(string task, string dataFolder, bool asPlainUser = false, bool withMoreRights = false)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(OtherCopy).Assembly.Location, task, dataFolder])
+        string[] command = [.. withMoreRights ? Superuser.MoreRights : [], "dotnet", typeof(OtherCopy).Assembly.Location, task, dataFolder];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
@@ -79,16 +92,33 @@ internal static class OtherCopy
     /// <summary>
     /// Runs <see cref="TellLock"/> and then <see cref="ReadAndSave"/>, as <see cref="Start"/> does, on a disk of their own over the data
     /// folder that holds the progress, and an empty lock file where asked, and is then mounted read-only. The disk lies in a mount
-    /// namespace of the child's own, which ends with it.
+    /// namespace of the child's own, which ends with it; a child of a plain user's is the superuser of a user namespace of its own.
     /// </summary>
     public static Process StartOnReadOnlyDisk(string dataFolder, string progress, bool withLockFile)
     {
         const string Script = """
             mount -t tmpfs -o size=1m tmpfs "$1" && printf %s "$2" >"$1/preferences.json" && { [ "$3" = no ] || : >"$1/preferences.json.lock"; } &&
-                mount -o remount,ro "$1" && dotnet "$4" "$5" "$1" && exec dotnet "$4" "$6" "$1"
+                mount -o "$7" "$1" && dotnet "$4" "$5" "$1" && exec dotnet "$4" "$6" "$1"
             """;
-        string[] arguments = [dataFolder, progress, withLockFile ? "yes" : "no", typeof(OtherCopy).Assembly.Location, TellLock, ReadAndSave];
-        var start = new ProcessStartInfo("unshare", ["--mount", "--propagation", "private", "sh", "-c", Script, "sh", .. arguments])
+        // The superuser of a user namespace may make its own mount of the disk read-only, though not the disk itself.
+        var readOnly = Superuser.IsRunning ? "remount,ro" : "remount,bind,ro";
+        string[] arguments = [dataFolder, progress, withLockFile ? "yes" : "no", typeof(OtherCopy).Assembly.Location, TellLock, ReadAndSave, readOnly];
+        var start = new ProcessStartInfo("unshare", [.. Superuser.OwnMountNamespace, "sh", "-c", Script, "sh", .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
+        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+    }
+
+    /// <summary>
+    /// Runs <see cref="FillAndSave"/> on a disk of its own over the data folder, of that size and that many files, that holds the
+    /// progress. The disk lies in a mount namespace of the child's own, which ends with it.
+    /// </summary>
+    public static Process StartOnSmallDisk(string dataFolder, string progress, string size, int files)
+    {
+        const string Script = """mount -t tmpfs -o "size=$2,nr_inodes=$3" tmpfs "$1" && printf %s "$4" >"$1/preferences.json" && exec dotnet "$5" "$6" "$1" """;
+        string[] arguments = [dataFolder, size, $"{files}", progress, typeof(OtherCopy).Assembly.Location, FillAndSave];
+        var start = new ProcessStartInfo("unshare", [.. Superuser.OwnMountNamespace, "sh", "-c", Script, "sh", .. arguments])
         {
             RedirectStandardOutput = true,
         };
@@ -166,6 +196,9 @@ internal static class OtherCopy
                     },
                 });
                 break;
+            case FillAndSave:
+                FillThenSave();
+                break;
             case RemoveDrafts:
                 Files.RemoveLeftDrafts(App.DataFolder, "log.txt");
                 Console.WriteLine(Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix).Length);
@@ -174,6 +207,31 @@ internal static class OtherCopy
                 OutputCopy.Run(args[0], args[1]);
                 break;
         }
+    }
+
+    private static void FillThenSave()
+    {
+        var written = 0;
+        while (SpareRoom.Take(App.DataFolder, FillerBytes) is { } room)
+        {
+            using (room)
+            {
+                try
+                {
+                    Files.Replace(Path.Combine(App.DataFolder, $"filler-{written}"), stream => stream.Write(new byte[FillerBytes]));
+                }
+                catch (IOException)
+                {
+                    break;
+                }
+            }
+
+            written++;
+        }
+
+        var left = SystemCalls.RoomOf(App.DataFolder);
+        Preferences.AddInt("cups", 20);
+        Console.WriteLine($"{written} {left?.FreeBytes} {left?.FreeFiles} {Preferences.Save()}");
     }
 
     private static void ReplaceLogAgainAndAgain()

@@ -16,8 +16,9 @@ public class PreferenceFileTests : EngineTest
     private static string FileName => Path.Combine(App.DataFolder, PreferenceStore.FileName);
 
     [Theory]
-    [InlineData("link to /dev/zero")]
-    [InlineData("link to /dev/full")]
+    [InlineData(NotAFile.ZeroDevice)]
+    [InlineData(NotAFile.FullDevice)]
+    [InlineData("socket")]
     [InlineData("pipe")]
     [InlineData("folder")]
     [InlineData("link to itself")]
@@ -44,7 +45,7 @@ public class PreferenceFileTests : EngineTest
     [Theory]
     [InlineData("pipe")]
     [InlineData("folder")]
-    [InlineData("link to /dev/zero")]
+    [InlineData(NotAFile.ZeroDevice)]
     [InlineData("link to itself")]
     [InlineData("link to nowhere")]
     public async Task Whatever_stands_in_the_locks_place_the_saves_go_in_without_waiting_on_it_and_the_copies_keep_each_other_out(string what)
@@ -292,14 +293,14 @@ public class PreferenceFileTests : EngineTest
         }
     }
 
-    // Only the superuser can leave a lock file that the copies of another user may not open; for any other user they are its owner.
-    [SuperuserFact]
+    [MoreRightsFact]
     public async Task A_lock_file_left_for_its_owner_alone_still_lets_the_others_save_and_keep_each_other_out()
     {
-        // Left by a run as the superuser under a strict file mask: nobody else may even open it.
+        // Left by a run as the superuser under a strict file mask: nobody else may even open it. Where the test is no superuser, its
+        // own lock file without any rights stands for it, which only a copy that is the superuser of a namespace of its own opens.
         var lockFile = FileName + ".lock";
         File.WriteAllText(lockFile, "");
-        File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        File.SetUnixFileMode(lockFile, Superuser.IsRunning ? UnixFileMode.UserRead | UnixFileMode.UserWrite : UnixFileMode.None);
         OtherCopy.OpenToAll(App.DataFolder);
 
         using (var saver = OtherCopy.Start(OtherCopy.SaveOnce, App.DataFolder, asPlainUser: true))
@@ -309,23 +310,43 @@ public class PreferenceFileTests : EngineTest
         }
 
         Assert.Equal(1, ReadFile("other"));
-        using var holder = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, asPlainUser: true);
-        Assert.Equal(OtherCopy.Holding, await holder.StandardOutput.ReadLineAsync());
-        using (var refused = OtherCopy.Start(OtherCopy.SaveOnce, App.DataFolder, asPlainUser: true))
+        using (var teller = OtherCopy.Start(OtherCopy.TellLock, App.DataFolder, withMoreRights: true))
         {
-            Assert.Equal("False", await refused.StandardOutput.ReadLineAsync());
-            await refused.WaitForExitAsync();
+            Assert.Equal(OtherCopy.Writing, await teller.StandardOutput.ReadLineAsync());
+            await teller.WaitForExitAsync();
         }
 
-        // The superuser's copy, which may open the lock file all the same, keeps them out and is kept out by them.
-        Assert.Null(FileLock.TryTake(lockFile, TimeSpan.Zero));
-        await holder.StandardInput.WriteLineAsync();
-        await holder.WaitForExitAsync();
-        using (FileLock.TryTake(lockFile, TimeSpan.Zero))
+        using (var holder = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, asPlainUser: true))
         {
-            using var other = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, asPlainUser: true);
-            Assert.Equal(OtherCopy.Busy, await other.StandardOutput.ReadLineAsync());
-            await other.WaitForExitAsync();
+            Assert.Equal(OtherCopy.Holding, await holder.StandardOutput.ReadLineAsync());
+            using (var refused = OtherCopy.Start(OtherCopy.SaveOnce, App.DataFolder, asPlainUser: true))
+            {
+                Assert.Equal("False", await refused.StandardOutput.ReadLineAsync());
+                await refused.WaitForExitAsync();
+            }
+
+            // The copy with more rights, which may open the lock file all the same, keeps them out and is kept out by them.
+            using (var stronger = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, withMoreRights: true))
+            {
+                Assert.Equal(OtherCopy.Busy, await stronger.StandardOutput.ReadLineAsync());
+                await stronger.WaitForExitAsync();
+            }
+
+            await holder.StandardInput.WriteLineAsync();
+            await holder.WaitForExitAsync();
+        }
+
+        using (var stronger = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, withMoreRights: true))
+        {
+            Assert.Equal(OtherCopy.Holding, await stronger.StandardOutput.ReadLineAsync());
+            using (var other = OtherCopy.Start(OtherCopy.HoldLock, App.DataFolder, asPlainUser: true))
+            {
+                Assert.Equal(OtherCopy.Busy, await other.StandardOutput.ReadLineAsync());
+                await other.WaitForExitAsync();
+            }
+
+            await stronger.StandardInput.WriteLineAsync();
+            await stronger.WaitForExitAsync();
         }
     }
 
@@ -350,7 +371,7 @@ public class PreferenceFileTests : EngineTest
                 File.WriteAllText(path, $"{{\"cups\": 7{new string(' ', PreferenceStore.MaxBytes)}}}");
                 break;
             default:
-                File.CreateSymbolicLink(path, what["link to ".Length..]);
+                NotAFile.Make(path, what);
                 break;
         }
     }

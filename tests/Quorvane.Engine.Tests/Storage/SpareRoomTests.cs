@@ -1,17 +1,21 @@
+using System.Diagnostics;
+
 namespace Quorvane.Engine.Tests;
 
 public sealed class SpareRoomTests : EngineTest
 {
     private const long MiB = 1 << 20;
 
-    private readonly Func<string, long?> _realFreeBytes = SpareRoom.FreeBytesOf;
+    private readonly Func<string, SystemCalls.DiskRoom?> _realRoom = SpareRoom.RoomOf;
     private readonly List<string> _asked = [];
     private long? _free;
+    private long _blockBytes = 1;
+    private long? _freeFiles;
 
-    public SpareRoomTests() => SpareRoom.FreeBytesOf = folder =>
+    public SpareRoomTests() => SpareRoom.RoomOf = folder =>
     {
         _asked.Add(folder);
-        return _free;
+        return _free is { } free ? new(free, _blockBytes, _freeFiles) : null;
     };
 
     private static string Progress => Path.Combine(App.DataFolder, "preferences.json");
@@ -33,6 +37,66 @@ public sealed class SpareRoomTests : EngineTest
         Assert.Equal(allowed, SpareRoom.Allows(App.DataFolder, bytes));
         using var taken = SpareRoom.Take(App.DataFolder, bytes);
         Assert.Equal(allowed, taken is not null);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 8 * MiB + 4097, 4097, true)]
+    [InlineData(0, 4096, 8 * MiB + 4097, 4097, false)]
+    [InlineData(0, 4096, 8 * MiB + 4096, 4096, true)]
+    [InlineData(0, 4096, 8 * MiB + 4096, 1, true)]
+    [InlineData(0, 4096, 8 * MiB + 4096, 4097, false)]
+    [InlineData(0, 4096, 8 * MiB + 4095, 1, false)]
+    [InlineData(2_100_000, 1, 8_400_000 + 4096, 4096, true)]
+    [InlineData(2_100_000, 4096, 8_400_000 + 4096, 4096, false)]
+    [InlineData(2_100_000, 4096, 8_404_992 + 4096, 4096, true)]
+    public void A_file_and_the_progress_are_counted_in_the_whole_blocks_that_the_disk_hands_out(
+        int progressBytes, long blockBytes, long free, long bytes, bool allowed)
+    {
+        Directory.CreateDirectory(App.DataFolder);
+        if (progressBytes > 0) File.WriteAllBytes(Progress, new byte[progressBytes]);
+        (_free, _blockBytes) = (free, blockBytes);
+        Assert.Equal(allowed, SpareRoom.Allows(App.DataFolder, bytes));
+        using var taken = SpareRoom.Take(App.DataFolder, bytes);
+        Assert.Equal(allowed, taken is not null);
+    }
+
+    [Theory]
+    [InlineData(null, 1, true)]
+    [InlineData(7L, 1, true)]
+    [InlineData(6L, 1, false)]
+    [InlineData(6L, 0, true)]
+    [InlineData(8L, 2, true)]
+    [InlineData(8L, 3, false)]
+    [InlineData(0L, 0, false)]
+    public void A_disk_that_holds_only_so_many_files_keeps_those_that_the_progress_makes_free(long? freeFiles, int files, bool allowed)
+    {
+        (_free, _freeFiles) = (long.MaxValue, freeFiles);
+        Assert.Equal(allowed, SpareRoom.Allows(App.DataFolder, 1, files));
+        using var taken = SpareRoom.Take(App.DataFolder, 1, files);
+        Assert.Equal(allowed, taken is not null);
+    }
+
+    [Fact]
+    public void Files_made_by_writes_under_way_and_their_whole_blocks_are_not_given_to_another()
+    {
+        (_free, _blockBytes, _freeFiles) = (8 * MiB + 8192, 4096, SpareRoom.KeptFreeFiles + 2);
+        using (var first = SpareRoom.Take(App.DataFolder, 1))
+        {
+            Assert.NotNull(first);
+            using var second = SpareRoom.Take(App.DataFolder, 1);
+            Assert.NotNull(second);
+            Assert.False(SpareRoom.Allows(App.DataFolder, 1, files: 0));
+        }
+
+        _free = long.MaxValue;
+        using (var first = SpareRoom.Take(App.DataFolder, 1))
+        using (var second = SpareRoom.Take(App.DataFolder, 1))
+        {
+            Assert.True(SpareRoom.Allows(App.DataFolder, MiB, files: 0));
+            Assert.False(SpareRoom.Allows(App.DataFolder, 1));
+        }
+
+        Assert.True(SpareRoom.Allows(App.DataFolder, 1, files: 2));
     }
 
     [Fact]
@@ -95,18 +159,52 @@ public sealed class SpareRoomTests : EngineTest
     [Fact]
     public void The_system_tells_the_room_that_this_user_has_left_on_a_folders_disk()
     {
-        SpareRoom.FreeBytesOf = _realFreeBytes;
+        SpareRoom.RoomOf = _realRoom;
         var folder = Directory.CreateDirectory(App.DataFolder).FullName;
-        var told = SystemCalls.FreeBytesOf(folder);
+        var told = SystemCalls.RoomOf(folder);
         var drive = new DriveInfo(folder).AvailableFreeSpace;
         Assert.NotNull(told);
-        Assert.InRange(told.Value, drive - 256 * MiB, drive + 256 * MiB);
-        Assert.Null(SystemCalls.FreeBytesOf(Path.Combine(folder, "not made")));
+        Assert.InRange(told.Value.FreeBytes, drive - 256 * MiB, drive + 256 * MiB);
+        Assert.Null(SystemCalls.RoomOf(Path.Combine(folder, "not made")));
+    }
+
+    [LinuxFact]
+    public async Task The_system_tells_the_size_of_a_disks_blocks_and_the_files_that_may_still_be_made_there_as_its_own_tool_does()
+    {
+        // The file system's own account: its block size, and the file nodes that it holds and has free.
+        var folder = Directory.CreateDirectory(App.DataFolder).FullName;
+        using var tool = Process.Start(new ProcessStartInfo("stat", ["-f", "-c", "%S %c %d", folder]) { RedirectStandardOutput = true })!;
+        var said = (await tool.StandardOutput.ReadToEndAsync()).Split().Where(word => word.Length > 0).Select(long.Parse).ToArray();
+        await tool.WaitForExitAsync();
+        var told = SystemCalls.RoomOf(folder)!.Value;
+
+        Assert.Equal(said[0], told.BlockBytes);
+        if (said[1] == 0) Assert.Null(told.FreeFiles);
+        else Assert.InRange(told.FreeFiles!.Value, said[2] - 10_000, said[2] + 10_000);
+    }
+
+    [MountTheory]
+    [InlineData("9m", 1000)]
+    [InlineData("16m", 60)]
+    public async Task On_a_small_disk_what_could_be_done_without_leaves_the_progress_its_blocks_and_files_and_the_save_goes_in(string size, int files)
+    {
+        var progress = $"{{\"cups\": 100, \"pad\": \"{new string('x', 64 << 10)}\"}}";
+        using var copy = OtherCopy.StartOnSmallDisk(App.DataFolder, progress, size, files);
+        var told = (await copy.StandardOutput.ReadToEndAsync()).Split(' ', StringSplitOptions.TrimEntries);
+        await copy.WaitForExitAsync();
+
+        Assert.Equal((4, 0, "True"), (told.Length, copy.ExitCode, told[^1]));
+        // Filled up to what the progress keeps, and no further.
+        var (written, freeBytes, freeFiles) = (int.Parse(told[0]), long.Parse(told[1]), long.Parse(told[2]));
+        Assert.InRange(written, 40, files);
+        Assert.InRange(freeBytes, SpareRoom.LeastFreeBytes, long.MaxValue);
+        Assert.InRange(freeFiles, SpareRoom.KeptFreeFiles, files);
+        Assert.True(freeBytes < SpareRoom.LeastFreeBytes + OtherCopy.FillerBytes + 4096 || freeFiles == SpareRoom.KeptFreeFiles);
     }
 
     public override void Dispose()
     {
-        SpareRoom.FreeBytesOf = _realFreeBytes;
+        SpareRoom.RoomOf = _realRoom;
         base.Dispose();
     }
 }

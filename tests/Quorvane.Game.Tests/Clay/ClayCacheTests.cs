@@ -9,7 +9,7 @@ public class ClayCacheTests : GameTest
 
     private readonly string _key = "test|" + Guid.NewGuid();
     private readonly Func<string, FileStream> _realDrafts = Files.CreateDraft;
-    private readonly Func<string, long?> _realFreeBytes = SpareRoom.FreeBytesOf;
+    private readonly Func<string, SystemCalls.DiskRoom?> _realRoom = SpareRoom.RoomOf;
     private int _made;
 
     [Fact]
@@ -87,23 +87,37 @@ public class ClayCacheTests : GameTest
         File.WriteAllBytes(Path.Combine(App.DataFolder, "preferences.json"), new byte[3 << 20]);
 
         // Room for the mesh and eight mebibytes after it, but not for four copies of that progress.
-        SpareRoom.FreeBytesOf = _ => (8 << 20) + (1 << 20);
+        SpareRoom.RoomOf = _ => new((8 << 20) + (1 << 20), 1, null);
         var mesh = Request();
         Assert.True(mesh.TriangleCount > 0);
         mesh.DestroyNow();
         Assert.Equal(["build.txt"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
 
-        SpareRoom.FreeBytesOf = _ => (12 << 20) + (1 << 20);
+        SpareRoom.RoomOf = _ => new((12 << 20) + (1 << 20), 1, null);
         RequestInNewRun();
         Assert.Equal(2, _made);
         Assert.True(File.Exists(ClayDiskCache.PathOf(_key)));
+    }
+
+    [Theory]
+    [InlineData(SpareRoom.KeptFreeFiles, false)]
+    [InlineData(SpareRoom.KeptFreeFiles + 1, true)]
+    public void A_mesh_is_written_only_while_the_files_that_the_progress_makes_can_still_be_made_on_its_disk(long freeFiles, bool written)
+    {
+        ClayDiskCache.Restart(enabled: true);
+        ClayDiskCache.Prepare();
+        SpareRoom.RoomOf = _ => new(long.MaxValue, 4096, freeFiles);
+        var mesh = Request();
+        Assert.True(mesh.TriangleCount > 0);
+        mesh.DestroyNow();
+        Assert.Equal(written, File.Exists(ClayDiskCache.PathOf(_key)));
     }
 
     [Fact]
     public void A_builds_folder_is_not_made_without_room_to_spare_and_the_older_builds_go_all_the_same()
     {
         Directory.CreateDirectory(Path.Combine(App.DataFolder, "clay-0.0.1-1"));
-        SpareRoom.FreeBytesOf = _ => 8 << 20;
+        SpareRoom.RoomOf = _ => new(8 << 20, 1, null);
         Assert.True(RequestInNewRun().TriangleCount > 0);
         Assert.Null(ClayDiskCache.PathOf(_key));
         Assert.Empty(Directory.GetDirectories(App.DataFolder, "clay-*"));
@@ -113,7 +127,7 @@ public class ClayCacheTests : GameTest
     public void The_room_that_an_older_builds_folder_frees_goes_to_this_builds_cache()
     {
         var older = Directory.CreateDirectory(Path.Combine(App.DataFolder, "clay-0.0.1-1")).FullName;
-        SpareRoom.FreeBytesOf = _ => Directory.Exists(older) ? 8 << 20 : 9 << 20;
+        SpareRoom.RoomOf = _ => new(Directory.Exists(older) ? 8 << 20 : 9 << 20, 1, null);
         RequestInNewRun();
         Assert.False(Directory.Exists(older));
         Assert.True(File.Exists(ClayDiskCache.PathOf(_key)));
@@ -321,7 +335,7 @@ public class ClayCacheTests : GameTest
     public override void Dispose()
     {
         Files.CreateDraft = _realDrafts;
-        SpareRoom.FreeBytesOf = _realFreeBytes;
+        SpareRoom.RoomOf = _realRoom;
         ClayDiskCache.Restart(enabled: false);
         base.Dispose();
     }

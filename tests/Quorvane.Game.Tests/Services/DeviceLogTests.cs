@@ -179,21 +179,21 @@ public class DeviceLogTests : GameTest
         DeviceLog.Add("kept");
         DeviceLog.SaveToFile(throttled: false);
         var written = File.ReadAllText(DeviceLog.FilePath);
-        var realFreeBytes = SpareRoom.FreeBytesOf;
-        SpareRoom.FreeBytesOf = _ => (8 << 20) + written.Length;
+        var realRoom = SpareRoom.RoomOf;
+        SpareRoom.RoomOf = _ => new((8 << 20) + written.Length, 1, null);
         try
         {
             DeviceLog.Add("held back");
             DeviceLog.SaveToFile(throttled: false);
             Assert.Equal(written, File.ReadAllText(DeviceLog.FilePath));
 
-            SpareRoom.FreeBytesOf = _ => (8 << 20) + (1 << 20);
+            SpareRoom.RoomOf = _ => new((8 << 20) + (1 << 20), 1, null);
             DeviceLog.SaveToFile(throttled: false);
             Assert.Contains("held back", File.ReadAllText(DeviceLog.FilePath));
         }
         finally
         {
-            SpareRoom.FreeBytesOf = realFreeBytes;
+            SpareRoom.RoomOf = realRoom;
         }
     }
 

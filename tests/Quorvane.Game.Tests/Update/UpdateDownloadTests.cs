@@ -164,11 +164,11 @@ public sealed class UpdateDownloadTests : UpdateTest
     [LinuxFact]
     public void A_disk_that_fills_up_means_no_space()
     {
-        // The kernel's always-full device under the partial file's name, opened as the download opens its file: unbuffered.
+        // A full disk's file under the partial file's name, opened as the download opens its file: unbuffered.
         var realFiles = HttpDownload.CreateNew;
         HttpDownload.CreateNew = path =>
         {
-            File.CreateSymbolicLink(path, "/dev/full");
+            FullDisk.Put(path);
             return new FileStream(path, FileMode.Open, FileAccess.Write, FileShare.Read, bufferSize: 0);
         };
         try
@@ -217,8 +217,8 @@ public sealed class UpdateDownloadTests : UpdateTest
     [InlineData(false, "загрузка: StorageError 200 No room to spare for ")]
     public void A_package_that_would_leave_too_little_room_for_the_progress_means_no_space(bool announced, string logged)
     {
-        var realFreeBytes = SpareRoom.FreeBytesOf;
-        SpareRoom.FreeBytesOf = _ => (8 << 20) + Package.Length / 2 - Directory.GetFiles(UpdateInstaller.UpdatesDir).Sum(file => new FileInfo(file).Length);
+        var realRoom = SpareRoom.RoomOf;
+        SpareRoom.RoomOf = _ => new((8 << 20) + Package.Length / 2 - Directory.GetFiles(UpdateInstaller.UpdatesDir).Sum(file => new FileInfo(file).Length), 1, null);
         try
         {
             BeginAnswer(200, announced ? Package.Length : null);
@@ -232,7 +232,7 @@ public sealed class UpdateDownloadTests : UpdateTest
         }
         finally
         {
-            SpareRoom.FreeBytesOf = realFreeBytes;
+            SpareRoom.RoomOf = realRoom;
         }
     }
 

@@ -70,8 +70,9 @@ public sealed class HttpDownload : IDisposable
             if (!response.IsSuccessStatusCode) return new Ending(HttpOutcome.ErrorStatus, $"HTTP {Status}");
             if (response.StatusCode == HttpStatusCode.OK)
             {
-                // A body that announces more than fits is not begun.
-                if (_head.ContentLength is { } length && !SpareRoom.Allows(Folder, length)) throw new StorageException(NoRoomFor(length));
+                // A body that announces more than fits is not begun, nor a file made where no file may be made.
+                var length = _head.ContentLength ?? 0;
+                if (!SpareRoom.Allows(Folder, length)) throw new StorageException(NoRoomFor(length));
                 await Store(await response.Content.ReadAsStreamAsync(aborted), aborted);
             }
 
@@ -114,7 +115,7 @@ public sealed class HttpDownload : IDisposable
     {
         try
         {
-            using var room = SpareRoom.Take(Folder, count) ?? throw NoRoomFor(count);
+            using var room = SpareRoom.Take(Folder, count, files: 0) ?? throw NoRoomFor(count);
             file.Write(chunk, 0, count);
         }
         catch (Exception failure)

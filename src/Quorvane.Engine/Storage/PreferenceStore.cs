@@ -52,6 +52,9 @@ internal sealed class PreferenceStore
     /// <summary>When the oldest of the waiting changes began to wait; null while none waits.</summary>
     private double? _waitingSince;
 
+    /// <summary>The file that a link under the name led to when this run last told <see cref="ReplacedFile.Remember"/> of it.</summary>
+    private string? _remembered;
+
     /// <summary>What waits until the file has been read.</summary>
     private readonly List<Action> _whenRead = [];
 
@@ -65,6 +68,7 @@ internal sealed class PreferenceStore
         _file = Path.Combine(folder, FileName);
         _written = new(_file, ReplacedFile.Link.None);
         Files.RemoveLeftDrafts(folder, FileName);
+        Files.RemoveLeftDrafts(folder, ReplacedFile.RecordOf(FileName));
         try
         {
             Load();
@@ -75,7 +79,7 @@ internal sealed class PreferenceStore
         }
 
         // Behind a link, the drafts of a killed write lie beside the file that it leads to.
-        if (_written.Path != _file) Files.RemoveLeftDraftsBeside(_written.Path);
+        if (_written.Path != _file && _written.Reachable) Files.RemoveLeftDraftsBeside(_written.Path);
     }
 
     /// <summary>Lets tests see every state that the file takes.</summary>
@@ -97,11 +101,14 @@ internal sealed class PreferenceStore
     public SaveTrouble Trouble { get; private set; }
 
     /// <summary>
-    /// The file is there but could not be read yet, or lies behind a link into a folder that is not there. It is read again until
-    /// it can be, and nothing is written over it before; until then its values are unknown, so nothing may be decided as if it held
-    /// none.
+    /// The file is there but could not be read yet, or cannot be reached behind its link (<see cref="ReplacedFile.Target.Reachable"/>):
+    /// into a folder that is not there, to a file read before that is gone, another user's. It is read again until it can be, and
+    /// nothing is written over it before; until then its values are unknown, so nothing may be decided as if it held none.
     /// </summary>
     public bool Unread { get; private set; }
+
+    /// <summary>The link of another user's that keeps the file unread, which is not followed; null when none does.</summary>
+    public string? AnotherUsersLink => Unread && _written.Link == ReplacedFile.Link.AnotherUsers ? _written.Path : null;
 
     /// <summary>The lock of the file that is written, so that copies that reach one file through links, or without, keep each other out.</summary>
     private static string LockOf(string written) => written + ".lock";
@@ -257,6 +264,7 @@ internal sealed class PreferenceStore
         if (read.Found == RegularFile.Found.File && PreferenceJson.Parse(read.Bytes) is { } values)
         {
             _stored = values;
+            Reached(written);
             return;
         }
 
@@ -277,7 +285,7 @@ internal sealed class PreferenceStore
             // The name is looked at once a save: the lock, the read and the write all take the file that this look found.
             Directory.CreateDirectory(_folder);
             var written = Resolve();
-            if (written.Link == ReplacedFile.Link.IntoMissingFolder) throw ReplacedFile.Unreachable(written);
+            if (!written.Reachable) throw ReplacedFile.Unreachable(written);
             using var held = FileLock.TryTake(LockOf(written.Path), patience);
             if (held is null) return Busy();
 
@@ -288,7 +296,12 @@ internal sealed class PreferenceStore
             merged = acted ?? merged;
 
             // A refused action with nothing waiting changes nothing, so it writes nothing: what the player does next is its own save.
-            if (acted is not null || _waiting.Count > 0) Replace(written.Path, merged);
+            if (acted is not null || _waiting.Count > 0)
+            {
+                Replace(written.Path, merged);
+                Reached(written);
+            }
+
             _stored = merged;
             _waiting.Clear();
             _waitingSince = null;
@@ -326,7 +339,19 @@ internal sealed class PreferenceStore
         else File.Move(written, aside);
         SetAsideAs = aside;
         Log.Warning($"The preferences could not be read and are set aside as {aside}.");
+
+        // The fresh file takes the name that a link leads to: one that is not there for that reason is not out of reach.
+        if (target.Link == ReplacedFile.Link.Followed) Files.TryDelete(ReplacedFile.RecordOf(_file));
+        _remembered = null;
         return new(_stored);
+    }
+
+    /// <summary>A file read or written through a link is kept in mind, so that a later start that finds it gone waits for it.</summary>
+    private void Reached(ReplacedFile.Target written)
+    {
+        if (written.Link is not (ReplacedFile.Link.Followed or ReplacedFile.Link.ToNewFile) || written.Path == _remembered) return;
+        ReplacedFile.Remember(_file, written);
+        _remembered = written.Path;
     }
 
     /// <summary>Saving counts as failing once the oldest change has waited too long: a refused spend alone, which waits for nothing, does not.</summary>

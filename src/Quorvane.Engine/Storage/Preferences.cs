@@ -27,10 +27,14 @@ public static class Preferences
     public static SaveTrouble Trouble => _store?.Trouble ?? SaveTrouble.None;
 
     /// <summary>
-    /// True while the file is there but could not be read: its values read as missing, nothing is written over it, and it is read
-    /// again until it can be. What a first start would decide waits for <see cref="WhenRead"/>.
+    /// True while the file is there but could not be read, or cannot be reached behind its link (on a drive that is away, or through
+    /// another user's link): its values read as missing, nothing is written over it, and it is read again until it can be. What a
+    /// first start would decide waits for <see cref="WhenRead"/>.
     /// </summary>
     public static bool Unread => Store.Unread;
+
+    /// <summary>The link of another user's under the file's name, or on the way from it, which keeps it unread; null when none does.</summary>
+    public static string? AnotherUsersLink => _store?.AnotherUsersLink;
 
     /// <summary>Runs the action once the stored values are known: at once, unless the file could not be read yet.</summary>
     public static void WhenRead(Action action) => Store.WhenRead(action);

@@ -80,7 +80,7 @@ public static class RegularFile
     /// kept only so.
     /// </summary>
     /// <inheritdoc cref="Read" path="/exception"/>
-    public static bool IsFileItself(string path) => ReplacedFile.TargetOf(path, followLinks: false).Link == ReplacedFile.Link.None && IsFile(path);
+    public static bool IsFileItself(string path) => ReplacedFile.TargetOf(path).Link == ReplacedFile.Link.None && IsFile(path);
 
     /// <summary>False when something other than a plain file stands under the name, found without waiting on it.</summary>
     /// <exception cref="IOException">What stands there cannot be opened now.</exception>

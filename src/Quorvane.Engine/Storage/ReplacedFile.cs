@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Storage;
@@ -12,35 +13,40 @@ internal static class ReplacedFile
     /// Where a write under the path goes, and why there: the one place that decides whether a link is followed. A link there is
     /// followed, link by link, to the plain file it leads to, or to the name of one not made yet, so that the link stays a link. Only
     /// links of this user or of the superuser are followed: one that another user put in a folder of theirs does not choose where
-    /// this user writes. When the chain ends in anything else (a folder, a device, a circle), or at a link not followed, the path
-    /// itself is written, as a file of its own. A link into a folder that is not there, such as one on a drive not mounted yet,
-    /// leads to a file that cannot be reached: nothing is read or written there until the folder is back. Without
-    /// <paramref name="followLinks"/>, as for the files of caches, no link is followed at all.
+    /// this user writes. When the chain ends in anything else (a folder, a device, a circle), the path itself is written, as a file
+    /// of its own. A file that cannot be reached is neither read nor written: behind a link into a folder that is not there, such as
+    /// one on a drive not mounted yet; behind a link to a file that was read or written through it before and is no longer there,
+    /// as on a drive taken away from its mount point (<see cref="Remember"/>); behind a link of another user's, or one that the
+    /// system cannot tell where it leads.
     /// </summary>
-    public static Target TargetOf(string path, bool followLinks = true)
+    public static Target TargetOf(string path) => Follow(path, chain: null);
+
+    /// <summary>The decision of <see cref="TargetOf"/>, with every name that the links lead to on the way added to the chain.</summary>
+    private static Target Follow(string path, List<string>? chain)
     {
+        var current = path;
         try
         {
-            var current = Path.GetFullPath(path);
+            current = Path.GetFullPath(path);
             for (var hop = 0; hop < MaxLinks; hop++)
             {
                 var next = new FileInfo(current).LinkTarget;
                 if (next is null) return hop == 0 ? new(path, Link.None) : EndOfChain(path, current);
-                if (!followLinks) return new(path, Link.NeverFollowed);
-                if (!IsTrusted(current)) return new(path, Link.AnotherUsers);
+                if (!IsTrusted(current)) return new(current, Link.AnotherUsers);
 
                 var named = Path.Combine(Path.GetDirectoryName(current)!, next);
                 var name = Path.GetFileName(named);
                 if (name is "" or "." or "..") return new(path, Link.ToNoFile);
                 current = Path.Join(FolderOf(Path.GetDirectoryName(named)!), name);
+                chain?.Add(current);
             }
 
             return new(path, Link.Loop);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // A link that cannot be read is followed no further.
-            return new(path, Link.CannotTell);
+            // A link that cannot be read is followed no further, and nothing is decided from it.
+            return new(current, Link.CannotTell);
         }
     }
 
@@ -55,40 +61,79 @@ internal static class ReplacedFile
         var current = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         var top = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         var within = current.StartsWith(top + Path.DirectorySeparatorChar, StringComparison.Ordinal);
-        try
+        do
         {
-            do
-            {
-                if (new FileInfo(current).LinkTarget is not null) return true;
-                current = Path.GetDirectoryName(current)!;
-            }
-            while (within && current.Length > top.Length);
+            // The one decision on links: any name with a link under it, one that cannot be read too, is one.
+            if (TargetOf(current).Link != Link.None) return true;
+            current = Path.GetDirectoryName(current)!;
+        }
+        while (within && current.Length > top.Length);
 
-            return false;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return true;
-        }
+        return false;
     }
 
     /// <summary>
-    /// Reads what a write to the target would replace, as <see cref="RegularFile.Read"/> does. A link that writes do not go through
-    /// because it is another user's is not read through either and counts as no file, so that it never brings what only this user
-    /// may read into a file of that user's folder.
+    /// Keeps beside the name where its link led when the file was read or written through it, every name on the way, so that a
+    /// later start that finds no file at one of them knows it for one out of reach rather than one not made yet, as a link pointed
+    /// anew is. Kept in a file of its own, which a kill leaves whole and older builds leave alone; a folder that refuses it keeps
+    /// nothing, and the link is then judged as before.
+    /// </summary>
+    public static void Remember(string path, Target target)
+    {
+        List<string> chain = [];
+        // Walked again, since a file made since then ends the same walk as one followed: the same name, or the chain changed meanwhile.
+        if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain).Path != target.Path) return;
+        var record = string.Concat(chain.Select(name => name + "\n"));
+        if (string.Concat(Remembered(path).Select(name => name + "\n")) == record) return;
+        try
+        {
+            Files.Replace(RecordOf(path), stream => stream.Write(Encoding.UTF8.GetBytes(record)), durable: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Where the link '{path}' leads could not be kept: {failure.Message}");
+        }
+    }
+
+    /// <summary>The name of the file that keeps where the link under the name led.</summary>
+    public static string RecordOf(string path) => path + RecordSuffix;
+
+    /// <summary>The ending of the name of that file.</summary>
+    public const string RecordSuffix = ".linked";
+
+    /// <summary>The names that the link under the name last led through to the file when it was read or written through it; none when none are kept.</summary>
+    private static string[] Remembered(string path)
+    {
+        try
+        {
+            var (found, bytes) = RegularFile.Read(RecordOf(Path.GetFullPath(path)), MaxRecordBytes);
+            return found == RegularFile.Found.File ? Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>Enough for a chain of the longest paths that the system takes.</summary>
+    private const int MaxRecordBytes = MaxLinks * 4096;
+
+    /// <summary>
+    /// Reads what a write to the target would replace, as <see cref="RegularFile.Read"/> does.
     /// </summary>
     /// <exception cref="IOException">The file is there but cannot be read now, or cannot be reached, as in a folder that is not there.</exception>
-    /// <exception cref="UnauthorizedAccessException">The file is there but may not be read.</exception>
-    public static (RegularFile.Found Found, byte[] Bytes) Read(Target target, int limit) => target.Link switch
-    {
-        Link.AnotherUsers => (RegularFile.Found.NotAFile, []),
-        Link.IntoMissingFolder => throw Unreachable(target),
-        _ => RegularFile.Read(target.Path, limit),
-    };
+    /// <exception cref="UnauthorizedAccessException">The file is there but may not be read, or lies behind another user's link.</exception>
+    public static (RegularFile.Found Found, byte[] Bytes) Read(Target target, int limit) =>
+        target.Reachable ? RegularFile.Read(target.Path, limit) : throw Unreachable(target);
 
-    /// <summary>Why a file behind a link into a folder that is not there cannot be read or written, naming that folder.</summary>
-    public static DirectoryNotFoundException Unreachable(Target target) =>
-        new($"The folder '{target.Folder}' that the link leads into is not there.");
+    /// <summary>Why a file behind a link cannot be read or written, naming the folder or the link at fault.</summary>
+    public static Exception Unreachable(Target target) => target.Link switch
+    {
+        Link.IntoMissingFolder => new DirectoryNotFoundException($"The folder '{target.Folder}' that the link leads into is not there."),
+        Link.Gone => new FileNotFoundException($"The file '{target.Path}' that the link led to is not there now.", target.Path),
+        Link.AnotherUsers => new UnauthorizedAccessException($"The link '{target.Path}' is another user's, and is not followed."),
+        _ => new IOException($"Where the link '{target.Path}' leads cannot be told."),
+    };
 
     /// <summary>
     /// Gives the draft the owner and group of the file it is to replace, where the system lets this user, and that file's mode for
@@ -139,7 +184,8 @@ internal static class ReplacedFile
         {
             true => new(last, Link.Followed),
             false => new(path, Link.ToNoFile),
-            null => new(last, Directory.Exists(Path.GetDirectoryName(last)) ? Link.ToNewFile : Link.IntoMissingFolder),
+            null when !Directory.Exists(Path.GetDirectoryName(last)) => new(last, Link.IntoMissingFolder),
+            null => new(last, Remembered(path).Contains(last) ? Link.Gone : Link.ToNewFile),
         };
     }
 
@@ -177,25 +223,34 @@ internal static class ReplacedFile
         /// <summary>It leads into a folder that is not there: the file cannot be reached, and nothing is read or written.</summary>
         IntoMissingFolder,
 
+        /// <summary>
+        /// It leads to the name of a file that was read or written through it before and is not there now: the file cannot be
+        /// reached, and nothing is read or written.
+        /// </summary>
+        Gone,
+
         /// <summary>It ends in a folder, a device, a pipe or a socket: the name itself is written, as a file of its own.</summary>
         ToNoFile,
 
         /// <summary>More links in a row than the system follows, as a link to itself: the name itself is written.</summary>
         Loop,
 
-        /// <summary>A link that another user put there, which is not followed: the name itself is written.</summary>
+        /// <summary>A link that another user put there, which is not followed: nothing is read or written.</summary>
         AnotherUsers,
 
-        /// <summary>The system could not tell where it leads: the name itself is written, if it can be.</summary>
+        /// <summary>The system could not tell where it leads: nothing is read or written.</summary>
         CannotTell,
-
-        /// <summary>A link under a name whose links are never followed, as in a cache: the name itself is written.</summary>
-        NeverFollowed,
     }
 
-    /// <summary>Where a write goes, and why there.</summary>
+    /// <summary>
+    /// Where a write goes, and why there. Of a file that cannot be reached, the name that could not be: the file behind the link, or
+    /// the link that is not followed.
+    /// </summary>
     public readonly record struct Target(string Path, Link Link)
     {
+        /// <summary>The file can be read and written, or made.</summary>
+        public bool Reachable => Link is not (Link.IntoMissingFolder or Link.Gone or Link.AnotherUsers or Link.CannotTell);
+
         /// <summary>The folder that the file lies in, or would: behind a link, the folder it leads into.</summary>
         public string Folder => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? Path;
     }

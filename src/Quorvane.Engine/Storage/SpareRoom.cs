@@ -35,9 +35,12 @@ public static class SpareRoom
     /// under way, still holds <see cref="KeptFreeBytes"/> in the disk's whole blocks and <see cref="KeptFreeFiles"/>. Where the system
     /// cannot tell, nothing is written that could be done without; where it sets no number of files, only the bytes count.
     /// </summary>
-    public static bool Allows(string folder, long bytes, int files = 1) =>
-        RoomOf(NearestFolder(folder)) is { } room
-        && Fits(room, InBlocks(bytes, room.BlockBytes), files, Interlocked.Read(ref _writing), Interlocked.Read(ref _making));
+    public static bool Allows(string folder, long bytes, int files = 1)
+    {
+        // Writes under way are read before the disk is asked: one that ends in between is then on the disk if not here.
+        var (othersWriting, othersMaking) = (Interlocked.Read(ref _writing), Interlocked.Read(ref _making));
+        return RoomOf(NearestFolder(folder)) is { } room && Fits(room, InBlocks(bytes, room.BlockBytes), files, othersWriting, othersMaking);
+    }
 
     /// <summary>
     /// Room for a write of that many bytes, and of as many new files, held for it until disposed, so that writes on other threads
@@ -45,11 +48,14 @@ public static class SpareRoom
     /// </summary>
     public static Taken? Take(string folder, long bytes, int files = 1)
     {
-        if (RoomOf(NearestFolder(folder)) is not { } room) return null;
-        var blocks = InBlocks(bytes, room.BlockBytes);
+        var nearest = NearestFolder(folder);
+        if (RoomOf(nearest) is not { } disk) return null;
+        var blocks = InBlocks(bytes, disk.BlockBytes);
         var othersWriting = Interlocked.Add(ref _writing, blocks) - blocks;
         var othersMaking = Interlocked.Add(ref _making, files) - files;
-        if (Fits(room, blocks, files, othersWriting, othersMaking)) return new Taken(blocks, files);
+
+        // Asked again once this write counts: a write that ended since the disk was first asked is then on the disk if not here.
+        if (RoomOf(nearest) is { } room && Fits(room, blocks, files, othersWriting, othersMaking)) return new Taken(blocks, files);
         Interlocked.Add(ref _writing, -blocks);
         Interlocked.Add(ref _making, -files);
         return null;

@@ -21,6 +21,9 @@ public static class StorageNotices
 
     public static string NotReadYet(string folder) => $"Сохранённый прогресс пока не прочитался — проверь доступ к файлам в папке {folder}";
 
+    public static string AnotherUsersLink(string link) =>
+        $"Сохранённый прогресс не прочитан: {link} — ссылка другого пользователя, а по чужим ссылкам игра не ходит. Запусти игру от его имени";
+
     public static string CannotSave(string folder) => $"Прогресс пока не сохраняется — проверь место на диске и доступ к папке {folder}";
 
     public const string AnotherCopySaving = "Прогресс пока не сохраняется — в ту же папку сейчас сохраняет другая копия игры";
@@ -52,7 +55,7 @@ public static class StorageNotices
         {
             if (_toldUnread) return null;
             _toldUnread = true;
-            return NotReadYet(Preferences.Folder);
+            return Preferences.AnotherUsersLink is { } link ? AnotherUsersLink(link) : NotReadYet(Preferences.Folder);
         }
 
         if (!Preferences.Failing || !ToldTroubles.Add(Preferences.Trouble)) return null;

@@ -48,11 +48,16 @@ public class PreferenceFileTests : EngineTest
     [InlineData(NotAFile.ZeroDevice)]
     [InlineData("link to itself")]
     [InlineData("link to nowhere")]
+    [InlineData("link to a file not made yet")]
     public async Task Whatever_stands_in_the_locks_place_the_saves_go_in_without_waiting_on_it_and_the_copies_keep_each_other_out(string what)
     {
         var lockFile = FileName + ".lock";
         await Put(what, lockFile);
         var (kind, target) = (File.GetAttributes(lockFile), new FileInfo(lockFile).LinkTarget);
+
+        // A link that leads to no file is never followed to make one, wherever it points.
+        var leadsTo = target is null ? null : Path.Combine(App.DataFolder, target);
+        var wasThere = leadsTo is not null && Path.Exists(leadsTo);
 
         Preferences.SetInt("cups", 5);
         Assert.True(await Task.Run(Preferences.Save).WaitAsync(Stuck));
@@ -87,6 +92,7 @@ public class PreferenceFileTests : EngineTest
         Host.StepFor(1);
         Assert.Equal((215, SaveTrouble.None), (ReadFile("cups"), Preferences.Trouble));
         Assert.Equal((kind, target), (File.GetAttributes(lockFile), new FileInfo(lockFile).LinkTarget));
+        Assert.Equal(wasThere, leadsTo is not null && Path.Exists(leadsTo));
     }
 
     [Theory]
@@ -123,6 +129,63 @@ public class PreferenceFileTests : EngineTest
 
         Assert.Equal((missing ? 782 : 5, 1), (ReadFile("cups"), ReadFile("gift")));
         Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+    }
+
+    [Theory]
+    [InlineData("at the next start")]
+    [InlineData("at the next start, through a link kept on the drive")]
+    [InlineData("during the run")]
+    [InlineData("at the next start, the link pointed at a new file")]
+    public void A_file_read_through_a_link_is_out_of_reach_while_it_is_gone_and_is_read_and_kept_once_it_is_back(string when)
+    {
+        // A drive with a fixed mount point: while it is away, the link leads into the empty folder that it is mounted on.
+        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
+        var away = Path.Combine(_elsewhere.FullName, "away");
+        var kept = Path.Combine(drive, PreferenceStore.FileName);
+        File.WriteAllText(kept, "{\"cups\": 2222, \"gift\": 1}");
+        var onTheDrive = when.EndsWith("kept on the drive", StringComparison.Ordinal);
+        var linked = onTheDrive ? File.CreateSymbolicLink(Path.Combine(drive, "hop.json"), kept).FullName : kept;
+        File.CreateSymbolicLink(FileName, linked);
+        Assert.Equal(2222, Preferences.GetInt("cups"));
+        Directory.Move(drive, away);
+        Directory.CreateDirectory(drive);
+        if (when != "during the run") Preferences.Forget();
+        var repointed = when.EndsWith("new file", StringComparison.Ordinal);
+        if (repointed)
+        {
+            // A player who sets up another synced folder: a file never there is a new one.
+            File.Delete(FileName);
+            File.CreateSymbolicLink(FileName, Path.Combine(drive, "new.json"));
+        }
+
+        var read = 0;
+        Preferences.WhenRead(() => read++);
+        var atStart = when.StartsWith("at the next start", StringComparison.Ordinal) && !repointed;
+        Assert.Equal((atStart, drive), (Preferences.Unread, Preferences.Folder));
+        Assert.Equal(repointed, Preferences.Claim("gift"));
+        Preferences.AddInt("cups", 20);
+        Assert.Equal(repointed, Preferences.Save());
+        if (repointed)
+        {
+            // Once made there, it is the file that the link leads to: gone at the next start, it is out of reach too.
+            Assert.Equal((20, 1, 1), (ReadFile("cups"), ReadFile("gift"), read));
+            Preferences.Forget();
+            File.Delete(Path.Combine(drive, "new.json"));
+            Assert.True(Preferences.Unread);
+            return;
+        }
+
+        Host.StepFor(3 * (float)PreferenceStore.FailedRetrySeconds);
+        Assert.Equal((atStart, atStart ? 0 : 1, true), (Preferences.Unread, read, Preferences.Failing));
+        Assert.Empty(Directory.GetFileSystemEntries(drive));
+
+        Directory.Delete(drive);
+        Directory.Move(away, drive);
+        Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+        Assert.Equal((false, false, 1), (Preferences.Unread, Preferences.Failing, read));
+        Assert.False(Preferences.Claim("gift"));
+        Assert.Equal((2242, 1), (ReadFile("cups"), ReadFile("gift")));
+        Assert.Equal(linked, new FileInfo(FileName).LinkTarget);
     }
 
     [Fact]
@@ -183,7 +246,11 @@ public class PreferenceFileTests : EngineTest
     [Fact]
     public void A_damaged_file_behind_a_link_is_set_aside_beside_itself_and_the_link_leads_to_the_fresh_one()
     {
-        var kept = KeepElsewhere("not json");
+        // Read there before: the file that the link leads to is gone only because it was set aside, and the fresh one takes its name.
+        var kept = KeepElsewhere("{\"cups\": 1}");
+        Assert.Equal(1, Preferences.GetInt("cups"));
+        Preferences.Forget();
+        File.WriteAllText(kept, "not json");
 
         Assert.Equal(-1, Preferences.GetInt("cups", -1));
         Assert.Equal(kept + ".damaged-1", Preferences.SetAsideAs);
@@ -197,21 +264,39 @@ public class PreferenceFileTests : EngineTest
 
     // Only the superuser may make a link of another user's.
     [SuperuserFact]
-    public async Task A_link_that_another_user_put_there_is_set_aside_unread_and_what_it_leads_to_stays_as_it_was()
+    public async Task A_link_that_another_user_put_there_stays_unread_with_nothing_set_aside_or_written_and_is_that_users_progress_still()
     {
-        var kept = KeepElsewhere("{\"cups\": 777}");
-        File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        using (var handed = Process.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
+        // The superuser starts the game on a plain user's folder, whose progress is that user's link to their own synced file.
+        const string Stored = "{\"cups\": 777}";
+        var kept = KeepElsewhere(Stored);
+        OtherCopy.OpenToAll(App.DataFolder);
+        OtherCopy.OpenToAll(_elsewhere.FullName);
+        foreach (var owned in new[] { FileName, kept })
+        {
+            using var handed = Process.Start("chown", ["--no-dereference", "nobody", owned]);
+            await handed.WaitForExitAsync();
+        }
 
-        Assert.Equal(-1, Preferences.GetInt("cups", -1));
-        Assert.Equal(FileName + ".damaged-1", Preferences.SetAsideAs);
-        Assert.Equal(kept, new FileInfo(FileName + ".damaged-1").LinkTarget);
+        var read = 0;
+        Preferences.WhenRead(() => read++);
+        Assert.Equal((true, FileName, -1), (Preferences.Unread, Preferences.AnotherUsersLink, Preferences.GetInt("cups", -1)));
+        Assert.False(Preferences.Claim("gift"));
         Preferences.SetString("hero", "owl");
-        Assert.True(Preferences.Save());
+        Assert.False(Preferences.Save());
+        Host.StepFor(3 * (float)PreferenceStore.FailedRetrySeconds);
+        Assert.False(Preferences.SaveBeforeExit());
 
-        Assert.Null(new FileInfo(FileName).LinkTarget);
-        Assert.DoesNotContain("777", File.ReadAllText(FileName));
-        Assert.Equal("{\"cups\": 777}", File.ReadAllText(kept));
+        Assert.Equal((0, null), (read, Preferences.SetAsideAs));
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(Stored, File.ReadAllText(kept));
+        Assert.Equal([FileName], Directory.GetFileSystemEntries(App.DataFolder));
+
+        // That user's next start reads and writes their own file through their own link.
+        using var saver = OtherCopy.Start(OtherCopy.ReadAndSave, App.DataFolder, asPlainUser: true);
+        Assert.Equal($"777 True {SaveTrouble.None}", await saver.StandardOutput.ReadLineAsync());
+        await saver.WaitForExitAsync();
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(1, ReadFile("other"));
     }
 
     [Theory]
@@ -366,6 +451,9 @@ public class PreferenceFileTests : EngineTest
                 break;
             case "link to nowhere":
                 File.CreateSymbolicLink(path, Path.Combine(App.DataFolder, "gone", "lock"));
+                break;
+            case "link to a file not made yet":
+                File.CreateSymbolicLink(path, Path.Combine(App.DataFolder, "made.lock"));
                 break;
             case "file too large":
                 File.WriteAllText(path, $"{{\"cups\": 7{new string(' ', PreferenceStore.MaxBytes)}}}");

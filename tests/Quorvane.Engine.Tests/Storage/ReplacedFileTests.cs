@@ -174,17 +174,23 @@ public sealed class ReplacedFileTests : EngineTest
     }
 
     // Only the superuser may make a link of another user's.
-    [SuperuserFact]
-    public async Task A_link_that_another_user_put_there_is_written_over_and_never_through()
+    [SuperuserTheory]
+    [InlineData("under the name")]
+    [InlineData("on the way")]
+    public async Task A_link_that_another_user_put_there_is_neither_written_through_nor_over(string where)
     {
         File.WriteAllText(Kept, "old");
-        File.CreateSymbolicLink(Name, Kept);
-        await Run("chown", "--no-dereference", "nobody", Name);
+        var theirs = where == "on the way" ? Path.Combine(_elsewhere.FullName, "theirs.txt") : Name;
+        if (theirs != Name) File.CreateSymbolicLink(Name, theirs);
+        File.CreateSymbolicLink(theirs, Kept);
+        await Run("chown", "--no-dereference", "nobody", theirs);
 
-        ReplaceThroughLinks(Name, file => file.Write("new"u8));
+        var written = Record.Exception(() => ReplaceThroughLinks(Name, file => file.Write("new"u8)));
 
-        Assert.Equal(("new", "old"), (File.ReadAllText(Name), File.ReadAllText(Kept)));
-        Assert.Null(new FileInfo(Name).LinkTarget);
+        Assert.IsType<UnauthorizedAccessException>(written);
+        Assert.Equal(new(theirs, ReplacedFile.Link.AnotherUsers), ReplacedFile.TargetOf(Name));
+        Assert.Equal("old", File.ReadAllText(Kept));
+        Assert.Equal(Kept, new FileInfo(theirs).LinkTarget);
     }
 
     [Theory]
@@ -255,8 +261,50 @@ public sealed class ReplacedFileTests : EngineTest
         Assert.Equal(stay.Order(), Drafts().Order());
     }
 
-    /// <summary>Writes the file as the progress is written: behind a link under its name, the file that the link leads to.</summary>
-    private static void ReplaceThroughLinks(string name, Action<Stream> write) => Files.Replace(ReplacedFile.TargetOf(name).Path, write);
+    [Theory]
+    [InlineData("a folder of its own", false)]
+    [InlineData("the folder a link", true)]
+    [InlineData("a folder above it a link", true)]
+    [InlineData("a link to a folder not there", true)]
+    [InlineData("the data folder reached through a link", false)]
+    public void A_folder_lies_behind_a_link_where_it_or_a_folder_between_it_and_the_data_folder_is_one(string shape, bool behind)
+    {
+        // Where the player keeps a cache of the game's on a larger disk, or the downloads in a folder of their own.
+        var within = App.DataFolder;
+        var cache = Path.Combine(App.DataFolder, "cache");
+        switch (shape)
+        {
+            case "a folder of its own":
+                Directory.CreateDirectory(Path.Combine(cache, "updates"));
+                break;
+            case "the folder a link":
+                Directory.CreateDirectory(cache);
+                Directory.CreateSymbolicLink(Path.Combine(cache, "updates"), _elsewhere.FullName);
+                break;
+            case "a folder above it a link":
+                Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "updates"));
+                Directory.CreateSymbolicLink(cache, _elsewhere.FullName);
+                break;
+            case "a link to a folder not there":
+                Directory.CreateSymbolicLink(cache, Path.Combine(_elsewhere.FullName, "unmounted"));
+                break;
+            default:
+                Directory.CreateDirectory(Path.Combine(cache, "updates"));
+                within = Directory.CreateSymbolicLink(Path.Combine(_elsewhere.FullName, "data"), App.DataFolder).FullName;
+                break;
+        }
+
+        Assert.Equal(behind, ReplacedFile.IsBehindLink(Path.Combine(within, "cache", "updates"), within));
+        Assert.Equal(shape.EndsWith("above it a link", StringComparison.Ordinal) || shape.EndsWith("not there", StringComparison.Ordinal),
+            ReplacedFile.IsBehindLink(Path.Combine(within, "cache"), within));
+    }
+
+    /// <summary>Writes the file as the progress is written: behind a link under its name, the file that the link leads to, if it can be reached.</summary>
+    private static void ReplaceThroughLinks(string name, Action<Stream> write)
+    {
+        var target = ReplacedFile.TargetOf(name);
+        Files.Replace(target.Reachable ? target.Path : throw ReplacedFile.Unreachable(target), write);
+    }
 
     private string[] Drafts() => Directory.GetFiles(_elsewhere.FullName, "*" + Files.DraftSuffix);
 

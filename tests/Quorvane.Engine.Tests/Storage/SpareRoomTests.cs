@@ -148,6 +148,40 @@ public sealed class SpareRoomTests : EngineTest
     }
 
     [Fact]
+    public void A_write_that_ends_while_another_asks_for_room_is_counted_on_the_disk_or_as_under_way()
+    {
+        _free = 9 * MiB;
+        var ending = SpareRoom.Take(App.DataFolder, MiB);
+        Assert.NotNull(ending);
+
+        // The disk is asked just before that write's bytes reach it, and the write ends before the question is answered.
+        var asked = SpareRoom.RoomOf;
+        SpareRoom.RoomOf = folder =>
+        {
+            var told = asked(folder);
+            if (ending is not null) (_free, ending) = (_free - MiB, Ended(ending));
+            return told;
+        };
+        try
+        {
+            using (var taken = SpareRoom.Take(App.DataFolder, 1)) Assert.Null(taken);
+            _free = 9 * MiB;
+            ending = SpareRoom.Take(App.DataFolder, MiB);
+            Assert.False(SpareRoom.Allows(App.DataFolder, 1));
+        }
+        finally
+        {
+            ending?.Dispose();
+        }
+
+        static SpareRoom.Taken? Ended(SpareRoom.Taken write)
+        {
+            write.Dispose();
+            return null;
+        }
+    }
+
+    [Fact]
     public void A_folder_not_made_yet_is_measured_where_it_will_be_made()
     {
         Directory.CreateDirectory(App.DataFolder);

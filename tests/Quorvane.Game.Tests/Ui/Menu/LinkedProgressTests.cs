@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text.Json;
 
@@ -5,7 +6,7 @@ namespace Quorvane.Game.Tests;
 
 /// <summary>
 /// A start on progress that the player keeps behind a link, in a folder that is not there yet: on a drive not mounted yet, or in a
-/// synced folder that is still to come.
+/// synced folder that is still to come; and on one that leads to no file that can be read now.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class LinkedProgressTests() : MenuTest(() => File.CreateSymbolicLink(FileName, Kept))
@@ -24,20 +25,25 @@ public sealed class LinkedProgressTests() : MenuTest(() => File.CreateSymbolicLi
 
     private static string Kept => Path.Combine(Synced, PreferenceStore.FileName);
 
-    [Fact]
-    public void Progress_behind_a_link_into_a_folder_that_is_not_there_waits_for_it_and_is_then_read_from_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Progress_behind_a_link_that_leads_to_no_file_waits_for_it_and_is_then_read_from_it(bool readThereBefore)
     {
-        Host.Step(4);
-        Assert.True(Preferences.Unread);
-        Assert.Equal(StorageNotices.NotReadYet(Synced), TextOf("Notice"));
-        Assert.False(IsShown("Gift"));
-        Assert.Equal("none", InstallId.Get());
-        Click("MusicToggle");
-        Host.StepFor(10);
-        Assert.False(Path.Exists(Synced));
+        // Not there yet: a drive not mounted, a synced folder still to come. Read there before: a drive taken away from its mount
+        // point, an empty folder while it is away.
+        if (readThereBefore)
+        {
+            Arrive();
+            StartAgain(() => File.Move(Kept, Away));
+        }
+
+        WaitUnread(StorageNotices.NotReadYet(Synced));
+        Assert.Equal((readThereBefore, false), (Path.Exists(Synced), Path.Exists(Kept)));
         Assert.Equal(Kept, new FileInfo(FileName).LinkTarget);
 
-        Arrive();
+        if (readThereBefore) ComeBack();
+        else Arrive();
         Assert.Equal(InstallIdOnFile, InstallId.Get());
         Assert.Equal(("55", "40"), (TextOf("Stars"), TextOf("Cups")));
         Assert.False(IsShown("Gift"));
@@ -46,6 +52,20 @@ public sealed class LinkedProgressTests() : MenuTest(() => File.CreateSymbolicLi
         using var file = JsonDocument.Parse(File.ReadAllText(Kept));
         Assert.Equal(InstallIdOnFile, file.RootElement.GetProperty(InstallId.Key).GetString());
         Assert.Equal(Kept, new FileInfo(FileName).LinkTarget);
+    }
+
+    // Only the superuser may make a link of another user's.
+    [SuperuserFact]
+    public async Task Progress_behind_another_users_link_is_left_unread_and_untouched_and_the_notice_says_why()
+    {
+        // The superuser starts the game on a plain user's folder, whose progress is that user's link.
+        Arrive();
+        using (var handed = Process.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
+        StartAgain(() => { });
+
+        WaitUnread(StorageNotices.AnotherUsersLink(FileName));
+        Assert.False(Preferences.SaveBeforeExit());
+        Assert.Equal((Player, Kept, null), (File.ReadAllText(Kept), new FileInfo(FileName).LinkTarget, Preferences.SetAsideAs));
     }
 
     [Fact]
@@ -65,6 +85,41 @@ public sealed class LinkedProgressTests() : MenuTest(() => File.CreateSymbolicLi
         {
             Files.CreateDraft = realDrafts;
         }
+    }
+
+    /// <summary>A start that cannot read the progress: the notice tells why, nothing of a first start is given, and a change waits.</summary>
+    private void WaitUnread(string notice)
+    {
+        Host.Step(4);
+        Assert.True(Preferences.Unread);
+        Assert.Equal(notice, TextOf("Notice"));
+        Assert.False(IsShown("Gift"));
+        Assert.Equal("none", InstallId.Get());
+        Click("MusicToggle");
+        Host.StepFor(10);
+    }
+
+    /// <summary>The file while the drive is away.</summary>
+    private static string Away => Path.Combine(App.DataFolder, "away.json");
+
+    /// <summary>The game is closed, the data folder changed as the action says, and the game started again on it.</summary>
+    private void StartAgain(Action change)
+    {
+        Host.StepFor(StorageNotices.Seconds + 1);
+        Assert.False(IsShown("Notice"));
+        Do(Menu.Hide);
+        Preferences.Forget();
+        StorageNotices.Reset();
+        change();
+        Do(Menu.Show);
+    }
+
+    /// <summary>The drive is back on its mount point.</summary>
+    private void ComeBack()
+    {
+        File.Move(Away, Kept);
+        Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+        Assert.False(Preferences.Unread);
     }
 
     /// <summary>The folder comes whole, as a drive that is mounted does, with the player's progress in it.</summary>

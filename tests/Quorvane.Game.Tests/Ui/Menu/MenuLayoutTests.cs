@@ -71,6 +71,7 @@ public sealed class MenuLayoutTests : MenuTest
         ("Адрес обновления не прошёл проверку — не открываю.", false),
         (StorageNotices.Unreadable($"{Folder}/preferences.json.damaged-1"), false),
         (StorageNotices.NotReadYet(Folder), false),
+        (StorageNotices.AnotherUsersLink($"{Folder}/preferences.json"), false),
         (StorageNotices.CannotSave(Folder), false),
         (StorageNotices.AnotherCopySaving, false),
         ("Не хватает 7 кубков — кубки дают за онлайн-матчи («С другом»)", true),

@@ -44,6 +44,9 @@ internal sealed class ProcessLauncher(TimeSpan closeGrace) : IServerLauncher
         // them and never waits for that output to be read.
         var start = new ProcessStartInfo("dotnet", [Game, .. arguments]);
         foreach (var (name, value) in secrets) start.Environment[name] = value;
+
+        // Its stop relies on Ctrl+C's signal, which a script that started the service in its background has it ignore.
+        InheritedSignals.AskForDefaults(start.Environment);
         using var process = new Process { StartInfo = start };
         process.Start();
         await process.WaitForExitAsync(stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);

@@ -1,6 +1,9 @@
 using Quorvane;
 using Quorvane.Desktop;
 
+// Before anything else: a match server's stop relies on signals that a script which started its service may have it ignore.
+InheritedSignals.TakeDefaultsWhenAsked();
+
 // Nothing that the program writes waits for it to be read: a match server's frames go on while its service's terminal is paused.
 StandardStreams.NeverWait();
 App.Arguments = args;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -91,6 +92,28 @@ public sealed class RoomStopTests : IDisposable
         // Ended by the second key, in the middle of their close, and not by its end.
         if (sent.Count > 1)
             for (var room = 0; room < 2; room++) service.Await($"the server exited with code {128 + (int)sent[^1]}");
+        AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
+    }
+
+    [Theory]
+    // Started with `&` by a script.
+    [InlineData("INT,QUIT", "", "Hangup Interrupt Quit Terminate")]
+    // And under nohup there, whose closed terminal is meant to stop nothing.
+    [InlineData("HUP,INT,QUIT", "Hangup", "Interrupt Quit Terminate")]
+    public void A_service_started_in_a_scripts_background_gives_its_servers_the_signals_of_their_stop_and_its_stop_tells_every_player(
+        string ignoredAtStart, string ignoredByServers, string handledByServers)
+    {
+        var service = _stage.RunServiceIgnoring(ignoredAtStart, _servicePort, _firstRoomPort, Rooms);
+        var (waiter, fighter) = SeatAWaiterAndAFighterInPlay();
+
+        var servers = service.ChildIds;
+        Assert.Equal(2, servers.Count);
+        foreach (var server in servers)
+        {
+            Assert.Equal((ignoredByServers, handledByServers), (SignalsIn(server, "SigIgn"), SignalsIn(server, "SigCgt")));
+        }
+
+        service.Terminate();
         AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
     }
 
@@ -208,6 +231,15 @@ public sealed class RoomStopTests : IDisposable
         }
 
         _stage.AssertNothingFailed();
+    }
+
+    /// <summary>The stop signals in one of the sets that the kernel shows of a process, such as those that it ignores.</summary>
+    private static string SignalsIn(int process, string set)
+    {
+        var line = File.ReadLines($"/proc/{process}/status").Single(line => line.StartsWith($"{set}:", StringComparison.Ordinal));
+        var mask = ulong.Parse(line[(set.Length + 1)..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+        UnixSignal[] stops = [UnixSignal.Hangup, UnixSignal.Interrupt, UnixSignal.Quit, UnixSignal.Terminate];
+        return string.Join(' ', stops.Where(signal => ((mask >> ((int)signal - 1)) & 1) != 0));
     }
 
     private static void Create(Peer player, string mode) => player.Click("CreateRoom", $"Mode_{mode}", "Level_meadow", "Card_Open");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -8,6 +9,9 @@ namespace Quorvane.Process.Tests;
 public sealed class RoomTroubleTests : IDisposable
 {
     private const int Rooms = 2;
+
+    /// <summary>The least that a pipe holds: a page.</summary>
+    private const int OutputPipeBytes = 4096;
 
     private readonly Stage _stage = new(Stage.RealTime);
     private readonly int _servicePort = FreePorts.Take();
@@ -26,6 +30,28 @@ public sealed class RoomTroubleTests : IDisposable
         player.Click("Retry");
         AwaitSeat(player, humans: 1);
         _stage.AssertNothingFailed();
+    }
+
+    [Theory]
+    // An option without its value.
+    [InlineData("--MaxRooms", 2)]
+    // Its port is taken.
+    [InlineData("--Port {0} --LoopbackOnly true", 1)]
+    public void A_service_whose_output_is_full_and_not_read_still_ends_when_it_cannot_start(string options, int exitCode)
+    {
+        using var pipe = new UnreadPipe(OutputPipeBytes);
+        pipe.Fill();
+        var squatter = new TcpListener(IPAddress.Loopback, _servicePort);
+        squatter.Start();
+        try
+        {
+            var service = _stage.StartServiceWritingTo(pipe.Path, string.Format(CultureInfo.InvariantCulture, options, _servicePort).Split(' '));
+            Assert.Equal(exitCode, service.AwaitExit());
+        }
+        finally
+        {
+            squatter.Stop();
+        }
     }
 
     [Fact]

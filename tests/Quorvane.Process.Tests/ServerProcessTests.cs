@@ -30,6 +30,26 @@ public sealed class ServerProcessTests : IDisposable
     }
 
     [Fact]
+    public void The_next_server_on_a_port_keeps_the_log_of_the_one_before_it_that_says_why_it_ended()
+    {
+        var squatter = new UdpClient(new IPEndPoint(IPAddress.Loopback, _port));
+        var failed = _stage.RunGame(Stage.ServerOptions(_port, "duel"));
+        Assert.Equal(4, failed.AwaitExit());
+        squatter.Dispose();
+
+        var next = _stage.RunGameIn(failed.DataFolder, Stage.ServerOptions(_port, "duel"));
+        next.Await($"Слушаю UDP {_port}");
+        var port = Path.Combine(failed.DataFolder, "servers", $"{_port}");
+        var (log, earlierLog) = (Path.Combine(port, "device-log.txt"), Path.Combine(port, "device-log.previous.txt"));
+        _stage.Until(() => File.Exists(earlierLog) && File.Exists(log));
+        next.Terminate();
+        Assert.Equal(0, next.AwaitExit());
+
+        Assert.Contains($"Не удалось открыть UDP-порт {_port}. Выход (код 4).", File.ReadAllText(earlierLog));
+        Assert.Contains($"Слушаю UDP {_port}", File.ReadAllText(log));
+    }
+
+    [Fact]
     public void A_server_killed_in_mid_match_leaves_the_player_a_reason_and_a_working_menu()
     {
         var player = _stage.AddPlayer(PuppetGame.ModelsOption);
@@ -194,9 +214,11 @@ public sealed class ServerProcessTests : IDisposable
         foreach (var signal in more) server.Send(signal);
     }
 
+    /// <summary>A server that a test sends a terminal's signals, the hangup among them, as a terminal starts it.</summary>
     private ChildProcess RunServer(int port, string? reportUrl)
     {
-        var server = _stage.RunGame([.. Stage.ServerOptions(port, "duel"), .. reportUrl is null ? [] : (string[])["-qv-report", reportUrl]]);
+        var server = _stage.RunGameInGroupOfItsOwn(
+            [.. Stage.ServerOptions(port, "duel"), .. reportUrl is null ? [] : (string[])["-qv-report", reportUrl]]);
         server.Await($"Слушаю UDP {port}");
         return server;
     }

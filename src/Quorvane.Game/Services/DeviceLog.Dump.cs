@@ -13,7 +13,16 @@ public static partial class DeviceLog
 
     private static DateTime _lastSave = DateTime.MinValue;
 
+    /// <summary>Whether this start has set the log of the start before it aside, which its first write would replace.</summary>
+    private static bool _earlierLogKept;
+
     public static string FilePath => Path.Combine(App.DataFolder, "device-log.txt");
+
+    /// <summary>
+    /// The log of the start before this one: after a crash, the one that tells why, which the new start would otherwise replace within
+    /// seconds. A match server's, in the folder of its port, is the log of the server that ran there before it.
+    /// </summary>
+    public static string EarlierFilePath => Path.Combine(App.DataFolder, "device-log.previous.txt");
 
     /// <summary>The header and as many of the newest lines as fit into that many characters.</summary>
     public static string Dump(int budget)
@@ -63,6 +72,7 @@ public static partial class DeviceLog
             // Only while room to spare stays, which belongs to the progress; else the last log that was written stays.
             using var room = SpareRoom.Take(App.DataFolder, text.Length);
             if (room is null) return;
+            KeepEarlierLog();
 
             // Replaced whole, so that a full disk leaves the last log that was written rather than an empty file.
             Files.Replace(FilePath, file => file.Write(text));
@@ -70,6 +80,25 @@ public static partial class DeviceLog
         catch (Exception)
         {
             // The next save tries again.
+        }
+    }
+
+    /// <summary>
+    /// Once in a start, before its first write: the log that is there takes the earlier log's place, replacing whatever stood there,
+    /// a link too, which is never written through. Only the game's own file is kept: a link in the log's place leads to no log of the
+    /// game's, and the new log replaces it.
+    /// </summary>
+    private static void KeepEarlierLog()
+    {
+        if (_earlierLogKept) return;
+        _earlierLogKept = true;
+        try
+        {
+            if (new FileInfo(FilePath) is { Exists: true, LinkTarget: null }) File.Move(FilePath, EarlierFilePath, overwrite: true);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A folder in the earlier log's place, or one that may not be changed: the new log replaces the earlier one as before.
         }
     }
 

@@ -133,7 +133,7 @@ public static partial class DeviceLog
     internal static void Clear()
     {
         lock (Gate) (_next, _count, _total, _lastKey, _secBucket, _secDropped) = (0, 0, 0, null, -1, 0);
-        _lastSave = DateTime.MinValue;
+        (_lastSave, _earlierLogKept) = (DateTime.MinValue, false);
     }
 
     private static void OnLowMemory() => Add($"ВНИМАНИЕ: {nameof(App.LowMemory)} — системе не хватает памяти");

@@ -4,15 +4,18 @@ public sealed class LastWordsTests : EngineTest
 {
     private static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
 
-    [Fact]
-    public async Task A_process_that_a_fault_of_another_thread_ends_says_its_last_words_first()
+    [Theory]
+    [InlineData(OtherCopy.CrashWhileRunning)]
+    // Said in the frame, they would touch what it may be changing: they wait for it to end.
+    [InlineData(OtherCopy.CrashMidFrame)]
+    public async Task A_process_that_a_fault_of_another_thread_ends_says_its_last_words_first_and_between_frames(string task)
     {
-        using var copy = OtherCopy.Start(OtherCopy.CrashWhileRunning, App.DataFolder);
+        using var copy = OtherCopy.Start(task, App.DataFolder);
         var told = await copy.StandardOutput.ReadToEndAsync().WaitAsync(Hang);
         await copy.WaitForExitAsync();
 
         Assert.NotEqual(0, copy.ExitCode);
-        Assert.Contains(OtherCopy.LastWords, told);
+        Assert.Equal(OtherCopy.LastWords, told.Trim());
     }
 
     /// <summary>Whoever is owed the last words hears them at once, however long the output then takes; and not one line is lost for it.</summary>

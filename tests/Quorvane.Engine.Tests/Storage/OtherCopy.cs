@@ -37,7 +37,13 @@ internal static class OtherCopy
     /// <summary>Runs frames in real time, with last words that print <see cref="LastWords"/>, until a thread of its own fails unhandled.</summary>
     public const string CrashWhileRunning = "crash-while-running";
 
+    /// <summary>As <see cref="CrashWhileRunning"/>, with the fault in the middle of a frame, which it holds until the last words have come or wait for it.</summary>
+    public const string CrashMidFrame = "crash-mid-frame";
+
     public const string LastWords = "last words";
+
+    /// <summary>The last words, said while a frame was under way.</summary>
+    public const string WordsMidFrame = "last words in the middle of a frame";
 
     /// <summary>
     /// Writes files that could be done without, of <see cref="FillerBytes"/> each, for as long as the room to spare allows them, as the
@@ -194,6 +200,13 @@ internal static class OtherCopy
                             throw new InvalidOperationException("A fault that nothing catches.");
                         }).Start();
                     },
+                });
+                break;
+            case CrashMidFrame:
+                StandardStreams.NeverWait();
+                new RealTimeHost(null).Run(new Startup
+                {
+                    BuildScene = () => App.LastWords = new SceneObject("Fault").Add<FaultMidFrame>().Speak,
                 });
                 break;
             case FillAndSave:

@@ -198,6 +198,89 @@ public class DeviceLogTests : GameTest
     }
 
     [Fact]
+    public void Each_start_keeps_the_log_that_the_start_before_it_wrote_and_only_that()
+    {
+        foreach (var start in (string[])["first", "second", "third"])
+        {
+            Host.StartGame();
+            DeviceLog.Add($"{start} start");
+            DeviceLog.SaveToFile(throttled: false);
+            DeviceLog.Add($"{start} start, later");
+            DeviceLog.SaveToFile(throttled: false);
+        }
+
+        Assert.Contains("third start, later", File.ReadAllText(DeviceLog.FilePath));
+        var earlier = File.ReadAllText(DeviceLog.EarlierFilePath);
+        Assert.Contains("second start, later", earlier);
+        Assert.DoesNotContain("first start", earlier);
+        Assert.Equal(2, Directory.GetFiles(App.DataFolder, "device-log*").Length);
+    }
+
+    [Fact]
+    public void A_start_whose_log_may_not_be_written_for_want_of_room_sets_the_earlier_log_aside_only_once_it_writes()
+    {
+        DeviceLog.Add("last start");
+        DeviceLog.SaveToFile(throttled: false);
+        var written = File.ReadAllText(DeviceLog.FilePath);
+        var realRoom = SpareRoom.RoomOf;
+        try
+        {
+            Host.StartGame();
+            SpareRoom.RoomOf = _ => new(SpareRoom.LeastFreeBytes, 1, null);
+            DeviceLog.SaveToFile(throttled: false);
+            Assert.Equal(written, File.ReadAllText(DeviceLog.FilePath));
+            Assert.False(File.Exists(DeviceLog.EarlierFilePath));
+
+            SpareRoom.RoomOf = _ => new(SpareRoom.LeastFreeBytes + (1 << 20), 1, null);
+            DeviceLog.SaveToFile(throttled: false);
+            Assert.Equal(written, File.ReadAllText(DeviceLog.EarlierFilePath));
+        }
+        finally
+        {
+            SpareRoom.RoomOf = realRoom;
+        }
+    }
+
+    [Theory]
+    [UnsupportedOSPlatform("windows")]
+    // The earlier log's name leads elsewhere: the earlier log replaces the link.
+    [InlineData(false)]
+    // The log's own name leads elsewhere: that is no log of the game's, and the new log replaces it, with nothing set aside.
+    [InlineData(true)]
+    public void A_link_in_place_of_either_log_is_replaced_and_never_written_through(bool inLogsPlace)
+    {
+        var theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "elsewhere")).FullName, "notes.txt");
+        File.WriteAllText(theirs, "the player's");
+        if (inLogsPlace)
+        {
+            File.CreateSymbolicLink(DeviceLog.FilePath, theirs);
+        }
+        else
+        {
+            DeviceLog.Add("last start");
+            DeviceLog.SaveToFile(throttled: false);
+            File.CreateSymbolicLink(DeviceLog.EarlierFilePath, theirs);
+        }
+
+        Host.StartGame();
+        DeviceLog.Add("this start");
+        DeviceLog.SaveToFile(throttled: false);
+
+        Assert.Equal("the player's", File.ReadAllText(theirs));
+        Assert.Contains("this start", File.ReadAllText(DeviceLog.FilePath));
+        Assert.Null(new FileInfo(DeviceLog.FilePath).LinkTarget);
+        if (inLogsPlace)
+        {
+            Assert.False(File.Exists(DeviceLog.EarlierFilePath));
+        }
+        else
+        {
+            Assert.Null(new FileInfo(DeviceLog.EarlierFilePath).LinkTarget);
+            Assert.Contains("last start", File.ReadAllText(DeviceLog.EarlierFilePath));
+        }
+    }
+
+    [Fact]
     public void The_start_removes_the_draft_of_a_log_save_that_was_killed()
     {
         Directory.CreateDirectory(App.DataFolder);

@@ -44,6 +44,15 @@ internal sealed class Stage(int speed) : IDisposable
     /// <summary>The shipped program, on its own clock.</summary>
     public ChildProcess RunGame(params string[] options) => Run("Quorvane", options);
 
+    /// <summary>
+    /// The shipped program in a process group of its own, as a terminal starts it, with the terminal's signals at their defaults: the
+    /// hangup of the terminal of whoever runs the tests cannot reach it.
+    /// </summary>
+    public ChildProcess RunGameInGroupOfItsOwn(params string[] options) => Run("Quorvane", options, inGroupOfItsOwn: true);
+
+    /// <summary>The shipped program on another's data folder, which stays when it ends.</summary>
+    public ChildProcess RunGameIn(string dataFolder, params string[] options) => Run("Quorvane", options, dataFolder);
+
     /// <summary>The shipped match server, once it listens.</summary>
     public ChildProcess RunServer(int port, string mode)
     {
@@ -61,11 +70,21 @@ internal sealed class Stage(int speed) : IDisposable
         StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true);
 
     /// <summary>
+    /// The shipped room service, once it listens, in a process group of its own as a script that a terminal runs has, and started to
+    /// ignore those signals, as that script's `&amp;` starts it: "INT,QUIT", or "HUP,INT,QUIT" under nohup.
+    /// </summary>
+    public ChildProcess RunServiceIgnoring(string signals, int port, int firstRoomPort, int rooms) =>
+        StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true, startedIgnoring: signals);
+
+    /// <summary>
     /// The shipped room service in a process group of its own, once it takes connections, with all that it and its servers write
     /// going to that file.
     /// </summary>
     public ChildProcess RunServiceWritingTo(string outputTo, int port, int firstRoomPort, int rooms) =>
         StartService(port, firstRoomPort, rooms, [], inGroupOfItsOwn: true, outputTo);
+
+    /// <summary>The shipped room service with those options alone, with all that it writes going to that file; nothing is awaited.</summary>
+    public ChildProcess StartServiceWritingTo(string outputTo, params string[] options) => Run("Quorvane.Rooms", options, outputTo: outputTo);
 
     /// <summary>The game on the stage's clock.</summary>
     public Peer AddPeer(params string[] options) => Enlist(Run(PeerProgram, options));
@@ -152,21 +171,37 @@ internal sealed class Stage(int speed) : IDisposable
     }
 
     private ChildProcess StartService(
-        int port, int firstRoomPort, int rooms, string[] options, bool inGroupOfItsOwn, string? outputTo = null)
+        int port, int firstRoomPort, int rooms, string[] options, bool inGroupOfItsOwn, string? outputTo = null, string? startedIgnoring = null)
     {
         string[] ports = ["--Port", $"{port}", "--FirstRoomPort", $"{firstRoomPort}", "--MaxRooms", $"{rooms}"];
-        var service = Run("Quorvane.Rooms", [.. ports, "--LoopbackOnly", "true", .. options], inGroupOfItsOwn: inGroupOfItsOwn, outputTo: outputTo);
+        var service = Run(
+            "Quorvane.Rooms",
+            [.. ports, "--LoopbackOnly", "true", .. options],
+            inGroupOfItsOwn: inGroupOfItsOwn,
+            outputTo: outputTo,
+            startedIgnoring: startedIgnoring);
         if (outputTo is null) service.Await("Application started");
         else AwaitListener(service, port);
         return service;
     }
 
     private ChildProcess Run(
-        string program, string[] options, string? dataFolder = null, bool inGroupOfItsOwn = false, string? outputTo = null)
+        string program,
+        string[] options,
+        string? dataFolder = null,
+        bool inGroupOfItsOwn = false,
+        string? outputTo = null,
+        string? startedIgnoring = null)
     {
         // The tests send the terminal's signals, so those do what they do at a terminal, however the tests were started.
         _processes.Add(new ChildProcess(
-            program, options, dataFolder: dataFolder, inGroupOfItsOwn: inGroupOfItsOwn, withTerminalSignals: true, outputTo: outputTo));
+            program,
+            options,
+            dataFolder: dataFolder,
+            inGroupOfItsOwn: inGroupOfItsOwn,
+            withTerminalSignals: true,
+            startedIgnoring: startedIgnoring,
+            outputTo: outputTo));
         return _processes[^1];
     }
 

@@ -15,6 +15,12 @@ internal sealed class ChildProcess : IDisposable
     /// <summary>The terminal's signals at their defaults, as a terminal starts a program, and as a script's background does not.</summary>
     private static readonly string[] TerminalSignals = ["env", "--default-signal=HUP,INT,QUIT"];
 
+    /// <summary>
+    /// Ctrl+C's and Ctrl+\'s signals at their defaults. The hangup stays as the tests have it: a closed terminal's reaches the tests'
+    /// whole process group, which under nohup is meant to outlive it.
+    /// </summary>
+    private static readonly string[] KeySignals = ["env", "--default-signal=INT,QUIT"];
+
     /// <summary>A session and process group of its own, as a terminal gives each program that it starts.</summary>
     private static readonly string[] SessionOfItsOwn = ["setsid"];
 
@@ -39,7 +45,12 @@ internal sealed class ChildProcess : IDisposable
     /// signal can reach whole, with the terminal's signals at their defaults.
     /// </param>
     /// <param name="withTerminalSignals">
-    /// With the terminal's signals at their defaults, whatever this process was started to ignore, for a test of what they do.
+    /// With Ctrl+C's and Ctrl+\'s signals at their defaults, whatever this process was started to ignore, for a test of what they do;
+    /// the hangup is at its default only in a group of its own.
+    /// </param>
+    /// <param name="startedIgnoring">
+    /// The signals that it is started to ignore, by their names as in "INT,QUIT", which a script's `&amp;` has a program ignore; the
+    /// others are as <paramref name="withTerminalSignals"/> puts them.
     /// </param>
     /// <param name="outputTo">
     /// A file that its standard output and error go to, such as a pipe that nobody reads, in place of <see cref="Output"/> and
@@ -52,6 +63,7 @@ internal sealed class ChildProcess : IDisposable
         string? dataFolder = null,
         bool inGroupOfItsOwn = false,
         bool withTerminalSignals = false,
+        string? startedIgnoring = null,
         string? outputTo = null)
     {
         _ownsDataFolder = dataFolder is null;
@@ -59,8 +71,8 @@ internal sealed class ChildProcess : IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("quorvane-").FullName;
         string[] command =
         [
-            .. inGroupOfItsOwn ? SessionOfItsOwn : [],
-            .. inGroupOfItsOwn || withTerminalSignals ? TerminalSignals : [],
+            .. inGroupOfItsOwn ? [.. SessionOfItsOwn, .. TerminalSignals] : withTerminalSignals || startedIgnoring is not null ? KeySignals : [],
+            .. startedIgnoring is null ? [] : (string[])[$"--ignore-signal={startedIgnoring}"],
             .. outputTo is null ? [] : (string[])["sh", "-c", "exec \"$@\" >\"$0\" 2>&1", outputTo],
             "dotnet", "exec", "--runtimeconfig", Beside($"{runtimeOf ?? program}.runtimeconfig.json"), Beside($"{program}.dll"),
         ];
@@ -94,6 +106,15 @@ internal sealed class ChildProcess : IDisposable
 
     /// <summary>Whether every process of its group has ended: it and all that it started, orphans too.</summary>
     public bool IsGroupGone => SendSignal(-GroupId, 0) != 0;
+
+    /// <summary>The processes that it has started and that still run, by their ids.</summary>
+    /// <remarks>On Linux, from the kernel's list of each of its threads' children.</remarks>
+    public IReadOnlyList<int> ChildIds =>
+    [
+        .. Directory.GetDirectories($"/proc/{_process.Id}/task")
+            .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture)),
+    ];
 
     public TimeSpan ProcessorTime => Refreshed().TotalProcessorTime;
 
@@ -219,13 +240,7 @@ internal sealed class ChildProcess : IDisposable
         return line;
     }
 
-    /// <summary>On Linux, from the kernel's list of each of its threads' children.</summary>
-    private List<OsProcess> Children() =>
-    [
-        .. Directory.GetDirectories($"/proc/{_process.Id}/task")
-            .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Select(id => OsProcess.GetProcessById(int.Parse(id, CultureInfo.InvariantCulture))),
-    ];
+    private List<OsProcess> Children() => [.. ChildIds.Select(OsProcess.GetProcessById)];
 
     private OsProcess Refreshed()
     {

@@ -7,7 +7,8 @@ namespace Quorvane.Rooms;
 
 /// <summary>Runs each match server as a child process: the game's own program, which lies beside the service.</summary>
 /// <param name="closeGrace">How long a server that is asked to stop is given for its close in order.</param>
-internal sealed class ProcessLauncher(TimeSpan closeGrace) : IServerLauncher
+/// <param name="goodbyeGrace">How long a server whose close is interrupted is given to end, before it is killed.</param>
+internal sealed class ProcessLauncher(TimeSpan closeGrace, TimeSpan goodbyeGrace) : IServerLauncher
 {
     private const int InterruptSignal = 2;
     private const int TerminateSignal = 15;
@@ -21,7 +22,7 @@ internal sealed class ProcessLauncher(TimeSpan closeGrace) : IServerLauncher
     private static readonly string Game = Path.Combine(AppContext.BaseDirectory, "Quorvane.dll");
 
     public ProcessLauncher()
-        : this(CloseGrace)
+        : this(CloseGrace, GoodbyeGrace)
     {
     }
 
@@ -61,7 +62,7 @@ internal sealed class ProcessLauncher(TimeSpan closeGrace) : IServerLauncher
     private async Task StopAsync(Process process)
     {
         if (!OperatingSystem.IsWindows() && !await EndsAfter(process, TerminateSignal, closeGrace))
-            await EndsAfter(process, InterruptSignal, GoodbyeGrace);
+            await EndsAfter(process, InterruptSignal, goodbyeGrace);
         if (!process.HasExited) process.Kill();
         await process.WaitForExitAsync();
     }

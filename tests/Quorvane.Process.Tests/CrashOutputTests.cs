@@ -12,12 +12,18 @@ public sealed class CrashOutputTests : IDisposable
 
     private static readonly TimeSpan BetweenReads = TimeSpan.FromMilliseconds(10);
 
+    /// <summary>
+    /// What waits for a slow output is bounded, and the game's last lines wait for it only so long: read this slowly, all of it has
+    /// come within seconds of the crash, however busy the machine. A game that takes minutes hangs.
+    /// </summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromMinutes(3);
+
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-crash-").FullName;
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public void A_crash_leaves_every_line_that_came_before_it_or_their_count_on_an_output_that_is_read_slowly()
+    public async Task A_crash_leaves_every_line_that_came_before_it_or_their_count_on_an_output_that_is_read_slowly()
     {
         var output = Path.Combine(_folder, "output");
         using (var fifo = System.Diagnostics.Process.Start("mkfifo", [output])) fifo.WaitForExit();
@@ -25,7 +31,7 @@ public sealed class CrashOutputTests : IDisposable
         for (var answer = 0; answer < Answers; answer++) game.Tell("log");
         game.Tell("crash");
 
-        var lines = ReadSlowly(output);
+        var lines = await Task.Run(() => ReadSlowly(output)).WaitAsync(Hang);
 
         Assert.NotEqual(0, game.AwaitExit());
         Assert.Contains(lines, line => line.Contains("There is no command 'crash'", StringComparison.Ordinal));

@@ -27,7 +27,7 @@ public sealed class RoomLifeTests
         Assert.Equal((1, 1), (host.State.Side, guest.State.Side));
 
         foreach (var player in both) player.Rush();
-        stage.Until(() => both.All(player => player.State.IsOver), Stage.LongestMatch);
+        stage.UntilTheMatchEnds(() => both.All(player => player.State.IsOver), host);
         Assert.Equal(host.Field().Wins, guest.Field().Wins);
         Assert.DoesNotContain("ЕЩЁ РАЗ", guest.Texts());
 

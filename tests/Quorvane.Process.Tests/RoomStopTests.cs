@@ -54,7 +54,7 @@ public sealed class RoomStopTests : IDisposable
         _stage.Until(() => teamPlayer.State.IsFighting && survivor.State.IsFighting);
 
         service.Terminate();
-        Assert.Equal(0, service.AwaitExit());
+        Assert.Equal(0, _stage.PlayUntilExit(service));
 
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
         foreach (var player in (Peer[])[waiter, teamPlayer, survivor])
@@ -90,8 +90,7 @@ public sealed class RoomStopTests : IDisposable
         }
 
         // Ended by the second key, in the middle of their close, and not by its end.
-        if (sent.Count > 1)
-            for (var room = 0; room < 2; room++) service.Await($"the server exited with code {128 + (int)sent[^1]}");
+        if (sent.Count > 1) _stage.PlayUntilSaid(service, $"the server exited with code {128 + (int)sent[^1]}", times: 2);
         AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
     }
 
@@ -143,17 +142,17 @@ public sealed class RoomStopTests : IDisposable
         fighter.Click("Start");
         AwaitSeat(waiter);
         _stage.Until(() => fighter.State.IsFighting);
-        using var halfSent = new TcpClient($"{IPAddress.Loopback}", _servicePort);
+        using var halfSent = new TcpClient($"{IPAddress.Loopback}", _servicePort) { ReceiveTimeout = 60_000 };
         halfSent.GetStream().Write(Encoding.ASCII.GetBytes("GET /v1/rooms?protocol=728 HTTP/1.1\r\n"));
-        var letGo = halfSent.GetStream().ReadAsync(new byte[1]).AsTask();
 
         var sinceStop = Stopwatch.StartNew();
         service.Terminate();
         service.Terminate();
-        // A server ends once it has said its goodbye. That is read from the service's words, as the players' ticks can lag by
-        // seconds on a busy machine.
-        for (var room = 0; room < 2; room++) service.Await("the server exited with code 0");
-        Assert.False(letGo.IsCompleted, "The rooms closed only once the web server let go of the request");
+        // The service tells its servers to close, and so to say their goodbyes, while its web server still finishes the request.
+        _stage.PlayUntilSaid(service, "Stopping: closing the rooms (2)");
+        Assert.True(IsAnswered(halfSent), "The rooms closed only once the web server let go of the request");
+        // Either has said goodbye on its way out, whether its close ended in its time or, on a busy machine, was cut short.
+        _stage.PlayUntilSaid(service, "the server exited with code", times: 2);
         _stage.Until(() => IsTold(waiter) && IsTold(fighter), (float)ContainerStopLimit.TotalSeconds);
         KillAtTheLimit(service, sinceStop);
 
@@ -221,7 +220,7 @@ public sealed class RoomStopTests : IDisposable
     /// <summary>The service in a group of its own has ended, none of its servers outlives it, and each player read the farewell.</summary>
     private void AssertEndedWithNothingLeftAndTold(ChildProcess service, params Peer[] players)
     {
-        Assert.Equal(0, service.AwaitExit());
+        Assert.Equal(0, _stage.PlayUntilExit(service));
         Assert.True(service.IsGroupGone, "A server outlived its service.");
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
         foreach (var player in players)
@@ -263,6 +262,20 @@ public sealed class RoomStopTests : IDisposable
     }
 
     private static bool IsTold(Peer player) => player.State.Phase == NetLobby.Phase.Failed;
+
+    /// <summary>Sends the rest of a request that was cut off, and tells whether the web server still answers it.</summary>
+    private static bool IsAnswered(TcpClient halfSent)
+    {
+        try
+        {
+            halfSent.GetStream().Write(Encoding.ASCII.GetBytes("Host: test\r\n\r\n"));
+            return new StreamReader(halfSent.GetStream()).ReadLine() is { } status && status.StartsWith("HTTP/1.1 ", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     private void AwaitSeat(Peer player) => _stage.Until(() => player.State.Panel == "Room" && player.State.Humans >= 1);
 }

@@ -100,7 +100,7 @@ public sealed class RoomTroubleTests : IDisposable
         Assert.Equal((host.State.Code, false), (waverer.State.Code, waverer.State.IsHost));
 
         service.Terminate();
-        Assert.Equal(0, service.AwaitExit());
+        Assert.Equal(0, _stage.PlayUntilExit(service));
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
         Assert.All((Peer[])[host, waverer], player => AwaitFailure(player, "Сервер закрывает комнату."));
         _stage.AssertNothingFailed();
@@ -125,7 +125,7 @@ public sealed class RoomTroubleTests : IDisposable
 
         // However long the bot takes over a player who never strikes, the room stays for the whole match and then closes at once.
         fighter.Rush();
-        _stage.Until(() => fighter.State.IsOver || fighter.State.Phase == NetLobby.Phase.Failed, Stage.LongestMatch);
+        _stage.UntilTheMatchEnds(() => fighter.State.IsOver || fighter.State.Phase == NetLobby.Phase.Failed, fighter);
         if (!fighter.State.IsOver) _stage.Fail("The room closed while its match was in play.");
         AwaitFailure(fighter, "Сервер закрывает комнату.");
         _stage.Until(() => Enumerable.Range(_firstRoomPort, Rooms).All(FreePorts.IsFree));

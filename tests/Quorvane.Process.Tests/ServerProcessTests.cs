@@ -76,7 +76,7 @@ public sealed class ServerProcessTests : IDisposable
         server.Await("Завершаюсь: просят завершиться");
         server.Terminate();
 
-        Assert.Equal(0, server.AwaitExit());
+        Assert.Equal(0, _stage.PlayUntilExit(server));
         _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
         Assert.Contains("Сервер закрывает комнату.", player.Texts());
         _stage.AssertNothingFailed();
@@ -97,7 +97,7 @@ public sealed class ServerProcessTests : IDisposable
 
         StopBy(server, signals);
 
-        Assert.Equal(0, server.AwaitExit());
+        Assert.Equal(0, _stage.PlayUntilExit(server));
         _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
         Assert.Contains("Сервер закрывает комнату.", player.Texts());
         _stage.AssertNothingFailed();
@@ -117,19 +117,24 @@ public sealed class ServerProcessTests : IDisposable
     }
 
     [Theory]
-    // Time for its whole close, of which its last report to a service that never answers spends three seconds in waiting.
-    [InlineData(null, 0)]
-    // Less time than that: the service interrupts the close, which ends at once, and kills only what would not end even so.
-    [InlineData(1, 128 + (int)UnixSignal.Interrupt)]
-    public async Task A_server_that_its_service_stops_tells_its_player_that_the_room_closes_however_long_its_close_takes(
-        int? graceSeconds, int exitCode)
+    // Time for its whole close, of which its last report to a service that never answers spends three seconds in waiting, however
+    // busy the machine.
+    [InlineData(60f, 0)]
+    // Half that time: the service interrupts the close in its middle, however late the server hears either signal on a busy
+    // machine; it ends at once, and would be killed only if it did not end even so.
+    [InlineData(NetServerRunner.LongestCloseSeconds / 2, 128 + (int)UnixSignal.Interrupt)]
+    public void A_server_that_its_service_stops_tells_its_player_that_the_room_closes_however_long_its_close_takes(
+        float graceSeconds, int exitCode)
     {
         using var silentService = new SilentService();
-        var launcher = graceSeconds is { } seconds ? new ProcessLauncher(TimeSpan.FromSeconds(seconds)) : new ProcessLauncher();
+        var launcher = new ProcessLauncher(TimeSpan.FromSeconds(graceSeconds), Stage.LongestStop);
         var player = _stage.AddPlayer();
         using var stop = new CancellationTokenSource();
+        // Its files go among the player's, which the test takes away, and not into this machine's own data folder.
         var server = launcher.RunAsync(
-            [.. Stage.ServerOptions(_port, "duel"), "-qv-report", silentService.Url], new Dictionary<string, string>(), stop.Token);
+            [.. Stage.ServerOptions(_port, "duel"), "-qv-report", silentService.Url],
+            new Dictionary<string, string> { ["QUORVANE_DATA"] = player.Process.DataFolder },
+            stop.Token);
         try
         {
             _stage.Until(() => !FreePorts.IsFree(_port));
@@ -140,7 +145,7 @@ public sealed class ServerProcessTests : IDisposable
             stop.Cancel();
         }
 
-        Assert.Equal(exitCode, await server);
+        Assert.Equal(exitCode, _stage.PlayUntilDone(server));
         _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
         Assert.Contains("Сервер закрывает комнату.", player.Texts());
     }
@@ -148,7 +153,9 @@ public sealed class ServerProcessTests : IDisposable
     [Fact]
     public void A_closing_room_refuses_the_players_who_join_in_its_farewell_with_the_reason_that_it_closes()
     {
-        var server = _stage.RunServer(_port, "ffa5");
+        // Its close waits for the answer to its last report, which the service holds until every joiner has been turned away.
+        using var service = new HoldingService();
+        var server = RunServer(_port, service.Url, "ffa5");
         var seated = _stage.AddPlayer();
         seated.JoinBy(Stage.Address(_port));
         _stage.Until(() => seated.State is { Panel: "Room", Humans: 1 });
@@ -160,18 +167,18 @@ public sealed class ServerProcessTests : IDisposable
         }
 
         server.Terminate();
-        server.Await("Завершаюсь: просят завершиться");
+        service.AwaitHeld();
 
-        // All at once, while the room says its goodbyes.
+        // All at once, while the room closes.
         foreach (var joiner in joiners) joiner.Begin("click Join/Join");
         foreach (var joiner in joiners) joiner.Finish();
+        foreach (var joiner in joiners) _stage.Until(() => joiner.State.Phase == NetLobby.Phase.Failed);
+        service.Release();
 
-        Assert.Equal(0, server.AwaitExit());
+        Assert.Equal(0, _stage.PlayUntilExit(server));
+        _stage.Until(() => seated.State.Phase == NetLobby.Phase.Failed);
         foreach (var player in joiners.Prepend(seated))
-        {
-            _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
-            Assert.Contains(NetErrors.ServerClosing, player.Texts());
-        }
+            Assert.True(player.Texts().Contains(NetErrors.ServerClosing), string.Join(" | ", player.Texts()));
 
         Assert.Contains(server.Output, line => line.Contains("отвергнут: комната закрывается — Сервер закрывает комнату."));
         _stage.AssertNothingFailed();
@@ -215,11 +222,11 @@ public sealed class ServerProcessTests : IDisposable
     }
 
     /// <summary>A server that a test sends a terminal's signals, the hangup among them, as a terminal starts it.</summary>
-    private ChildProcess RunServer(int port, string? reportUrl)
+    private ChildProcess RunServer(int port, string? reportUrl, string mode = "duel")
     {
         var server = _stage.RunGameInGroupOfItsOwn(
-            [.. Stage.ServerOptions(port, "duel"), .. reportUrl is null ? [] : (string[])["-qv-report", reportUrl]]);
-        server.Await($"Слушаю UDP {port}");
+            [.. Stage.ServerOptions(port, mode), .. reportUrl is null ? [] : (string[])["-qv-report", reportUrl]]);
+        _stage.PlayUntilSaid(server, $"Слушаю UDP {port}");
         return server;
     }
 

@@ -101,10 +101,9 @@ public sealed class OutputQueue : TextWriter
     public override void Flush() => _own.Flush();
 
     /// <summary>
-    /// Waits until every queued line is written, the lines in the making too, for that long at most in all: a process that ends leaves
-    /// what it can for whoever reads its output later, and ends even so when nobody ever does. Half way, the oldest lines that still
-    /// wait give way to the newest, which tell why it ends. Answers how many lines did not reach the output and were not told there:
-    /// 0 once all did.
+    /// Waits until every queued line is written, the lines in the making too, for that long at most: a process that ends leaves what
+    /// it can for whoever reads its output later, and ends even so when nobody ever does. Answers how many lines did not reach the
+    /// output and were not told there: 0 once all did.
     /// </summary>
     public long Drain(TimeSpan patience)
     {
@@ -113,16 +112,31 @@ public sealed class OutputQueue : TextWriter
         {
             BeforeEachLine?.Invoke();
             foreach (var writer in _writers) QueueLine(writer.TakeLine(), writer.IsNative);
-            var gaveWay = false;
             while (_lines.Count > 0 || _inHand > 0)
             {
                 var left = patience - waited.Elapsed;
                 if (left <= TimeSpan.Zero) return _lines.Count + _inHand + _dropped + _droppedToEnd + _refused;
-                if (!gaveWay && left <= patience / 2) gaveWay = GiveWayToTheNewest();
-                else Monitor.Wait(_lines, gaveWay ? left : left - patience / 2);
+                Monitor.Wait(_lines, left);
             }
 
             return _dropped + _droppedToEnd + _refused;
+        }
+    }
+
+    /// <summary>
+    /// For a process that is about to end without the time to write out all that waits: of the waiting lines only the newest that
+    /// one write takes stay, which tell why it ends, and a line tells how many went before them.
+    /// </summary>
+    public void KeepOnlyTheNewest()
+    {
+        lock (_lines)
+        {
+            var kept = _waitingChars;
+            while (_lines.Count > 1 && kept > WriteBytes)
+            {
+                var line = _lines.Dequeue();
+                (kept, _waitingChars, _droppedToEnd) = (kept - line.Length, _waitingChars - line.Length, _droppedToEnd + 1);
+            }
         }
     }
 
@@ -157,19 +171,6 @@ public sealed class OutputQueue : TextWriter
             // A line that never ends still takes no more room than the queue.
             if (writer.Partial.Length >= _capacity) QueueLine(writer.TakeLine(), writer.IsNative);
         }
-    }
-
-    /// <summary>Under the lock: keeps of the waiting lines only the newest that one write takes.</summary>
-    private bool GiveWayToTheNewest()
-    {
-        var kept = _lines.Sum(line => line.Length);
-        while (_lines.Count > 1 && kept > WriteBytes)
-        {
-            var line = _lines.Dequeue();
-            (kept, _waitingChars, _droppedToEnd) = (kept - line.Length, _waitingChars - line.Length, _droppedToEnd + 1);
-        }
-
-        return true;
     }
 
     /// <summary>Under the lock. While the queue is full and the output moves, it waits for room; once the output stalls, it drops the oldest.</summary>

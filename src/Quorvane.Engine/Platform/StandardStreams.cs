@@ -53,8 +53,9 @@ public static class StandardStreams
     }
 
     /// <summary>
-    /// Writes out every line that waits, for <see cref="LastLinesPatience"/> at most in all, and tells how many could not be. Once, at
-    /// the end of the process; whoever comes meanwhile waits for it.
+    /// Writes out every line that waits, for <see cref="LastLinesPatience"/> at most in all, and tells how many could not be: on the
+    /// other stream where that one took all, and to <see cref="LastLinesLost"/>. Once, at the end of the process; whoever comes
+    /// meanwhile waits for it.
     /// </summary>
     public static void WriteOutLastLines()
     {
@@ -67,11 +68,27 @@ public static class StandardStreams
             // the same words, after the lines before it, and its own report is left in the pipe.
             if (_crash is { } crash) Console.Error.WriteLine($"Unhandled exception. {crash}");
             var waited = Stopwatch.StartNew();
-            var lost = 0L;
-            // Each queue writes out on a thread of its own meanwhile, so one bound holds for them all.
-            foreach (var queue in _queues) lost += queue.Drain(Max(TimeSpan.Zero, LastLinesPatience - waited.Elapsed));
-            if (lost > 0 && LastLinesLost is { } listeners) Log.Guard(() => listeners(lost));
+            TimeSpan Left(TimeSpan until) => Max(TimeSpan.Zero, until - waited.Elapsed);
+            // Each queue writes out on a thread of its own meanwhile, so one bound holds for them all. Half way, what still waits
+            // gives way to the newest lines, which tell why the process ends.
+            foreach (var queue in _queues) queue.Drain(Left(LastLinesPatience / 2));
+            foreach (var queue in _queues) queue.KeepOnlyTheNewest();
+            var lost = _queues.Select(queue => queue.Drain(Left(LastLinesPatience))).ToArray();
+            TellBeside(lost);
+            if (lost.Sum() is > 0 and var all && LastLinesLost is { } listeners) Log.Guard(() => listeners(all));
         }
+    }
+
+    /// <summary>
+    /// Where the two streams lead apart and one of them took every line, it tells how many the other lost: a program that keeps no
+    /// log of its own, as the room service, has no other place for that.
+    /// </summary>
+    private static void TellBeside(long[] lost)
+    {
+        if (lost is not [var output, var errors] || (output > 0) == (errors > 0)) return;
+        var (beside, count, stream) = output > 0 ? (_queues[1], output, "standard output") : (_queues[0], errors, "error stream");
+        beside.WriteLine($"… {count} lines of the {stream} lost at the end: it took nothing");
+        beside.Drain(OutputQueue.StallTime);
     }
 
     private static TimeSpan Max(TimeSpan first, TimeSpan second) => first > second ? first : second;

@@ -42,13 +42,11 @@ public class WireTests
     {
         var bytes = Convert.FromHexString(hex);
         var withPresence = Convert.FromHexString("01" + hex);
-        Read();
 
         // Believed, such a length would take up to gigabytes; the two readers themselves are all that may be made.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var (text, items, broken) = Read();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
-        Assert.Equal(("", null, true), (text, items, broken));
+        (string, ulong[]?, bool) read = default;
+        Assert.InRange(Allocations.Of(() => read = Read()), 0, 256);
+        Assert.Equal(("", null, true), read);
 
         (string, ulong[]?, bool) Read()
         {

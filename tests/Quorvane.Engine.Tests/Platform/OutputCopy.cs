@@ -19,6 +19,9 @@ internal static class OutputCopy
     /// <summary>Writes what native code writes to the error stream, more than a pipe holds, and then <see cref="Rounds"/> lines on the output.</summary>
     public const string WriteApart = "write-apart";
 
+    /// <summary>Writes <see cref="Rounds"/> lines on the output, and ends.</summary>
+    public const string WriteOut = "write-out";
+
     /// <summary>
     /// Queues <see cref="Rounds"/> lines, crashes, and in its last words makes <see cref="Goodbye"/> and waits for <see cref="Heard"/>;
     /// lines that its output does not take go into <see cref="Lost"/>.
@@ -88,6 +91,10 @@ internal static class OutputCopy
             case WriteApart:
                 StandardStreams.NeverWait();
                 WriteNatively(new string('x', NativeBytes - 1) + "\n");
+                for (var round = 0; round < Rounds; round++) Console.WriteLine($"out {round}");
+                break;
+            case WriteOut:
+                StandardStreams.NeverWait();
                 for (var round = 0; round < Rounds; round++) Console.WriteLine($"out {round}");
                 break;
             case CrashAfterGoodbye:

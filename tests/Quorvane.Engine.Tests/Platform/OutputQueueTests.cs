@@ -166,16 +166,18 @@ public sealed class OutputQueueTests
     public async Task An_output_that_another_program_made_non_blocking_still_gets_every_line_once_it_is_read()
     {
         using var pipe = new NonBlockingPipe();
+        var filling = pipe.Fill();
         var queue = new OutputQueue(new DescriptorStream(pipe.Writer), Encoding.UTF8);
         var lines = Enumerable.Range(0, 1000).Select(Line).ToArray();
         foreach (var line in lines) queue.WriteLine(line);
-        pipe.AwaitFull();
+        // Long enough for the queue to give up waiting for room and write all the same, into a full pipe that does not wait.
+        Assert.NotEqual(0, queue.Drain(4 * OutputQueue.StallTime));
 
         var reading = Task.Run(pipe.ReadToEnd);
         Assert.Equal(0, queue.Drain(Hang));
         pipe.CloseWriter();
 
-        Assert.Equal(lines, (await reading).Split(Environment.NewLine)[..^1]);
+        Assert.Equal(filling + string.Concat(lines.Select(line => line + Environment.NewLine)), await reading);
     }
 
     private static string Line(int number) => $"[NET][SERVER] Состояние: playing, людей {number:0000}";
@@ -292,8 +294,6 @@ public sealed class OutputQueueTests
         private const int GetFlags = 3;
         private const int NonBlocking = 0x800;
         private const int SetPipeSize = 1031;
-        private const int GetPipeSize = 1032;
-        private const int BytesWaiting = 0x541B;
         /// <summary>Room for a few of the queue's writes, and far less than the lines that the test writes.</summary>
         private const int PipeBytes = 4 * OutputQueue.WriteBytes;
 
@@ -308,16 +308,12 @@ public sealed class OutputQueueTests
 
         public int Writer => _ends[1];
 
-        /// <summary>Until the next write no longer fits, and meets a full pipe rather than waits.</summary>
-        public void AwaitFull()
+        /// <summary>Until it takes no more, byte by byte, so that the next write meets a full pipe; answers what it took.</summary>
+        public string Fill()
         {
-            var size = Control(_ends[0], GetPipeSize, 0);
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (Waiting() <= size - OutputQueue.WriteBytes)
-            {
-                Assert.True(waited.Elapsed < Hang, "The pipe never filled.");
-                Thread.Sleep(10);
-            }
+            var filled = 0;
+            while (WriteSome(_ends[1], [(byte)'.'], 1) > 0) filled++;
+            return new string('.', filled);
         }
 
         public string ReadToEnd()
@@ -338,21 +334,14 @@ public sealed class OutputQueueTests
             CloseFile(_ends[0]);
         }
 
-        private int Waiting()
-        {
-            var bytes = 0;
-            Assert.Equal(0, Query(_ends[0], BytesWaiting, ref bytes));
-            return bytes;
-        }
-
         [DllImport("libc", EntryPoint = "pipe")]
         private static extern int MakePipe(int[] ends);
 
         [DllImport("libc", EntryPoint = "fcntl")]
         private static extern int Control(int file, int command, int argument);
 
-        [DllImport("libc", EntryPoint = "ioctl")]
-        private static extern int Query(int file, nuint request, ref int value);
+        [DllImport("libc", EntryPoint = "write")]
+        private static extern nint WriteSome(int file, byte[] bytes, nint count);
 
         [DllImport("libc", EntryPoint = "close")]
         private static extern int CloseFile(int file);

@@ -51,7 +51,22 @@ public sealed class StandardStreamsTests : IDisposable
         await copy.WaitForExitAsync().WaitAsync(Hang);
 
         Assert.Equal(0, copy.ExitCode);
-        Assert.Equal(Enumerable.Range(0, OutputCopy.Rounds).Select(round => $"out {round}"), (await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
+        string[] expected = [.. Enumerable.Range(0, OutputCopy.Rounds).Select(round => $"out {round}"), "… 1 lines of the error stream lost at the end: it took nothing"];
+        Assert.Equal(expected, (await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
+    }
+
+    /// <summary>A program that keeps no log of its own, such as the room service, tells there what the output that nobody reads lost.</summary>
+    [LinuxFact]
+    public async Task A_program_that_ends_while_its_output_takes_nothing_tells_its_error_stream_how_many_lines_the_output_lost()
+    {
+        var file = Path.Combine(_folder, "errors");
+        using var unread = new UnreadPipe(PipeBytes);
+        unread.Fill();
+        using var copy = OtherCopy.StartInto(OutputCopy.WriteOut, _folder, unread.Path, file);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        var told = Assert.Single((await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
+        Assert.Matches("^… [1-9][0-9]* lines of the standard output lost at the end: it took nothing$", told);
     }
 
     /// <summary>A disk that fills, as a file that may grow no more does; once it has room again, the count of the lost lines comes first.</summary>

@@ -15,11 +15,9 @@ public class RegularFileTests : EngineTest
         var content = new byte[size];
         new Random(size).NextBytes(content);
         File.WriteAllBytes(Name, content);
-        RegularFile.Read(Name, limit);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var (found, bytes) = RegularFile.Read(Name, limit);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (found, bytes) = (RegularFile.Found.Nothing, Array.Empty<byte>());
+        var allocated = Allocations.Of(() => (found, bytes) = RegularFile.Read(Name, limit));
 
         Assert.Equal(RegularFile.Found.File, found);
         Assert.Equal(content, bytes);
@@ -34,9 +32,8 @@ public class RegularFileTests : EngineTest
     {
         File.WriteAllBytes(Name, new byte[size]);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var (found, bytes) = RegularFile.Read(Name, limit);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (found, bytes) = (RegularFile.Found.Nothing, Array.Empty<byte>());
+        var allocated = Allocations.Of(() => (found, bytes) = RegularFile.Read(Name, limit));
 
         Assert.Equal((RegularFile.Found.NotAFile, 0), (found, bytes.Length));
         Assert.InRange(allocated, 0, 1024);

@@ -87,10 +87,7 @@ public sealed class DrawingTests : UiTest
         Surface("Inside", new Rect(0, 0, 10, 10), meter.Node);
         Surface("Beside", new Rect(10, 0, 10, 10), meter.Node);
         var list = new UiDrawList();
-        list.Rebuild();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        list.Rebuild();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(list.Rebuild));
     }
 }

@@ -1,11 +1,19 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Quorvane.Engine.Input;
 
 namespace Quorvane.Process.Tests;
 
 /// <summary>The test's end of a <see cref="PuppetGame"/> in another process.</summary>
-internal sealed class Peer(ChildProcess process)
+/// <param name="whileWaiting">What the others do while this one takes long over a command.</param>
+internal sealed class Peer(ChildProcess process, Action<Peer> whileWaiting)
 {
+    /// <summary>A command that takes longer, as the start of a match may on a busy machine, lets the others go on meanwhile.</summary>
+    public static readonly TimeSpan HoldAfter = TimeSpan.FromSeconds(1);
+
+    /// <summary>Only a peer that hangs takes this long over a command, its start too, however busy the machine.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
+
     public ChildProcess Process => process;
 
     /// <summary>As of the last command.</summary>
@@ -15,6 +23,12 @@ internal sealed class Peer(ChildProcess process)
     public void Begin(string command) => process.Tell(command);
 
     public void Finish() => State = Answer<PeerState>();
+
+    /// <summary>Whether the answer to the command begun has come, or will never come, waiting for it at most that long.</summary>
+    public bool Answers(TimeSpan within) => process.Says(PuppetGame.AnswerMark, within) || process.HasExited;
+
+    /// <summary>Waits until the program has started and answers, a step in which no time passes.</summary>
+    public void AwaitStart() => Do("hold");
 
     /// <summary>Clicks widgets one after another, and fails on one that a player could not reach.</summary>
     public void Click(params string[] widgets)
@@ -65,6 +79,9 @@ internal sealed class Peer(ChildProcess process)
     private T Ask<T>(string command)
     {
         Begin(command);
+        for (var waited = Stopwatch.StartNew(); !Answers(waited.Elapsed < HoldAfter ? HoldAfter : TimeSpan.Zero) && waited.Elapsed < Patience;)
+            whileWaiting(this);
+
         return Answer<T>();
     }
 

@@ -45,10 +45,14 @@ internal sealed class PlayedMatch : IDisposable
     /// <summary>Plays on until everyone has the result, comparing the peers every few seconds; answers the last picture.</summary>
     public FieldView PlayToTheEnd()
     {
-        for (var played = 0f; !Clients.All(client => client.State.IsOver); played += SecondsBetweenChecks)
+        var (round, rounds, played) = (Server.State.Round, 1, 0f);
+        while (!Clients.All(client => client.State.IsOver))
         {
-            if (played > Stage.LongestMatch) Stage.Fail("The match does not end.");
+            if (Server.State.Round != round) (round, rounds, played) = (Server.State.Round, rounds + 1, 0);
+            if (rounds > Stage.MostRounds) Stage.Fail($"The match has had {Stage.MostRounds} rounds and does not end.");
+            if (played > Stage.LongestRound) Stage.Fail($"Round {round} does not end.");
             Stage.Play(SecondsBetweenChecks);
+            played += SecondsBetweenChecks;
             AssertAgreement();
         }
 

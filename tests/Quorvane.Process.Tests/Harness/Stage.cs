@@ -14,18 +14,39 @@ namespace Quorvane.Process.Tests;
 /// </param>
 internal sealed class Stage(int speed) : IDisposable
 {
+    /// <summary>
+    /// The tests block the pool's threads while they tick, and run side by side, so that the pool would add threads only slowly
+    /// while the timers of a launcher or the answers of a staged service wait for one.
+    /// </summary>
+    static Stage() => ThreadPool.SetMinThreads(256, 256);
+
     /// <summary>Fast, while a repeated packet is still not much later than it would be in real time.</summary>
     public const int Fast = 8;
 
     public const int RealTime = 1;
 
     /// <summary>
-    /// Seconds of an online match at most. Nothing but the fog of a team round bounds a round, and a drawn one is played again, so
-    /// how long a match lasts is up to its bots; the server closes its room after this long whatever happens.
+    /// Rounds of an online match at most: until one side has won three, and a drawn round is played again, of which a few are
+    /// allowed for.
     /// </summary>
-    public const float LongestMatch = RoomLifetime.LifetimeSeconds;
+    public const int MostRounds = 2 * 3 - 1 + 3;
+
+    /// <summary>
+    /// The fight in the fog's last circle, which is a few metres across, so that no fighter there is out of a bot's reach; and the
+    /// pauses before and after a round.
+    /// </summary>
+    private const float LastFightSeconds = 60;
+
+    /// <summary>
+    /// Seconds of a round at most, by the game's clock. The fog of a team round comes after a fixed time, that of a survival at
+    /// once, and each closes in on its schedule; then comes the last fight.
+    /// </summary>
+    public static readonly float LongestRound = FogRules.TeamRoundSeconds + Modes.All.Max(FogCloseSeconds) + LastFightSeconds;
 
     private const string PeerProgram = "Quorvane.TestPeer";
+
+    /// <summary>Only a process that hangs takes this long to end once it is told to end at once, however busy the machine.</summary>
+    public static readonly TimeSpan LongestStop = TimeSpan.FromSeconds(30);
 
     private readonly List<ChildProcess> _processes = [];
     private readonly List<Peer> _peers = [];
@@ -35,6 +56,10 @@ internal sealed class Stage(int speed) : IDisposable
     public IReadOnlyList<BadLine> Lines => _lines;
 
     private IEnumerable<Peer> LivePeers => _peers.Where(peer => !peer.Process.HasExited);
+
+    private TimeSpan TickTime => TimeSpan.FromSeconds(PuppetGame.TickSeconds / speed);
+
+    private string WhileWaiting => speed == RealTime ? "tick" : "hold";
 
     public static string Address(int port) => $"127.0.0.1:{port}";
 
@@ -57,7 +82,7 @@ internal sealed class Stage(int speed) : IDisposable
     public ChildProcess RunServer(int port, string mode)
     {
         var server = RunGame(ServerOptions(port, mode));
-        server.Await($"Слушаю UDP {port}");
+        PlayUntilSaid(server, $"Слушаю UDP {port}");
         return server;
     }
 
@@ -130,6 +155,53 @@ internal sealed class Stage(int speed) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits for a process to end while the peers play on, as the players' games would: a peer that read nothing meanwhile could
+    /// lose what its server says last, and a server gives up on a player who sends nothing. Answers its exit code.
+    /// </summary>
+    public int PlayUntilExit(ChildProcess process)
+    {
+        PlayUntil(() => process.HasExited, "The process ends");
+        return process.AwaitExit();
+    }
+
+    /// <summary>Waits in the same way for what a task answers.</summary>
+    public T PlayUntilDone<T>(Task<T> task)
+    {
+        PlayUntil(() => task.IsCompleted, "The task ends");
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Waits in the same way until a process has said that text so many times, and answers the last of them.</summary>
+    public string PlayUntilSaid(ChildProcess process, string text, int times = 1)
+    {
+        bool Said() => process.Output.Count(line => line.Contains(text, StringComparison.Ordinal)) >= times;
+        PlayUntil(() => Said() || process.HasExited, $"«{text}» × {times}");
+        if (!Said()) Fail($"It ended without saying «{text}» × {times}.");
+        return process.Output.Last(line => line.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Ticks until the condition holds, which it does once a match has ended, and fails on a round that takes longer than any can,
+    /// or on more rounds than a match has. The watcher's round tells one round from the next.
+    /// </summary>
+    public void UntilTheMatchEnds(Func<bool> ended, Peer watcher)
+    {
+        for (var rounds = 1; !ended(); rounds++)
+        {
+            if (rounds > MostRounds) Fail($"The match has had {MostRounds} rounds and does not end.");
+            var round = watcher.State.Round;
+            Until(() => ended() || watcher.State.Round != round, LongestRound, $"Round {round} ends");
+        }
+    }
+
+    /// <summary>Ticks until what a process does on the wall clock has happened; only one that hangs takes minutes.</summary>
+    private void PlayUntil(Func<bool> condition, string what)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Tick())
+            if (waited.Elapsed > Peer.Patience) Fail($"Not within {Peer.Patience.TotalMinutes} minutes: {what}");
+    }
+
     /// <summary>Fails with the last words of every process.</summary>
     public void Fail(string why) => Assert.Fail(
         string.Join("\n-----\n", [why, .. _peers.Select(peer => $"{peer.State}"), .. _processes.Select(process => process.Tail)]));
@@ -148,9 +220,26 @@ internal sealed class Stage(int speed) : IDisposable
 
     private Peer Enlist(ChildProcess process)
     {
-        _peers.Add(new Peer(process));
+        var newcomer = new Peer(process, GoOnWithout);
+        newcomer.AwaitStart();
+        _peers.Add(newcomer);
         Tick();
-        return _peers[^1];
+        return newcomer;
+    }
+
+    /// <summary>
+    /// While one peer takes long over a command, as a start does on a busy machine, the others go on, so that no link between them
+    /// times out by the wall clock: beside the shipped server they play on as the players' games would, and else they hold, their
+    /// time standing still with the busy one's while datagrams travel.
+    /// </summary>
+    private void GoOnWithout(Peer busy) => Everyone(WhileWaiting, except: busy);
+
+    /// <summary>How long the fog of a match of that mode takes to close in, in a team round once it has come.</summary>
+    private static float FogCloseSeconds(ModeDef mode)
+    {
+        var plan = new MapPlan { level = Levels.Meadow, mode = mode };
+        var (teams, survival) = (SafeZone.ForTeams(plan), SafeZone.For(plan));
+        return MathF.Max(teams.hold + teams.shrink, survival.hold + survival.shrink);
     }
 
     private static void AwaitListener(ChildProcess service, int port)
@@ -180,7 +269,8 @@ internal sealed class Stage(int speed) : IDisposable
             inGroupOfItsOwn: inGroupOfItsOwn,
             outputTo: outputTo,
             startedIgnoring: startedIgnoring);
-        if (outputTo is null) service.Await("Application started");
+        // The players play on while it starts, as they would beside a service that a host starts anew.
+        if (outputTo is null) PlayUntilSaid(service, "Application started");
         else AwaitListener(service, port);
         return service;
     }
@@ -205,15 +295,36 @@ internal sealed class Stage(int speed) : IDisposable
         return _processes[^1];
     }
 
-    private void Everyone(string command)
+    private void Everyone(string command, Peer? except = null)
     {
-        var early = TimeSpan.FromSeconds(PuppetGame.TickSeconds / speed) - _sinceTick.Elapsed;
+        var early = TickTime - _sinceTick.Elapsed;
         if (early > TimeSpan.Zero) Thread.Sleep(early);
         _sinceTick.Restart();
 
-        var peers = LivePeers.ToList();
-        foreach (var peer in peers) peer.Begin(command);
-        foreach (var peer in peers) peer.Finish();
+        var outstanding = LivePeers.Where(peer => peer != except).ToList();
+        foreach (var peer in outstanding) peer.Begin(command);
+        List<Peer> answered = [];
+        for (var waited = Stopwatch.StartNew(); outstanding.Count > 0;)
+        {
+            foreach (var peer in outstanding.Where(peer => peer.Answers(TimeSpan.Zero)).ToList())
+            {
+                peer.Finish();
+                outstanding.Remove(peer);
+                answered.Add(peer);
+            }
+
+            // One that takes long, as a peer that builds a match on a busy machine, lets those that have answered go on meanwhile.
+            if (outstanding.Count == 0) break;
+            if (waited.Elapsed > Peer.Patience) Fail($"Not answered within {Peer.Patience.TotalMinutes} minutes: {command}");
+            if (!outstanding[0].Answers(TickTime) && waited.Elapsed > Peer.HoldAfter) GoOn(answered);
+        }
+
         foreach (var line in _lines) line.Tick();
+    }
+
+    private void GoOn(List<Peer> peers)
+    {
+        foreach (var peer in peers) peer.Begin(WhileWaiting);
+        foreach (var peer in peers) peer.Finish();
     }
 }

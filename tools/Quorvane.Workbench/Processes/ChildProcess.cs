@@ -142,6 +142,25 @@ internal sealed class ChildProcess : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether it has said that text since the last line awaited, waiting for it at most that long; the line stays for
+    /// <see cref="Await"/>.
+    /// </summary>
+    public bool Says(string text, TimeSpan within)
+    {
+        var waited = Stopwatch.StartNew();
+        lock (_output)
+        {
+            while (true)
+            {
+                if (_output.FindIndex(_awaitedLines, line => line.Contains(text, StringComparison.Ordinal)) >= 0) return true;
+                var left = within - waited.Elapsed;
+                if (_outputEnded || left <= TimeSpan.Zero) return false;
+                Monitor.Wait(_output, left);
+            }
+        }
+    }
+
     /// <summary>Answers the exit code, once all that it wrote has been read.</summary>
     public int AwaitExit()
     {

@@ -209,12 +209,12 @@ public class NetServerTests : GameTest
         var flood = Enumerable.Range(0, 30).Select(_ => Knock("XYZ789")).ToList();
         Await(() => flood.Count(client => !client.IsListening) >= RefusalBudget.Burst);
 
-        // Long enough for every unanswered client to knock twice more.
-        Host.StepUntilReal(() => false, maxRealSeconds: 1.5f);
+        // Until every unanswered client has knocked twice more, however long that takes on a busy machine.
+        var unanswered = flood.Count - RefusalBudget.Burst;
+        Assert.True(Host.StepUntilReal(() => NetStack.Transport?.RequestsUnanswered >= 2 * unanswered));
         var refused = flood.Where(client => !client.IsListening).ToList();
         Assert.Equal(RefusalBudget.Burst, refused.Count);
         Assert.All(refused, client => Assert.Equal(NetErrors.WrongRoomCode, client.DisconnectReason));
-        Assert.True(NetStack.Transport?.RequestsUnanswered >= 2 * (flood.Count - refused.Count));
 
         foreach (var client in flood) client.Shutdown();
         Host.Dt = 0.1f;

@@ -84,12 +84,12 @@ public sealed class StandardStreamsTests : IDisposable
 
     /// <summary>
     /// A program started with its output or its errors closed: the runtime's own file that then holds that number stays, and the
-    /// other stream is written as ever.
+    /// other stream is written as ever, and tells what the closed one lost.
     /// </summary>
     [LinuxTheory]
-    [InlineData(1, "error")]
-    [InlineData(2, "out")]
-    public async Task A_standard_descriptor_closed_at_the_start_is_left_to_the_file_that_holds_it_since(int closed, string written)
+    [InlineData(1, "error", "standard output")]
+    [InlineData(2, "out", "error stream")]
+    public async Task A_standard_descriptor_closed_at_the_start_is_left_to_the_file_that_holds_it_since(int closed, string written, string lost)
     {
         var file = Path.Combine(_folder, "output");
         var script = $"exec \"$@\" {closed}>&- {3 - closed}>\"$0\"";
@@ -99,7 +99,7 @@ public sealed class StandardStreamsTests : IDisposable
 
         Assert.Equal(0, copy.ExitCode);
         Assert.Equal("True", await File.ReadAllTextAsync(Path.Combine(_folder, OutputCopy.Kept)));
-        Assert.Equal($"{written}\n", await File.ReadAllTextAsync(file));
+        Assert.Equal($"{written}\n… 1 lines of the {lost} lost at the end: it took nothing\n", await File.ReadAllTextAsync(file));
     }
 
     [LinuxFact]

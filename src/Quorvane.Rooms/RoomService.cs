@@ -14,12 +14,6 @@ internal static class RoomService
 
     public const int RequestBurst = 100;
 
-    /// <summary>
-    /// How long a stop lets the web server finish the requests in hand, after the rooms have been told. A request that is cut off
-    /// mid-way, or sent slowly on purpose, would otherwise hold the stop for half a minute, longer than a container is given.
-    /// </summary>
-    public static readonly TimeSpan DrainTime = TimeSpan.FromSeconds(2);
-
     private const int MaxBodyBytes = 1024;
 
     /// <summary>In colour on a terminal, as ever, though the console now writes to a pipe of the output's own.</summary>
@@ -40,7 +34,7 @@ internal static class RoomService
             .AddFilter("Microsoft.AspNetCore", LogLevel.Warning)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None);
         builder.Services
-            .Configure<HostOptions>(host => host.ShutdownTimeout = DrainTime)
+            .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(options.DrainSeconds))
             .AddRoutingCore()
             .AddRateLimiter(Throttle)
             .AddSingleton(options)

@@ -5,7 +5,7 @@ internal sealed class RoomsOptions
 {
     public const string Usage =
         "usage: serve.sh [--Port N] [--FirstRoomPort N] [--MaxRooms N] [--MaxRoomsPerAddress N] [--MaxSilenceSeconds N] "
-        + "[--LoopbackOnly true]";
+        + "[--DrainSeconds N] [--LoopbackOnly true]";
 
     /// <summary>The HTTP port. Players' copies of the game know only the default.</summary>
     public ushort Port { get; set; } = NetConfig.RoomsPort;
@@ -23,6 +23,12 @@ internal sealed class RoomsOptions
     /// and is stopped. Its room's players are then told that the room closes.
     /// </summary>
     public ushort MaxSilenceSeconds { get; set; } = 60;
+
+    /// <summary>
+    /// How long a stop lets the web server finish the requests in hand, after the rooms have been told. A request that is cut off
+    /// mid-way, or sent slowly on purpose, would otherwise hold the stop for half a minute, longer than a container is given.
+    /// </summary>
+    public ushort DrainSeconds { get; set; } = 2;
 
     /// <summary>Takes requests from this machine only.</summary>
     public bool LoopbackOnly { get; set; }

@@ -22,11 +22,11 @@ public sealed class RoomStopTests : IDisposable
     /// <summary>The least that a pipe holds: a page.</summary>
     private const int OutputPipeBytes = 4096;
 
+    /// <summary>Far longer than the rooms take to close, however busy the machine: so long the web server finishes a request in hand.</summary>
+    private const int HeldDrainSeconds = 120;
+
     /// <summary>Far longer than the players wait for a server that has gone quiet.</summary>
     private static readonly TimeSpan UnreadTime = TimeSpan.FromSeconds(40);
-
-    /// <summary>A key pressed twice by someone who finds a stop slow, before a server could have heard its service's answer.</summary>
-    private static readonly TimeSpan KeysApart = TimeSpan.FromMilliseconds(20);
 
     /// <summary>What a container's stop gives a process between its SIGTERM and its SIGKILL.</summary>
     private static readonly TimeSpan ContainerStopLimit = TimeSpan.FromSeconds(10);
@@ -84,7 +84,7 @@ public sealed class RoomStopTests : IDisposable
         var sent = signals.Split(' ').Select(Enum.Parse<UnixSignal>).ToList();
         for (var i = 0; i < sent.Count; i++)
         {
-            if (i > 0) Thread.Sleep(KeysApart);
+            if (i > 0) AwaitTaken(service);
             if (toGroup) service.SendToGroup(sent[i]);
             else service.Send(sent[i]);
         }
@@ -132,34 +132,37 @@ public sealed class RoomStopTests : IDisposable
     }
 
     [Fact]
-    public void A_request_cut_off_mid_way_holds_no_goodbye_and_the_service_ends_before_a_container_would_kill_it()
+    public void A_request_cut_off_mid_way_holds_no_goodbye_and_the_web_server_still_answers_it_once_the_rooms_are_told()
     {
-        var service = RunService();
-        var (waiter, fighter) = (AddPlayer(), AddPlayer());
-        Create(waiter, "duo");
-        Create(fighter, "duo");
-        AwaitSeat(fighter);
-        fighter.Click("Start");
-        AwaitSeat(waiter);
-        _stage.Until(() => fighter.State.IsFighting);
-        using var halfSent = new TcpClient($"{IPAddress.Loopback}", _servicePort) { ReceiveTimeout = 60_000 };
-        halfSent.GetStream().Write(Encoding.ASCII.GetBytes("GET /v1/rooms?protocol=728 HTTP/1.1\r\n"));
+        var (service, waiter, fighter) = RunAWaiterAndAFighterInADuo("--DrainSeconds", $"{HeldDrainSeconds}");
+        using var halfSent = CutARequestOff();
+
+        service.Terminate();
+        service.Terminate();
+        // The service tells its servers to close, and so to say their goodbyes, while its web server still holds the request.
+        _stage.Until(() => IsTold(waiter) && IsTold(fighter));
+        Assert.True(IsAnswered(halfSent), "The rooms closed only once the web server let go of the request");
+
+        Assert.Equal(0, _stage.PlayUntilExit(service));
+        AssertPortsFreeAndTold(waiter, fighter);
+    }
+
+    [Fact]
+    public void A_request_cut_off_mid_way_and_never_finished_holds_the_stop_no_longer_than_a_container_gives_it()
+    {
+        var (service, waiter, fighter) = RunAWaiterAndAFighterInADuo();
+        using var halfSent = CutARequestOff();
 
         var sinceStop = Stopwatch.StartNew();
         service.Terminate();
         service.Terminate();
-        // The service tells its servers to close, and so to say their goodbyes, while its web server still finishes the request.
-        _stage.PlayUntilSaid(service, "Stopping: closing the rooms (2)");
-        Assert.True(IsAnswered(halfSent), "The rooms closed only once the web server let go of the request");
         // Either has said goodbye on its way out, whether its close ended in its time or, on a busy machine, was cut short.
         _stage.PlayUntilSaid(service, "the server exited with code", times: 2);
         _stage.Until(() => IsTold(waiter) && IsTold(fighter), (float)ContainerStopLimit.TotalSeconds);
         KillAtTheLimit(service, sinceStop);
 
         Assert.Equal(0, service.AwaitExit());
-        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
-        Assert.All((Peer[])[waiter, fighter], player => Assert.Contains(Farewell, player.Texts()));
-        _stage.AssertNothingFailed();
+        AssertPortsFreeAndTold(waiter, fighter);
     }
 
     [Fact]
@@ -204,6 +207,28 @@ public sealed class RoomStopTests : IDisposable
         _stage.AssertNothingFailed();
     }
 
+    /// <summary>The service, with one player who waits in a duo's room and another who fights in one.</summary>
+    private (ChildProcess Service, Peer Waiter, Peer Fighter) RunAWaiterAndAFighterInADuo(params string[] options)
+    {
+        var service = RunService(options);
+        var (waiter, fighter) = (AddPlayer(), AddPlayer());
+        Create(waiter, "duo");
+        Create(fighter, "duo");
+        AwaitSeat(fighter);
+        fighter.Click("Start");
+        AwaitSeat(waiter);
+        _stage.Until(() => fighter.State.IsFighting);
+        return (service, waiter, fighter);
+    }
+
+    /// <summary>A request to the service whose first line alone was sent.</summary>
+    private TcpClient CutARequestOff()
+    {
+        var halfSent = new TcpClient($"{IPAddress.Loopback}", _servicePort) { ReceiveTimeout = 60_000 };
+        halfSent.GetStream().Write(Encoding.ASCII.GetBytes("GET /v1/rooms?protocol=728 HTTP/1.1\r\n"));
+        return halfSent;
+    }
+
     /// <summary>One player waits in a room, another fights in a match.</summary>
     private (Peer Waiter, Peer Fighter) SeatAWaiterAndAFighterInPlay()
     {
@@ -229,6 +254,25 @@ public sealed class RoomStopTests : IDisposable
             Assert.Contains(Farewell, player.Texts());
         }
 
+        _stage.AssertNothingFailed();
+    }
+
+    /// <summary>
+    /// Waits until the service and each of its servers has taken the key last pressed, as soon as it has: the next comes while they
+    /// still close, and as a key of its own, where one pressed while the first still waited in a process would be lost in it.
+    /// </summary>
+    private static void AwaitTaken(ChildProcess service)
+    {
+        int[] group = [service.Id, .. service.ChildIds];
+        if (!SpinWait.SpinUntil(() => !group.Any(id => ChildProcess.IsSignalPendingIn(id)), Stage.LongestStop))
+            Assert.Fail("A process of the service never took the key.");
+    }
+
+    /// <summary>Once the service has ended, every room's port is free again and each of the players read the farewell.</summary>
+    private void AssertPortsFreeAndTold(params Peer[] players)
+    {
+        Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
+        Assert.All(players, player => Assert.Contains(Farewell, player.Texts()));
         _stage.AssertNothingFailed();
     }
 

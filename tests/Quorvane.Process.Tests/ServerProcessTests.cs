@@ -117,22 +117,22 @@ public sealed class ServerProcessTests : IDisposable
     }
 
     [Theory]
-    // Time for its whole close, of which its last report to a service that never answers spends three seconds in waiting, however
-    // busy the machine.
+    // Time for its whole close, of which its last report to a service that does not answer it spends three seconds in waiting,
+    // however busy the machine.
     [InlineData(60f, 0)]
-    // Half that time: the service interrupts the close in its middle, however late the server hears either signal on a busy
-    // machine; it ends at once, and would be killed only if it did not end even so.
+    // Half that time: the service interrupts the close in its middle; it ends at once, and would be killed only if it did not end
+    // even so.
     [InlineData(NetServerRunner.LongestCloseSeconds / 2, 128 + (int)UnixSignal.Interrupt)]
     public void A_server_that_its_service_stops_tells_its_player_that_the_room_closes_however_long_its_close_takes(
         float graceSeconds, int exitCode)
     {
-        using var silentService = new SilentService();
+        using var service = new HoldingService();
         var launcher = new ProcessLauncher(TimeSpan.FromSeconds(graceSeconds), Stage.LongestStop);
         var player = _stage.AddPlayer();
         using var stop = new CancellationTokenSource();
         // Its files go among the player's, which the test takes away, and not into this machine's own data folder.
         var server = launcher.RunAsync(
-            [.. Stage.ServerOptions(_port, "duel"), "-qv-report", silentService.Url],
+            [.. Stage.ServerOptions(_port, "duel"), "-qv-report", service.Url],
             new Dictionary<string, string> { ["QUORVANE_DATA"] = player.Process.DataFolder },
             stop.Token);
         try
@@ -145,6 +145,7 @@ public sealed class ServerProcessTests : IDisposable
             stop.Cancel();
         }
 
+        if (exitCode != 0) HoldTheCloseUntilInterrupted(service);
         Assert.Equal(exitCode, _stage.PlayUntilDone(server));
         _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
         Assert.Contains("Сервер закрывает комнату.", player.Texts());
@@ -220,6 +221,30 @@ public sealed class ServerProcessTests : IDisposable
         server.Await("Завершаюсь: просят завершиться");
         foreach (var signal in more) server.Send(signal);
     }
+
+    /// <summary>
+    /// Holds the server still from the moment that its close waits for its last report until the service's interrupt has come to it,
+    /// as a machine that is swapping would: however late the server heard its stop, or the service's timer fired, on a busy machine,
+    /// the interrupt then comes in the middle of the close, which by the server's own clock is not over before its farewell.
+    /// </summary>
+    private void HoldTheCloseUntilInterrupted(HoldingService service)
+    {
+        service.AwaitHeld();
+        var server = OursStartedWith(service.Url);
+        ChildProcess.Send(server, UnixSignal.Stop);
+        try
+        {
+            _stage.PlayUntil(() => ChildProcess.IsSignalPendingIn(server, UnixSignal.Interrupt), "The service interrupts the close");
+        }
+        finally
+        {
+            ChildProcess.Send(server, UnixSignal.Continue);
+        }
+    }
+
+    /// <summary>The one process that this one started with that argument.</summary>
+    private static int OursStartedWith(string argument) => ChildProcess.ChildrenOf(Environment.ProcessId)
+        .Single(id => File.ReadAllText($"/proc/{id}/cmdline").Split('\0').Contains(argument));
 
     /// <summary>A server that a test sends a terminal's signals, the hangup among them, as a terminal starts it.</summary>
     private ChildProcess RunServer(int port, string? reportUrl, string mode = "duel")

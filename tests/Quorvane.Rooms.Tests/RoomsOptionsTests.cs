@@ -4,7 +4,8 @@ public sealed class RoomsOptionsTests
 {
     [Fact]
     public void Options_take_their_value_after_a_blank_or_an_equals_sign() => Assert.True(
-        RoomsOptions.Parse(["--Port", "80", "--LoopbackOnly=true"]) is { Port: 80, LoopbackOnly: true, FirstRoomPort: 7801, MaxSilenceSeconds: 60 });
+        RoomsOptions.Parse(["--Port", "80", "--LoopbackOnly=true", "--DrainSeconds", "30"])
+            is { Port: 80, LoopbackOnly: true, FirstRoomPort: 7801, MaxSilenceSeconds: 60, DrainSeconds: 30 });
 
     [Theory]
     [InlineData("--LoopbackOnly")]

@@ -196,7 +196,7 @@ internal sealed class Stage(int speed) : IDisposable
     }
 
     /// <summary>Ticks until what a process does on the wall clock has happened; only one that hangs takes minutes.</summary>
-    private void PlayUntil(Func<bool> condition, string what)
+    public void PlayUntil(Func<bool> condition, string what)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); Tick())
             if (waited.Elapsed > Peer.Patience) Fail($"Not within {Peer.Patience.TotalMinutes} minutes: {what}");

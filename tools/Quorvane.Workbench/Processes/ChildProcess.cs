@@ -92,6 +92,8 @@ internal sealed class ChildProcess : IDisposable
 
     public string DataFolder { get; }
 
+    public int Id => _process.Id;
+
     public IReadOnlyList<string> Output => Copy(_output);
 
     /// <summary>The standard error stream, where the game logs its errors and exceptions.</summary>
@@ -100,21 +102,13 @@ internal sealed class ChildProcess : IDisposable
     public bool HasExited => _process.HasExited;
 
     /// <summary>Whether a signal sent to it waits still to be taken, by its kernel's own record.</summary>
-    public bool HasSignalPending => File.ReadLines($"/proc/{_process.Id}/status")
-        .Where(line => line.StartsWith("ShdPnd:", StringComparison.Ordinal) || line.StartsWith("SigPnd:", StringComparison.Ordinal))
-        .Any(line => line.Split(':')[1].Trim().Any(digit => digit != '0'));
+    public bool HasSignalPending => IsSignalPendingIn(_process.Id);
 
     /// <summary>Whether every process of its group has ended: it and all that it started, orphans too.</summary>
     public bool IsGroupGone => SendSignal(-GroupId, 0) != 0;
 
     /// <summary>The processes that it has started and that still run, by their ids.</summary>
-    /// <remarks>On Linux, from the kernel's list of each of its threads' children.</remarks>
-    public IReadOnlyList<int> ChildIds =>
-    [
-        .. Directory.GetDirectories($"/proc/{_process.Id}/task")
-            .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Select(id => int.Parse(id, CultureInfo.InvariantCulture)),
-    ];
+    public IReadOnlyList<int> ChildIds => ChildrenOf(_process.Id);
 
     public TimeSpan ProcessorTime => Refreshed().TotalProcessorTime;
 
@@ -182,6 +176,12 @@ internal sealed class ChildProcess : IDisposable
         if (SendSignal(_process.Id, (int)signal) != 0) throw new InvalidOperationException($"It is gone already.\n{Tail}");
     }
 
+    /// <summary>To a process that is not one of these, such as one that another of ours started.</summary>
+    public static void Send(int processId, UnixSignal signal)
+    {
+        if (SendSignal(processId, (int)signal) != 0) throw new InvalidOperationException($"Process {processId} is gone already.");
+    }
+
     /// <summary>To it and to every process that it started, as its terminal sends Ctrl+C or a hangup.</summary>
     public void SendToGroup(UnixSignal signal)
     {
@@ -211,6 +211,47 @@ internal sealed class ChildProcess : IDisposable
         foreach (var reader in _readers) reader.Join(Patience);
         _process.Dispose();
         if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
+    }
+
+    /// <summary>The processes that that one has started and that still run, by their ids.</summary>
+    /// <remarks>On Linux, from the kernel's list of each of its threads' children; a thread that ends meanwhile had none left.</remarks>
+    public static IReadOnlyList<int> ChildrenOf(int processId) =>
+    [
+        .. Directory.GetDirectories($"/proc/{processId}/task")
+            .SelectMany(ChildrenOfThread)
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture)),
+    ];
+
+    /// <summary>
+    /// Whether a signal sent to that process waits still to be taken, by its kernel's own record; false once it has ended. A signal
+    /// sent again while the first waits is lost in it, and one sent once the first is taken comes as one more.
+    /// </summary>
+    public static bool IsSignalPendingIn(int processId, UnixSignal? signal = null)
+    {
+        var bits = signal is { } one ? 1UL << ((int)one - 1) : ulong.MaxValue;
+        try
+        {
+            return File.ReadLines($"/proc/{processId}/status")
+                .Where(line => line.StartsWith("ShdPnd:", StringComparison.Ordinal) || line.StartsWith("SigPnd:", StringComparison.Ordinal))
+                .Any(line => (ulong.Parse(line.Split(':')[1].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture) & bits) != 0);
+        }
+        catch (IOException)
+        {
+            // It has ended, and its record with it.
+            return false;
+        }
+    }
+
+    private static string[] ChildrenOfThread(string thread)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        }
+        catch (IOException)
+        {
+            return [];
+        }
     }
 
     private int GroupId => _inGroupOfItsOwn ? _process.Id : throw new InvalidOperationException("It shares our group.");

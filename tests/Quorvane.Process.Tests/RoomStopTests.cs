@@ -22,8 +22,11 @@ public sealed class RoomStopTests : IDisposable
     /// <summary>The least that a pipe holds: a page.</summary>
     private const int OutputPipeBytes = 4096;
 
-    /// <summary>Far longer than the rooms take to close, however busy the machine: so long the web server finishes a request in hand.</summary>
-    private const int HeldDrainSeconds = 120;
+    /// <summary>
+    /// So long a request in hand holds the web server's stop: far longer than the rooms take to close however busy the machine, and
+    /// than a test waits for the players to be told.
+    /// </summary>
+    private const int HeldDrainSeconds = 600;
 
     /// <summary>Far longer than the players wait for a server that has gone quiet.</summary>
     private static readonly TimeSpan UnreadTime = TimeSpan.FromSeconds(40);
@@ -258,8 +261,9 @@ public sealed class RoomStopTests : IDisposable
     }
 
     /// <summary>
-    /// Waits until the service and each of its servers has taken the key last pressed, as soon as it has: the next comes while they
-    /// still close, and as a key of its own, where one pressed while the first still waited in a process would be lost in it.
+    /// Waits until the service and each of its servers has taken the key last pressed, and no longer: the next then comes as a key of
+    /// its own, where one pressed while the first still waited in a process would be lost in it, and while the servers still close,
+    /// since each waits out its farewell after that.
     /// </summary>
     private static void AwaitTaken(ChildProcess service)
     {
@@ -313,7 +317,7 @@ public sealed class RoomStopTests : IDisposable
         try
         {
             halfSent.GetStream().Write(Encoding.ASCII.GetBytes("Host: test\r\n\r\n"));
-            return new StreamReader(halfSent.GetStream()).ReadLine() is { } status && status.StartsWith("HTTP/1.1 ", StringComparison.Ordinal);
+            return new StreamReader(halfSent.GetStream()).ReadLine() is { } status && status.StartsWith("HTTP/1.1 200 ", StringComparison.Ordinal);
         }
         catch (IOException)
         {

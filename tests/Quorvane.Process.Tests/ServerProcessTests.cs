@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Quorvane.Engine.Net;
@@ -10,6 +11,12 @@ public sealed class ServerProcessTests : IDisposable
 {
     /// <summary>More than the refusals that one address is answered at once, as on loopback they all come from one.</summary>
     private const int Joiners = RefusalBudget.Burst + 3;
+
+    /// <summary>
+    /// Far longer after its stop than the service waits to interrupt a server's close, and far shorter than its player waits for a
+    /// server that has gone quiet.
+    /// </summary>
+    private static readonly TimeSpan InterruptSurelyCame = TimeSpan.FromSeconds(10);
 
     private readonly Stage _stage = new(Stage.RealTime);
     private readonly int _port = FreePorts.Take();
@@ -135,17 +142,23 @@ public sealed class ServerProcessTests : IDisposable
             [.. Stage.ServerOptions(_port, "duel"), "-qv-report", service.Url],
             new Dictionary<string, string> { ["QUORVANE_DATA"] = player.Process.DataFolder },
             stop.Token);
+        ProcessHandle process;
         try
         {
             _stage.Until(() => !FreePorts.IsFree(_port));
             PlayOn(_port, player);
+            process = new ProcessHandle(OursStartedWith(service.Url));
         }
         finally
         {
             stop.Cancel();
         }
 
-        if (exitCode != 0) HoldTheCloseUntilInterrupted(service);
+        using (process)
+        {
+            if (exitCode != 0) HoldTheCloseUntilInterrupted(process, service);
+        }
+
         Assert.Equal(exitCode, _stage.PlayUntilDone(server));
         _stage.Until(() => player.State.Phase == NetLobby.Phase.Failed);
         Assert.Contains("Сервер закрывает комнату.", player.Texts());
@@ -224,27 +237,45 @@ public sealed class ServerProcessTests : IDisposable
 
     /// <summary>
     /// Holds the server still from the moment that its close waits for its last report until the service's interrupt has come to it,
-    /// as a machine that is swapping would: however late the server heard its stop, or the service's timer fired, on a busy machine,
-    /// the interrupt then comes in the middle of the close, which by the server's own clock is not over before its farewell.
+    /// as a machine that is swapping would, so that a close which began in time is still going on when the interrupt comes, however
+    /// late the service's timer fires on a busy machine: its report, which waits out its time-out, and then its farewell are before
+    /// it. A server that took so long to begin its close that the interrupt came first is let go once that must have been so.
     /// </summary>
-    private void HoldTheCloseUntilInterrupted(HoldingService service)
+    private void HoldTheCloseUntilInterrupted(ProcessHandle server, HoldingService service)
     {
+        var sinceStop = Stopwatch.StartNew();
         service.AwaitHeld();
-        var server = OursStartedWith(service.Url);
-        ChildProcess.Send(server, UnixSignal.Stop);
+        if (!server.TrySend(UnixSignal.Stop)) return;
         try
         {
-            _stage.PlayUntil(() => ChildProcess.IsSignalPendingIn(server, UnixSignal.Interrupt), "The service interrupts the close");
+            _stage.PlayUntil(
+                () => ChildProcess.IsSignalPendingIn(server.Id, UnixSignal.Interrupt) || sinceStop.Elapsed > InterruptSurelyCame,
+                "The service interrupts the close");
         }
         finally
         {
-            ChildProcess.Send(server, UnixSignal.Continue);
+            server.TrySend(UnixSignal.Continue);
         }
     }
 
-    /// <summary>The one process that this one started with that argument.</summary>
-    private static int OursStartedWith(string argument) => ChildProcess.ChildrenOf(Environment.ProcessId)
-        .Single(id => File.ReadAllText($"/proc/{id}/cmdline").Split('\0').Contains(argument));
+    /// <summary>The one process that this one started with that argument, and that runs.</summary>
+    private static int OursStartedWith(string argument)
+    {
+        bool StartedWith(int id)
+        {
+            try
+            {
+                return File.ReadAllText($"/proc/{id}/cmdline").Split('\0').Contains(argument);
+            }
+            catch (IOException)
+            {
+                // Ended meanwhile.
+                return false;
+            }
+        }
+
+        return ChildProcess.ChildrenOf(Environment.ProcessId).Single(StartedWith);
+    }
 
     /// <summary>A server that a test sends a terminal's signals, the hangup among them, as a terminal starts it.</summary>
     private ChildProcess RunServer(int port, string? reportUrl, string mode = "duel")

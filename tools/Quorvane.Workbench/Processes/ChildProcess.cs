@@ -176,12 +176,6 @@ internal sealed class ChildProcess : IDisposable
         if (SendSignal(_process.Id, (int)signal) != 0) throw new InvalidOperationException($"It is gone already.\n{Tail}");
     }
 
-    /// <summary>To a process that is not one of these, such as one that another of ours started.</summary>
-    public static void Send(int processId, UnixSignal signal)
-    {
-        if (SendSignal(processId, (int)signal) != 0) throw new InvalidOperationException($"Process {processId} is gone already.");
-    }
-
     /// <summary>To it and to every process that it started, as its terminal sends Ctrl+C or a hangup.</summary>
     public void SendToGroup(UnixSignal signal)
     {
@@ -214,12 +208,16 @@ internal sealed class ChildProcess : IDisposable
     }
 
     /// <summary>The processes that that one has started and that still run, by their ids.</summary>
-    /// <remarks>On Linux, from the kernel's list of each of its threads' children; a thread that ends meanwhile had none left.</remarks>
+    /// <remarks>
+    /// On Linux, from the kernel's list of each of its threads' children. The children of a thread that ends pass to another of its
+    /// threads, so that a list read meanwhile may name one twice.
+    /// </remarks>
     public static IReadOnlyList<int> ChildrenOf(int processId) =>
     [
         .. Directory.GetDirectories($"/proc/{processId}/task")
             .SelectMany(ChildrenOfThread)
-            .Select(id => int.Parse(id, CultureInfo.InvariantCulture)),
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture))
+            .Distinct(),
     ];
 
     /// <summary>

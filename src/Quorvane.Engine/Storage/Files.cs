@@ -143,6 +143,9 @@ public static class Files
         return Guid.TryParseExact(tag, "N", out _);
     }
 
-    /// <summary>Each try loses only to a sweep at that very moment, so a few are plenty.</summary>
-    private const int MaxDraftTries = 8;
+    /// <summary>
+    /// Each try loses only to a sweep at that very moment, so a few are plenty. A write that loses every one fails as a write that
+    /// the disk refuses does: the old file stays, and the writer tries again later, as a save does.
+    /// </summary>
+    internal const int MaxDraftTries = 8;
 }

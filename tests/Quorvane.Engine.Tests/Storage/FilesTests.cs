@@ -5,6 +5,8 @@ public class FilesTests : EngineTest
     /// <summary>Bytes of each file that the writers put in place: more than one write call of the system.</summary>
     public const int Length = 64 * 1024;
 
+    private readonly Func<string, FileStream> _realDrafts = Files.CreateDraft;
+
     private static string Target => Path.Combine(App.DataFolder, "log.txt");
 
     private static string[] Drafts => Directory.GetFiles(App.DataFolder, "*" + Files.DraftSuffix);
@@ -102,23 +104,74 @@ public class FilesTests : EngineTest
         Assert.True(File.Exists(others[0]));
     }
 
-    [Fact]
-    public async Task Starts_that_sweep_left_drafts_while_another_process_writes_cost_it_no_write()
+    [LinuxTheory]
+    [InlineData("Removed", 1)]
+    [InlineData("Holding", 1)]
+    [InlineData("Removed", Files.MaxDraftTries - 1)]
+    [InlineData("Holding", Files.MaxDraftTries - 1)]
+    public void A_write_whose_drafts_sweeps_take_before_it_holds_them_goes_on_under_fresh_names_and_leaves_none(string sweep, int lost)
     {
-        using var writer = OtherCopy.Start(OtherCopy.ReplaceLog, App.DataFolder);
-        var failed = writer.StandardOutput.ReadLineAsync();
-        var sweeps = 0;
-        await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
-        {
-            while (!failed.IsCompleted)
-            {
-                Files.RemoveLeftDrafts(App.DataFolder);
-                Interlocked.Increment(ref sweeps);
-            }
-        })));
+        File.WriteAllText(Target, "old");
+        var drafts = new SweptDrafts(Enum.Parse<SweptDrafts.Sweep>(sweep), lost);
+        Files.CreateDraft = drafts.Create;
+        Files.Replace(Target, file => file.Write("new"u8));
 
-        Assert.Equal("0", await failed);
-        Assert.True(sweeps > OtherCopy.Replacements);
+        Assert.Equal(("new", lost + 1), (File.ReadAllText(Target), drafts.Tries));
         Assert.Empty(Drafts);
+    }
+
+    [LinuxTheory]
+    [InlineData("Removed")]
+    [InlineData("Holding")]
+    public void A_write_that_loses_every_try_to_sweeps_fails_and_leaves_the_old_file_and_no_draft(string sweep)
+    {
+        File.WriteAllText(Target, "old");
+        var drafts = new SweptDrafts(Enum.Parse<SweptDrafts.Sweep>(sweep), Files.MaxDraftTries);
+        Files.CreateDraft = drafts.Create;
+        var failure = Assert.ThrowsAny<IOException>(() => Files.Replace(Target, file => file.Write("new"u8)));
+
+        Assert.Equal(("old", Files.MaxDraftTries, false), (File.ReadAllText(Target), drafts.Tries, Files.IsDiskFull(failure)));
+        Assert.Empty(Drafts);
+    }
+
+    [LinuxFact]
+    public void A_start_of_another_copy_that_sweeps_while_a_draft_is_made_costs_the_write_one_try()
+    {
+        string? left = null;
+        var drafts = new SweptDrafts(SweptDrafts.Sweep.Removed, 1)
+        {
+            Sweeping = _ =>
+            {
+                using var start = OtherCopy.Start(OtherCopy.RemoveDrafts, App.DataFolder);
+                left = start.StandardOutput.ReadLine();
+                start.WaitForExit();
+            },
+        };
+        Files.CreateDraft = drafts.Create;
+        Files.Replace(Target, file => file.Write("new"u8));
+
+        // The start found the new draft held by nobody and removed it.
+        Assert.Equal(("0", 2, "new"), (left, drafts.Tries, File.ReadAllText(Target)));
+        Assert.Empty(Drafts);
+    }
+
+    [LinuxFact]
+    public void A_save_whose_every_try_loses_its_draft_to_sweeps_waits_and_goes_in_at_its_next_try()
+    {
+        Files.CreateDraft = new SweptDrafts(SweptDrafts.Sweep.Holding, Files.MaxDraftTries).Create;
+        Preferences.SetInt("cups", 5);
+        Assert.False(Preferences.Save());
+
+        Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+        Assert.False(Preferences.Failing);
+        Preferences.Forget();
+        Assert.Equal(5, Preferences.GetInt("cups"));
+        Assert.Empty(Drafts);
+    }
+
+    public override void Dispose()
+    {
+        Files.CreateDraft = _realDrafts;
+        base.Dispose();
     }
 }

@@ -4,6 +4,27 @@
 source "$(dirname "$0")/scripts/common.sh"
 cd "$root"
 
+# What the run puts in the temp folder goes into one of its own, which goes with it: the SDK's commands leave empty folders there at
+# each run. Anyone may make files in it, as in the system's, since some tests start copies of the game as a plain user. What the
+# suite's own processes leave there, as a killed program's sockets, is a fault of the suite's, and fails the run.
+temp=$(mktemp -d)
+chmod 1777 "$temp"
+export TMPDIR=$temp
+end_run() {
+    local status=$? left
+    left=$(find "$temp" -mindepth 1 -maxdepth 1 \( -name 'quorvane-*' -o -name 'dotnet-diagnostic-*' -o -name 'clr-debug-pipe-*' \) -printf '%f\n')
+    rm -rf "$temp"
+    if [[ -n $left ]]; then
+        printf 'The run left this in the temp folder:\n%s\n' "$left" >&2
+        ((status)) || status=1
+    fi
+    exit "$status"
+}
+trap end_run EXIT
+
+# The compiler runs within each build, so that no server of it outlives the run.
+export UseSharedCompilation=false
+
 dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 dotnet build Quorvane.slnx --configuration Release --verbosity quiet -nodeReuse:false
 # The window tests move the real pointer and press real keys. A window that another test opens in the screen's middle takes the

@@ -137,10 +137,11 @@ public sealed class ServerProcessTests : IDisposable
         var launcher = new ProcessLauncher(TimeSpan.FromSeconds(graceSeconds), Stage.LongestStop);
         var player = _stage.AddPlayer();
         using var stop = new CancellationTokenSource();
-        // Its files go among the player's, which the test takes away, and not into this machine's own data folder.
+        // Its files go among the player's, which the test takes away, and not into this machine's own data folder; an interrupted
+        // server ends at once, and what the runtime made for it in the temp folder stays there, which goes with the player's too.
         var server = launcher.RunAsync(
             [.. Stage.ServerOptions(_port, "duel"), "-qv-report", service.Url],
-            new Dictionary<string, string> { ["QUORVANE_DATA"] = player.Process.DataFolder },
+            new Dictionary<string, string> { ["QUORVANE_DATA"] = player.Process.DataFolder, ["TMPDIR"] = player.Process.TempFolder },
             stop.Token);
         ProcessHandle process;
         try
@@ -203,24 +204,30 @@ public sealed class ServerProcessTests : IDisposable
     {
         // The client is the slower to start, and a server waits for its first player only so long.
         var addressFile = Path.GetTempFileName();
-        var client = _stage.RunGame(
-            "--no-window", "-qv-join-file", addressFile, "-qv-hero", "scorpion", "-qv-bot", "-qv-start", "0", "-qv-leave-after", "6");
-        client.Await("[NET][STATUS]");
-        var server = _stage.RunServer(_port, "duo");
-        File.WriteAllText(addressFile, Stage.Address(_port));
-
-        client.Await("Старт матча: meadow, duo, участников 4");
-        File.Delete(addressFile);
-        client.Await("Выхожу в меню посреди матча");
-        server.Await("отключился — за него играет бот");
-
-        foreach (var process in (ChildProcess[])[client, server])
+        try
         {
-            process.Terminate();
-            Assert.Equal(0, process.AwaitExit());
-        }
+            var client = _stage.RunGame(
+                "--no-window", "-qv-join-file", addressFile, "-qv-hero", "scorpion", "-qv-bot", "-qv-start", "0", "-qv-leave-after", "6");
+            client.Await("[NET][STATUS]");
+            var server = _stage.RunServer(_port, "duo");
+            File.WriteAllText(addressFile, Stage.Address(_port));
 
-        _stage.AssertNothingFailed();
+            client.Await("Старт матча: meadow, duo, участников 4");
+            client.Await("Выхожу в меню посреди матча");
+            server.Await("отключился — за него играет бот");
+
+            foreach (var process in (ChildProcess[])[client, server])
+            {
+                process.Terminate();
+                Assert.Equal(0, process.AwaitExit());
+            }
+
+            _stage.AssertNothingFailed();
+        }
+        finally
+        {
+            File.Delete(addressFile);
+        }
     }
 
     /// <summary>

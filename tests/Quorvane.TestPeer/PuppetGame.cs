@@ -32,10 +32,10 @@ public sealed class PuppetGame : IDisposable
 
     public PuppetGame(string[] arguments)
     {
+        // The data folder that it was started with, which whoever started it takes away, even once it is killed.
         var console = Log.Handler;
-        var dataFolder = App.DataFolder;
-        _host = new SteppedHost();
-        (Log.Handler, App.DataFolder, App.Arguments) = (console, dataFolder, arguments);
+        _host = new SteppedHost(dataFolder: App.DataFolder);
+        (Log.Handler, App.Arguments) = (console, arguments);
 
         if (NetDebug.Has(WindowOption)) _window = new PuppetWindow();
         NetServer.Headless = _window is null && !NetDebug.Has(ModelsOption);

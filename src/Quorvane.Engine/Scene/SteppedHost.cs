@@ -5,22 +5,29 @@ namespace Quorvane.Engine.Scene;
 
 /// <summary>
 /// Runs the world by hand, with a fixed step, seeded dice and an empty data folder, as fast as the processor allows.
-/// For tests, soaks and galleries. Making one resets the world, and so does disposing it.
+/// For tests, soaks and galleries. Making one resets the world, and so does disposing it, which takes its own data folder away.
 /// </summary>
 public sealed class SteppedHost : IDisposable
 {
     private readonly ConcurrentQueue<LogEntry> _entries = new();
-    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("quorvane-");
+    private readonly DirectoryInfo? _ownDataFolder;
     private readonly ILogHandler _previousHandler = Log.Handler;
 
-    public SteppedHost(int seed = 1, float dt = 1f / 60)
+    /// <param name="seed">Seeds the dice.</param>
+    /// <param name="dt">The seconds that one frame covers.</param>
+    /// <param name="dataFolder">
+    /// Another's data folder to use in place of an empty one of the host's own, as a program that another started and ends is
+    /// given: it stays when the host is disposed, and none is made that a killed program would leave behind.
+    /// </param>
+    public SteppedHost(int seed = 1, float dt = 1f / 60, string? dataFolder = null)
     {
+        _ownDataFolder = dataFolder is null ? Directory.CreateTempSubdirectory("quorvane-") : null;
         Dt = dt;
         World.Clear();
         Clocks.Reset(realTimeIsStepped: true);
         Dice.Seed(seed);
         App.Reset();
-        App.DataFolder = _dataFolder.FullName;
+        App.DataFolder = dataFolder ?? _ownDataFolder!.FullName;
         Log.Handler = new Recorder(_entries);
     }
 
@@ -71,7 +78,7 @@ public sealed class SteppedHost : IDisposable
         Run(App.RaiseQuitting);
         Run(World.Clear);
         Log.Handler = _previousHandler;
-        if (Directory.Exists(_dataFolder.FullName)) _dataFolder.Delete(recursive: true);
+        if (_ownDataFolder is { } own && Directory.Exists(own.FullName)) own.Delete(recursive: true);
     }
 
     private sealed class Recorder(ConcurrentQueue<LogEntry> entries) : ILogHandler

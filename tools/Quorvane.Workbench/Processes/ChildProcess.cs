@@ -6,7 +6,10 @@ using OsProcess = System.Diagnostics.Process;
 
 namespace Quorvane.Workbench;
 
-/// <summary>One of our programs, run with an empty data folder and with its output kept. Disposing kills it and its children.</summary>
+/// <summary>
+/// One of our programs, run with an empty data folder and with its output kept. Disposing kills it and its children, and takes away
+/// what they left in the temp folder.
+/// </summary>
 internal sealed class ChildProcess : IDisposable
 {
     private const int LinesInFailure = 30;
@@ -28,6 +31,12 @@ internal sealed class ChildProcess : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     private readonly bool _ownsDataFolder;
+
+    /// <summary>
+    /// The temp folder that it and every process that it starts are given, taken away once they are ended: a killed program cannot
+    /// take away what it made there, as the runtime's own sockets of each process.
+    /// </summary>
+    private readonly string _tempFolder = Directory.CreateTempSubdirectory("quorvane-temp-").FullName;
     private readonly bool _inGroupOfItsOwn;
     private readonly OsProcess _process;
     private readonly List<string> _output = [];
@@ -83,7 +92,7 @@ internal sealed class ChildProcess : IDisposable
             RedirectStandardError = true,
             StandardOutputEncoding = Encoding.UTF8,
             StandardErrorEncoding = Encoding.UTF8,
-            Environment = { ["QUORVANE_DATA"] = DataFolder },
+            Environment = { ["QUORVANE_DATA"] = DataFolder, ["TMPDIR"] = _tempFolder },
         };
         _process = OsProcess.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
         _readers = [new Thread(ReadOutput) { IsBackground = true }, new Thread(ReadErrors) { IsBackground = true }];
@@ -91,6 +100,9 @@ internal sealed class ChildProcess : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>Its temp folder, which goes when it is disposed: one for the other processes of its test, too.</summary>
+    public string TempFolder => _tempFolder;
 
     public int Id => _process.Id;
 
@@ -205,6 +217,7 @@ internal sealed class ChildProcess : IDisposable
         foreach (var reader in _readers) reader.Join(Patience);
         _process.Dispose();
         if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
+        Directory.Delete(_tempFolder, recursive: true);
     }
 
     /// <summary>The processes that that one has started and that still run, by their ids.</summary>

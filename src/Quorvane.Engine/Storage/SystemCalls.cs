@@ -235,24 +235,41 @@ internal static class SystemCalls
     {
         if (OperatingSystem.IsWindows()) return WindowsFreeSpace(folder, out var toCaller, out _, out _) ? new(Saturated(toCaller, 1), 1, null) : null;
 
-        // The fields of the record that are read: the size of the blocks that the disk hands out, the blocks free to such a user, and
-        // the files that the disk can hold and those that such a user may still make.
         var record = new byte[FileSystemRecordSize];
         if (OperatingSystem.IsMacOS())
         {
             var asked = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacFileSystemStatusX64(folder, record) : MacFileSystemStatus(folder, record);
-            return asked == 0 ? Room(BitConverter.ToUInt32(record, 0), 0, BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40)) : null;
+            return asked == 0 ? RoomIn(record, FileSystemLayout.Mac) : null;
         }
 
-        if (Environment.Is64BitProcess)
-        {
-            if (LinuxFileSystemStatus(folder, record) != 0) return null;
-            return Room(BitConverter.ToUInt64(record, 0), BitConverter.ToUInt64(record, 8), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40), BitConverter.ToUInt64(record, 56));
-        }
-
-        if (LinuxFileSystemStatus64(folder, record) != 0) return null;
-        return Room(BitConverter.ToUInt32(record, 0), BitConverter.ToUInt32(record, 4), BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 48));
+        if (Environment.Is64BitProcess) return LinuxFileSystemStatus(folder, record) == 0 ? RoomIn(record, FileSystemLayout.Linux64) : null;
+        return LinuxFileSystemStatus64(folder, record) == 0 ? RoomIn(record, FileSystemLayout.Linux32) : null;
     }
+
+    /// <summary>The records of a file system that <see cref="RoomOf"/> reads, by the system and the width of its words.</summary>
+    internal enum FileSystemLayout
+    {
+        /// <summary>statvfs of a 64-bit process: every field in eight bytes.</summary>
+        Linux64,
+
+        /// <summary>statvfs64 of a 32-bit process: the two sizes in four bytes each, the counts in eight.</summary>
+        Linux32,
+
+        /// <summary>statfs: the block size in four bytes, then a word of its own, then the counts in eight; no count for a plain user alone.</summary>
+        Mac,
+    }
+
+    /// <summary>
+    /// The room that a file system's record tells, of the fields that are read: the size of the blocks that the disk hands out, the
+    /// blocks free to a user without rights above the others', and the files that the disk can hold and those that such a user may
+    /// still make.
+    /// </summary>
+    internal static DiskRoom RoomIn(byte[] record, FileSystemLayout layout) => layout switch
+    {
+        FileSystemLayout.Mac => Room(BitConverter.ToUInt32(record, 0), 0, BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40)),
+        FileSystemLayout.Linux64 => Room(BitConverter.ToUInt64(record, 0), BitConverter.ToUInt64(record, 8), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40), BitConverter.ToUInt64(record, 56)),
+        _ => Room(BitConverter.ToUInt32(record, 0), BitConverter.ToUInt32(record, 4), BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 48)),
+    };
 
     /// <summary>A file system that sets no number of files, as some do, counts only its bytes. An older one tells no fragment size.</summary>
     private static DiskRoom Room(ulong blockSize, ulong fragmentSize, ulong freeBlocks, ulong files, ulong freeFiles)

@@ -14,7 +14,8 @@ public static class CacheFiles
     /// <exception cref="UnauthorizedAccessException">It is not ours to take away.</exception>
     public static void Remove(string path)
     {
-        if (!ReplacedFile.IsBehindLink(path, Path.GetDirectoryName(Path.GetFullPath(path))!) && Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        // A link to a folder goes alone: the removal of a folder does not follow a link in its place.
+        if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
         else File.Delete(path);
     }
 

@@ -16,7 +16,8 @@ public static class CacheFiles
     public static void Remove(string path)
     {
         ReplacedFile.RefuseAnotherUsersWay(path);
-        if (!IsLink(path) && Directory.Exists(path)) Directory.Delete(path, recursive: true);
+        // A link to a folder goes alone: the removal of a folder does not follow a link in its place.
+        if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
         else File.Delete(path);
     }
 

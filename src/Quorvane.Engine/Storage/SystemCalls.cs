@@ -190,6 +190,35 @@ internal static class SystemCalls
     /// <summary>Gives the open file to the owner and group, where the system lets this user; <see cref="KeepOwner"/> keeps the owner.</summary>
     public static bool TryChangeOwner(SafeFileHandle handle, uint owner, uint group) => ChangeOwner(handle, owner, group) == 0;
 
+    /// <summary>
+    /// Gives what stands under the name, a link itself rather than what it leads to, to the owner and group, where the system lets
+    /// this user.
+    /// </summary>
+    public static bool TryChangeOwnerOf(string path, uint owner, uint group) => ChangeLinkOwner(path, owner, group) == 0;
+
+    /// <summary>The name of the user with that id, or the id itself where the system knows no name for it.</summary>
+    public static string NameOfUser(uint user)
+    {
+        const int BufferBytes = 16 << 10;
+        var record = Marshal.AllocHGlobal(UserRecordSize);
+        var buffer = Marshal.AllocHGlobal(BufferBytes);
+        try
+        {
+            var found = UserRecord(user, record, buffer, BufferBytes, out var result) == 0 && result != IntPtr.Zero;
+            // Both systems keep the name first in the record.
+            return (found ? Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(record)) : null) is { Length: > 0 } name ? name : $"{user}";
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return $"{user}";
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(buffer);
+            Marshal.FreeHGlobal(record);
+        }
+    }
+
     /// <summary>The folder with every link in its path resolved; null when the system cannot resolve it.</summary>
     public static string? RealPathOf(string folder)
     {
@@ -273,6 +302,10 @@ internal static class SystemCalls
     {
         public bool IsPlainFile => (Mode & TypeBits) == PlainFile;
 
+        public bool IsFolder => (Mode & TypeBits) == Folder;
+
+        public bool IsLink => (Mode & TypeBits) == SymbolicLink;
+
         public UnixFileMode Permissions => (UnixFileMode)(Mode & PermissionBits);
     }
 
@@ -349,6 +382,12 @@ internal static class SystemCalls
     [DllImport("libc", EntryPoint = "fchown", SetLastError = true)]
     private static extern int ChangeOwner(SafeFileHandle handle, uint owner, uint group);
 
+    [DllImport("libc", EntryPoint = "lchown", SetLastError = true)]
+    private static extern int ChangeLinkOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
+
+    [DllImport("libc", EntryPoint = "getpwuid_r", SetLastError = true)]
+    private static extern int UserRecord(uint user, IntPtr record, IntPtr buffer, nint size, out IntPtr result);
+
     [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
     private static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] resolved);
 
@@ -406,6 +445,9 @@ internal static class SystemCalls
 
     private const int MaxPathBytes = 4096;
 
+    /// <summary>Both systems' record of a user fits in this.</summary>
+    private const int UserRecordSize = 128;
+
     private const int FromWorkingFolder = -100;
     private const int LinuxNoFollow = 0x100;
     private const int LinuxEmptyPath = 0x1000;
@@ -432,5 +474,7 @@ internal static class SystemCalls
 
     private const int TypeBits = 0xF000;
     private const int PlainFile = 0x8000;
+    private const int Folder = 0x4000;
+    private const int SymbolicLink = 0xA000;
     private const int PermissionBits = 0x1FF;
 }

@@ -12,6 +12,9 @@ internal sealed class SoakWorker : IDisposable
     /// <summary>A match that takes this long is caught in an endless loop.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
+    /// <summary>Only a worker that hangs takes this long to end once its input closes, however busy the machine.</summary>
+    private static readonly TimeSpan EndPatience = TimeSpan.FromMinutes(1);
+
     private Process? _process;
 
     /// <summary>The worker's own side: answers seeds until its input closes.</summary>
@@ -31,14 +34,22 @@ internal sealed class SoakWorker : IDisposable
         var answered = answer.Wait(Patience);
         if (answered && answer.Result is { } line && JsonSerializer.Deserialize<SoakResult>(line) is { } result) return result;
 
-        Dispose();
+        End(atOnce: true);
         return new SoakResult { Seed = seed, Fault = answered ? "the process crashed" : "a frame never ended" };
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Closes the worker's input, so that it ends by itself and takes away what the runtime made for it in the temp folder, as a
+    /// killed one cannot; one that does not end is killed.
+    /// </summary>
+    public void Dispose() => End(atOnce: false);
+
+    private void End(bool atOnce)
     {
-        _process?.Kill();
-        _process?.Dispose();
+        if (_process is null) return;
+        if (!atOnce) _process.StandardInput.Close();
+        if (atOnce || !_process.WaitForExit(EndPatience)) _process.Kill();
+        _process.Dispose();
         _process = null;
     }
 

@@ -95,6 +95,7 @@ internal static class FileLock
     {
         var access = through == Through.Writing ? FileAccess.ReadWrite : FileAccess.Read;
         var opened = new FileStream(file, FileMode.OpenOrCreate, access, FileShare.None);
+        ReplacedFile.GiveToFolderOwner(opened.SafeFileHandle, file);
         return new Held(through, opened, FoldersLock ? AlsoLockFolder(opened, file) : null);
     }
 

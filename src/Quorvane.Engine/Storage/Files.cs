@@ -9,6 +9,25 @@ public static class Files
     /// <summary>Opens a new draft that no other writer has. Tests put a full disk under it.</summary>
     internal static Func<string, FileStream> CreateDraft { get; set; } = CreateNewDraft;
 
+    /// <summary>
+    /// Makes the folder and those on the way to it that are not there yet. Each that this user makes in a folder of another user's
+    /// takes that folder's owner and group, where the system lets this user give it away: a run with more rights leaves the player's
+    /// folders the player's.
+    /// </summary>
+    public static DirectoryInfo CreateFolder(string path)
+    {
+        var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        var missing = new Stack<string>();
+        for (var at = folder; !Directory.Exists(at) && Path.GetDirectoryName(at) is { } above; at = above) missing.Push(at);
+        foreach (var made in missing)
+        {
+            Directory.CreateDirectory(made);
+            ReplacedFile.GiveFolderToOwnerAbove(made);
+        }
+
+        return new DirectoryInfo(folder);
+    }
+
     /// <summary>Deletes the file if that can be done.</summary>
     public static void TryDelete(string path)
     {

@@ -100,6 +100,9 @@ internal sealed class PreferenceStore
     /// <summary>What kept the last try to write out of the file.</summary>
     public SaveTrouble Trouble { get; private set; }
 
+    /// <summary>The folder of another user's that refused the last try to write for want of this user's rights; null when none did.</summary>
+    public OthersFolder? RefusedBy { get; private set; }
+
     /// <summary>
     /// The file is there but could not be read yet, or cannot be reached behind its link (<see cref="ReplacedFile.Target.Reachable"/>):
     /// into a folder that is not there, to a file read before that is gone, another user's. It is read again until it can be, and
@@ -283,7 +286,7 @@ internal sealed class PreferenceStore
         try
         {
             // The name is looked at once a save: the lock, the read and the write all take the file that this look found.
-            Directory.CreateDirectory(_folder);
+            Files.CreateFolder(_folder);
             var written = Resolve();
             if (!written.Reachable) throw ReplacedFile.Unreachable(written);
             using var held = FileLock.TryTake(LockOf(written.Path), patience);
@@ -373,6 +376,7 @@ internal sealed class PreferenceStore
     {
         _nextTry = Clocks.PreciseReal + FailedRetrySeconds;
         Trouble = SaveTrouble.FolderRefuses;
+        RefusedBy = SystemCalls.MeaningOf(exception) == SystemCalls.Meaning.Refused ? OthersFolder.Above(Folder) : null;
         if (!Failing) Log.Warning($"The preferences in {Folder} could not be saved, and the changes wait: {exception.Message}");
 
         // A refused spend leaves nothing waiting: it is told on its own, and nothing is left to fail later.
@@ -383,6 +387,6 @@ internal sealed class PreferenceStore
     private void Recovered()
     {
         if (Failing) Log.Info($"The preferences in {Folder} are saved again.");
-        (Failing, Trouble, _nextTry) = (false, SaveTrouble.None, 0);
+        (Failing, Trouble, RefusedBy, _nextTry) = (false, SaveTrouble.None, null, 0);
     }
 }

@@ -27,6 +27,12 @@ public static class Preferences
     public static SaveTrouble Trouble => _store?.Trouble ?? SaveTrouble.None;
 
     /// <summary>
+    /// The folder of another user's, such as one that a run with more rights made, that refused the last save for want of this user's
+    /// rights; null when none did.
+    /// </summary>
+    public static OthersFolder? RefusedBy => _store?.RefusedBy;
+
+    /// <summary>
     /// True while the file is there but could not be read, or cannot be reached behind its link (on a drive that is away, or through
     /// another user's link): its values read as missing, nothing is written over it, and it is read again until it can be. What a
     /// first start would decide waits for <see cref="WhenRead"/>.

@@ -151,7 +151,13 @@ internal static class ReplacedFile
         try
         {
             made = SystemCalls.StatusOf(draft);
-            if (!made.IsPlainFile || SystemCalls.StatusOf(target) is not { IsPlainFile: true } status) return null;
+            if (!made.IsPlainFile) return null;
+            if (SystemCalls.StatusOf(target) is not { IsPlainFile: true } status)
+            {
+                GiveToFolderOwner(draft, made, target);
+                return null;
+            }
+
             old = status;
         }
         catch (IOException)
@@ -166,6 +172,72 @@ internal static class ReplacedFile
         var whileWritten = old.Permissions | UnixFileMode.UserRead | UnixFileMode.UserWrite;
         if (made.Permissions != whileWritten) File.SetUnixFileMode(draft, whileWritten);
         return old.Permissions == whileWritten ? null : old.Permissions;
+    }
+
+    /// <summary>
+    /// Gives a file that this user has just made under the name to the owner and group of the folder that holds it, where that folder
+    /// is another user's and the system lets this user give it away: what a run with more rights makes in a player's folder stays
+    /// the player's, so that the player's own starts may replace and remove it.
+    /// </summary>
+    public static void GiveToFolderOwner(SafeFileHandle made, string path)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            GiveToFolderOwner(made, SystemCalls.StatusOf(made), path);
+        }
+        catch (IOException)
+        {
+            // A system that cannot tell whose the file is leaves it as it makes it.
+        }
+    }
+
+    private static void GiveToFolderOwner(SafeFileHandle made, SystemCalls.Status status, string path)
+    {
+        if (status.Owner == SystemCalls.EffectiveUser && OwnerOfFolderOf(path) is { } folder && folder.Owner != status.Owner)
+            SystemCalls.TryChangeOwner(made, folder.Owner, folder.Group);
+    }
+
+    /// <summary>
+    /// Gives a folder that this user has just made to the owner and group of the folder that holds it, where that one is another
+    /// user's and the system lets this user give it away. The folder is given by its name, never what a link there leads to.
+    /// </summary>
+    public static void GiveFolderToOwnerAbove(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            if (SystemCalls.StatusOf(folder) is { IsFolder: true } made && made.Owner == SystemCalls.EffectiveUser
+                && OwnerOfFolderOf(folder) is { } above && above.Owner != made.Owner)
+                SystemCalls.TryChangeOwnerOf(folder, above.Owner, above.Group);
+        }
+        catch (IOException)
+        {
+            // A system that cannot tell whose the folder is leaves it as it makes it.
+        }
+    }
+
+    /// <summary>
+    /// The owner and group of the folder that holds the name, behind a link the folder that it leads to; null where the system cannot
+    /// tell.
+    /// </summary>
+    public static SystemCalls.Status? OwnerOfFolderOf(string path) =>
+        Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path))) is { } folder ? StatusOfFolder(folder) : null;
+
+    /// <summary>The type, owner and group of the folder, followed through a link under its name; null where the system cannot tell.</summary>
+    public static SystemCalls.Status? StatusOfFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        using var handle = SystemCalls.TryOpen(folder, out _);
+        if (handle is null) return null;
+        try
+        {
+            return SystemCalls.StatusOf(handle);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The whole draft takes the mode that <see cref="KeepOwnerAndMode"/> returned for it.</summary>

@@ -190,6 +190,35 @@ internal static class SystemCalls
     /// <summary>Gives the open file to the owner and group, where the system lets this user; <see cref="KeepOwner"/> keeps the owner.</summary>
     public static bool TryChangeOwner(SafeFileHandle handle, uint owner, uint group) => ChangeOwner(handle, owner, group) == 0;
 
+    /// <summary>
+    /// Gives what stands under the name, a link itself rather than what it leads to, to the owner and group, where the system lets
+    /// this user.
+    /// </summary>
+    public static bool TryChangeOwnerOf(string path, uint owner, uint group) => ChangeLinkOwner(path, owner, group) == 0;
+
+    /// <summary>The name of the user with that id, or the id itself where the system knows no name for it.</summary>
+    public static string NameOfUser(uint user)
+    {
+        const int BufferBytes = 16 << 10;
+        var record = Marshal.AllocHGlobal(UserRecordSize);
+        var buffer = Marshal.AllocHGlobal(BufferBytes);
+        try
+        {
+            var found = UserRecord(user, record, buffer, BufferBytes, out var result) == 0 && result != IntPtr.Zero;
+            // Both systems keep the name first in the record.
+            return (found ? Marshal.PtrToStringUTF8(Marshal.ReadIntPtr(record)) : null) is { Length: > 0 } name ? name : $"{user}";
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return $"{user}";
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(buffer);
+            Marshal.FreeHGlobal(record);
+        }
+    }
+
     /// <summary>The folder with every link in its path resolved; null when the system cannot resolve it.</summary>
     public static string? RealPathOf(string folder)
     {
@@ -206,24 +235,41 @@ internal static class SystemCalls
     {
         if (OperatingSystem.IsWindows()) return WindowsFreeSpace(folder, out var toCaller, out _, out _) ? new(Saturated(toCaller, 1), 1, null) : null;
 
-        // The fields of the record that are read: the size of the blocks that the disk hands out, the blocks free to such a user, and
-        // the files that the disk can hold and those that such a user may still make.
         var record = new byte[FileSystemRecordSize];
         if (OperatingSystem.IsMacOS())
         {
             var asked = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? MacFileSystemStatusX64(folder, record) : MacFileSystemStatus(folder, record);
-            return asked == 0 ? Room(BitConverter.ToUInt32(record, 0), 0, BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40)) : null;
+            return asked == 0 ? RoomIn(record, FileSystemLayout.Mac) : null;
         }
 
-        if (Environment.Is64BitProcess)
-        {
-            if (LinuxFileSystemStatus(folder, record) != 0) return null;
-            return Room(BitConverter.ToUInt64(record, 0), BitConverter.ToUInt64(record, 8), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40), BitConverter.ToUInt64(record, 56));
-        }
-
-        if (LinuxFileSystemStatus64(folder, record) != 0) return null;
-        return Room(BitConverter.ToUInt32(record, 0), BitConverter.ToUInt32(record, 4), BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 48));
+        if (Environment.Is64BitProcess) return LinuxFileSystemStatus(folder, record) == 0 ? RoomIn(record, FileSystemLayout.Linux64) : null;
+        return LinuxFileSystemStatus64(folder, record) == 0 ? RoomIn(record, FileSystemLayout.Linux32) : null;
     }
+
+    /// <summary>The records of a file system that <see cref="RoomOf"/> reads, by the system and the width of its words.</summary>
+    internal enum FileSystemLayout
+    {
+        /// <summary>statvfs of a 64-bit process: every field in eight bytes.</summary>
+        Linux64,
+
+        /// <summary>statvfs64 of a 32-bit process: the two sizes in four bytes each, the counts in eight.</summary>
+        Linux32,
+
+        /// <summary>statfs: the block size in four bytes, then a word of its own, then the counts in eight; no count for a plain user alone.</summary>
+        Mac,
+    }
+
+    /// <summary>
+    /// The room that a file system's record tells, of the fields that are read: the size of the blocks that the disk hands out, the
+    /// blocks free to a user without rights above the others', and the files that the disk can hold and those that such a user may
+    /// still make.
+    /// </summary>
+    internal static DiskRoom RoomIn(byte[] record, FileSystemLayout layout) => layout switch
+    {
+        FileSystemLayout.Mac => Room(BitConverter.ToUInt32(record, 0), 0, BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40)),
+        FileSystemLayout.Linux64 => Room(BitConverter.ToUInt64(record, 0), BitConverter.ToUInt64(record, 8), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 40), BitConverter.ToUInt64(record, 56)),
+        _ => Room(BitConverter.ToUInt32(record, 0), BitConverter.ToUInt32(record, 4), BitConverter.ToUInt64(record, 24), BitConverter.ToUInt64(record, 32), BitConverter.ToUInt64(record, 48)),
+    };
 
     /// <summary>A file system that sets no number of files, as some do, counts only its bytes. An older one tells no fragment size.</summary>
     private static DiskRoom Room(ulong blockSize, ulong fragmentSize, ulong freeBlocks, ulong files, ulong freeFiles)
@@ -255,6 +301,8 @@ internal static class SystemCalls
     public readonly record struct Status(int Mode, uint Owner, uint Group)
     {
         public bool IsPlainFile => (Mode & TypeBits) == PlainFile;
+
+        public bool IsFolder => (Mode & TypeBits) == Folder;
 
         public UnixFileMode Permissions => (UnixFileMode)(Mode & PermissionBits);
     }
@@ -332,6 +380,12 @@ internal static class SystemCalls
     [DllImport("libc", EntryPoint = "fchown", SetLastError = true)]
     private static extern int ChangeOwner(SafeFileHandle handle, uint owner, uint group);
 
+    [DllImport("libc", EntryPoint = "lchown", SetLastError = true)]
+    private static extern int ChangeLinkOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
+
+    [DllImport("libc", EntryPoint = "getpwuid_r", SetLastError = true)]
+    private static extern int UserRecord(uint user, IntPtr record, IntPtr buffer, nint size, out IntPtr result);
+
     [DllImport("libc", EntryPoint = "realpath", SetLastError = true)]
     private static extern IntPtr RealPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] resolved);
 
@@ -389,6 +443,9 @@ internal static class SystemCalls
 
     private const int MaxPathBytes = 4096;
 
+    /// <summary>Both systems' record of a user fits in this.</summary>
+    private const int UserRecordSize = 128;
+
     private const int FromWorkingFolder = -100;
     private const int LinuxNoFollow = 0x100;
     private const int LinuxEmptyPath = 0x1000;
@@ -415,5 +472,6 @@ internal static class SystemCalls
 
     private const int TypeBits = 0xF000;
     private const int PlainFile = 0x8000;
+    private const int Folder = 0x4000;
     private const int PermissionBits = 0x1FF;
 }

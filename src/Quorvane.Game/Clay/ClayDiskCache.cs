@@ -111,8 +111,8 @@ public static class ClayDiskCache
         CacheFiles.Remove(folder);
         using var room = SpareRoom.Take(folder, Encoding.UTF8.GetByteCount(BuildStamp), files: 2);
         if (room is null) return false;
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, StampFile), BuildStamp);
+        Files.CreateFolder(folder);
+        Files.Replace(Path.Combine(folder, StampFile), file => file.Write(Encoding.UTF8.GetBytes(BuildStamp)));
         return true;
     }
 

@@ -88,7 +88,7 @@ public static partial class DeviceLog
         try
         {
             var text = Encoding.UTF8.GetBytes(Dump(MaxCopyChars));
-            Directory.CreateDirectory(App.DataFolder);
+            Files.CreateFolder(App.DataFolder);
 
             // Only while room to spare stays, which belongs to the progress; else the last log that was written stays.
             using var room = SpareRoom.Take(App.DataFolder, text.Length);

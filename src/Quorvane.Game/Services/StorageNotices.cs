@@ -26,6 +26,11 @@ public static class StorageNotices
 
     public static string CannotSave(string folder) => $"Прогресс пока не сохраняется — проверь место на диске и доступ к папке {folder}";
 
+    /// <summary>A save refused by a folder of another user's, as one that a run with more rights made: whose it is, and how to take it back.</summary>
+    public static string OthersFolder(OthersFolder folder) =>
+        $"Прогресс пока не сохраняется — папка {folder.Folder} принадлежит пользователю {folder.Owner}, и писать в неё игре нельзя. " +
+        $"Верни её себе: sudo chown -R {folder.User}: \"{folder.Folder}\"";
+
     public const string AnotherCopySaving = "Прогресс пока не сохраняется — в ту же папку сейчас сохраняет другая копия игры";
 
     public const string PurchaseWhileAnotherCopySaves = "Покупка не прошла: другая копия игры сейчас сохраняет прогресс — попробуй ещё раз";
@@ -33,11 +38,15 @@ public static class StorageNotices
     public static string PurchaseCannotSave(string folder) =>
         $"Покупка не прошла: прогресс не сохраняется — проверь место на диске и доступ к папке {folder}";
 
+    public static string PurchaseInOthersFolder(OthersFolder folder) =>
+        $"Покупка не прошла: папка {folder.Folder} принадлежит пользователю {folder.Owner}, и прогресс в неё не сохраняется. " +
+        $"Верни её себе: sudo chown -R {folder.User}: \"{folder.Folder}\"";
+
     /// <summary>Why a purchase that the player could pay for did not go through; null when it was not for want of saving.</summary>
     public static string? PurchaseRefused() => Preferences.Trouble switch
     {
         SaveTrouble.AnotherCopySaving => PurchaseWhileAnotherCopySaves,
-        SaveTrouble.FolderRefuses => PurchaseCannotSave(Preferences.Folder),
+        SaveTrouble.FolderRefuses => Preferences.RefusedBy is { } others ? PurchaseInOthersFolder(others) : PurchaseCannotSave(Preferences.Folder),
         _ => null,
     };
 
@@ -59,7 +68,12 @@ public static class StorageNotices
         }
 
         if (!Preferences.Failing || !ToldTroubles.Add(Preferences.Trouble)) return null;
-        return Preferences.Trouble == SaveTrouble.AnotherCopySaving ? AnotherCopySaving : CannotSave(Preferences.Folder);
+        return Preferences.Trouble switch
+        {
+            SaveTrouble.AnotherCopySaving => AnotherCopySaving,
+            _ when Preferences.RefusedBy is { } others => OthersFolder(others),
+            _ => CannotSave(Preferences.Folder),
+        };
     }
 
     internal static void Reset()

@@ -20,7 +20,10 @@ internal static class OtherCopy
     /// <summary>Takes the preferences' lock and prints what holds it: <see cref="Writing"/>, <see cref="Reading"/> or <see cref="Folder"/>.</summary>
     public const string TellLock = "tell-lock";
 
-    /// <summary>Reads what the preferences hold under "cups", stores 1 under "other", and prints on one line the cups, whether the save went in and what kept it out.</summary>
+    /// <summary>
+    /// Reads what the preferences hold under "cups", stores 1 under "other", and prints on one line the cups, whether the save went in
+    /// and what kept it out, and the owner of another user's folder that refused it.
+    /// </summary>
     public const string ReadAndSave = "read-and-save";
 
     /// <summary>Replaces "log.txt" in the folder whole, <see cref="Replacements"/> times, and prints how many of the writes failed.</summary>
@@ -152,7 +155,7 @@ internal static class OtherCopy
                 var cups = Preferences.GetInt("cups");
                 Preferences.SetInt("other", 1);
                 var saved = Preferences.Save();
-                Console.WriteLine($"{cups} {saved} {Preferences.Trouble}");
+                Console.WriteLine($"{cups} {saved} {Preferences.Trouble}{(Preferences.RefusedBy is { } others ? $" {others.Owner} {others.Folder}" : "")}");
                 break;
             case HoldLock:
                 using (var held = FileLock.TryTake(Path.Combine(App.DataFolder, PreferenceStore.FileName + ".lock"), TimeSpan.Zero))

@@ -103,7 +103,9 @@ public sealed class HttpDownload : IDisposable
         {
             // Made anew: whatever stands under the name, a link too, is taken away first and never written through.
             Files.TryDelete(_path);
-            return CreateNew(_path);
+            var file = CreateNew(_path);
+            ReplacedFile.GiveToFolderOwner(file.SafeFileHandle, _path);
+            return file;
         }
         catch (Exception failure)
         {

@@ -171,7 +171,7 @@ public static partial class UpdateInstaller
         (_readyPath, _readyInfo, Downloaded, Progress) = (null, null, 0, 0);
         try
         {
-            var folder = Directory.CreateDirectory(UpdatesDir).FullName;
+            var folder = Files.CreateFolder(UpdatesDir).FullName;
             var package = Path.Combine(folder, UpdateRules.FileName(info.Code));
             if (RegularFile.IsFileItself(package)) return (package, true);
             if (IsOwnFolder(folder)) Array.ForEach(Directory.GetFileSystemEntries(folder), CacheFiles.TryRemove);

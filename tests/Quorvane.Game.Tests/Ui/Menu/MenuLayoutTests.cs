@@ -73,10 +73,12 @@ public sealed class MenuLayoutTests : MenuTest
         (StorageNotices.NotReadYet(Folder), false),
         (StorageNotices.AnotherUsersLink($"{Folder}/preferences.json"), false),
         (StorageNotices.CannotSave(Folder), false),
+        (StorageNotices.OthersFolder(new(Folder, "root", "player")), false),
         (StorageNotices.AnotherCopySaving, false),
         ("Не хватает 7 кубков — кубки дают за онлайн-матчи («С другом»)", true),
         (StorageNotices.PurchaseWhileAnotherCopySaves, true),
         (StorageNotices.PurchaseCannotSave(Folder), true),
+        (StorageNotices.PurchaseInOthersFolder(new(Folder, "root", "player")), true),
     ];
 
     /// <summary>16:9, 16:10, 4:3 and 21:9 at two sizes each, and a small 16:10 laptop.</summary>

@@ -15,8 +15,6 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
     private const int FromHere = 1;
     private const int FromStart = 0;
 
-    public int Descriptor => descriptor;
-
     /// <exception cref="ShortWriteException">The output refused the rest after it took some.</exception>
     /// <exception cref="IOException">The output refused all of it.</exception>
     public override void Write(ReadOnlySpan<byte> buffer)

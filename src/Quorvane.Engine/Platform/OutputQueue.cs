@@ -131,11 +131,12 @@ public sealed class OutputQueue : TextWriter
     {
         lock (_lines)
         {
-            var kept = _waitingChars;
+            // In bytes, as the write counts them: a line of Cyrillic takes two for each of its characters.
+            var kept = _lines.Sum(Encoding.GetByteCount);
             while (_lines.Count > 1 && kept > WriteBytes)
             {
                 var line = _lines.Dequeue();
-                (kept, _waitingChars, _droppedToEnd) = (kept - line.Length, _waitingChars - line.Length, _droppedToEnd + 1);
+                (kept, _waitingChars, _droppedToEnd) = (kept - Encoding.GetByteCount(line), _waitingChars - line.Length, _droppedToEnd + 1);
             }
         }
     }

@@ -71,10 +71,11 @@ public static class StandardStreams
             TimeSpan Left(TimeSpan until) => Max(TimeSpan.Zero, until - waited.Elapsed);
             // Each queue writes out on a thread of its own meanwhile, so one bound holds for them all. Half way, what still waits
             // gives way to the newest lines, which tell why the process ends.
+            // The count told beside them takes the last part of that bound.
             foreach (var queue in _queues) queue.Drain(Left(LastLinesPatience / 2));
             foreach (var queue in _queues) queue.KeepOnlyTheNewest();
-            var lost = _queues.Select(queue => queue.Drain(Left(LastLinesPatience))).ToArray();
-            TellBeside(lost);
+            var lost = _queues.Select(queue => queue.Drain(Left(LastLinesPatience - OutputQueue.StallTime))).ToArray();
+            TellBeside(lost, Left(LastLinesPatience));
             if (lost.Sum() is > 0 and var all && LastLinesLost is { } listeners) Log.Guard(() => listeners(all));
         }
     }
@@ -83,12 +84,12 @@ public static class StandardStreams
     /// Where the two streams lead apart and one of them took every line, it tells how many the other lost: a program that keeps no
     /// log of its own, as the room service, has no other place for that.
     /// </summary>
-    private static void TellBeside(long[] lost)
+    private static void TellBeside(long[] lost, TimeSpan patience)
     {
         if (lost is not [var output, var errors] || (output > 0) == (errors > 0)) return;
         var (beside, count, stream) = output > 0 ? (_queues[1], output, "standard output") : (_queues[0], errors, "error stream");
         beside.WriteLine($"… {count} lines of the {stream} lost at the end: it took nothing");
-        beside.Drain(OutputQueue.StallTime);
+        beside.Drain(patience);
     }
 
     private static TimeSpan Max(TimeSpan first, TimeSpan second) => first > second ? first : second;

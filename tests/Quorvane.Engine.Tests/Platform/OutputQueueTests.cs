@@ -6,8 +6,20 @@ namespace Quorvane.Engine.Tests;
 
 public sealed class OutputQueueTests
 {
-    /// <summary>Only a writer that waits for the output takes this long: the test then fails where it would hang.</summary>
+    /// <summary>Only a queue that never writes takes this long to write out what waits: the test then fails where it would hang.</summary>
     private static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
+
+    /// <summary>
+    /// A writer is held up while a write is under way for a second, and after that no more: this allows for a slow machine, and a
+    /// room whose writers froze for longer would lose its players.
+    /// </summary>
+    private static readonly TimeSpan HeldWhileAWriteHangs = TimeSpan.FromSeconds(3);
+
+    /// <summary>
+    /// A writer is held up while an output has had no room for a quarter of a second, and after that no more: this allows for a slow
+    /// machine, and is still short of what a write that hangs would hold it up (a quarter and a whole second).
+    /// </summary>
+    private static readonly TimeSpan HeldWhileNoRoom = TimeSpan.FromSeconds(1);
 
     private static readonly int LineLength = Line(0).Length + Environment.NewLine.Length;
 
@@ -24,12 +36,35 @@ public sealed class OutputQueueTests
             for (var line = 1; line <= 1000; line++) queue.WriteLine(Line(line));
         });
         writer.Start();
-        Assert.True(writer.Join(Hang), "A writer waited for the output.");
+        Assert.True(writer.Join(HeldWhileAWriteHangs), "A writer waited for the output.");
         terminal.Resume();
 
         Assert.Equal(0, queue.Drain(Hang));
         Assert.Equal(
             [Line(0), "… 990 lines dropped while nobody read the output", .. Enumerable.Range(991, 10).Select(Line)], terminal.Lines);
+    }
+
+    /// <summary>A pipe into a pager left alone: the system tells that it has no room, and the writers wait no longer than that.</summary>
+    [LinuxFact]
+    public async Task An_output_that_has_no_room_holds_up_no_writer_for_longer_than_a_quarter_of_a_second()
+    {
+        using var pipe = new NonBlockingPipe(blocking: true);
+        pipe.Fill();
+        var queue = new OutputQueue(new DescriptorStream(pipe.Writer), Encoding.UTF8, capacity: 10 * LineLength);
+
+        var writer = new Thread(() =>
+        {
+            for (var line = 0; line <= 1000; line++) queue.WriteLine(Line(line));
+        });
+        writer.Start();
+        Assert.True(writer.Join(HeldWhileNoRoom), "A writer waited for the output.");
+
+        var reading = Task.Run(pipe.ReadToEnd);
+        Assert.Equal(0, queue.Drain(Hang));
+        pipe.CloseWriter();
+        var lines = (await reading).TrimStart('.').Split(Environment.NewLine)[..^1];
+        Assert.Equal(Line(1000), lines[^1]);
+        Assert.Contains(lines, line => line.StartsWith("… ", StringComparison.Ordinal) && line.EndsWith(" lines dropped while nobody read the output", StringComparison.Ordinal));
     }
 
     /// <summary>However short the lines, and a line that never ends however long: the queue holds no more than its bounds.</summary>
@@ -81,6 +116,56 @@ public sealed class OutputQueueTests
 
         Assert.Equal(0, queue.Drain(Hang));
         Assert.Equal([Line(0), "[NET][SERVER] Завершаюсь: все ушли после матча"], terminal.Lines);
+    }
+
+    /// <summary>The newest lines that stay fit in one write by their bytes, which for Russian are about twice their characters.</summary>
+    [Fact]
+    public void An_ending_process_keeps_of_its_waiting_lines_the_newest_that_one_write_takes()
+    {
+        using var terminal = new PausedTerminal();
+        var queue = new OutputQueue(terminal, Encoding.UTF8);
+        queue.WriteLine(Line(0));
+        terminal.AwaitWriteBegun();
+        for (var line = 1; line <= 200; line++) queue.WriteLine(Line(line));
+
+        queue.KeepOnlyTheNewest();
+        terminal.Resume();
+        Assert.Equal(0, queue.Drain(Hang));
+
+        var kept = terminal.Lines[2..];
+        var lineBytes = Encoding.UTF8.GetByteCount(Line(0) + Environment.NewLine);
+        Assert.Equal(OutputQueue.WriteBytes / lineBytes, kept.Length);
+        Assert.Equal([Line(0), $"… {200 - kept.Length} lines dropped for the process to end in time"], terminal.Lines[..2]);
+        Assert.Equal(Line(200), kept[^1]);
+    }
+
+    /// <summary>
+    /// What a full disk cut of a line goes back out of a plain file that nobody wrote to since, and stays where another program
+    /// appended after it: that one's lines are never cut.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cut_line_is_taken_back_only_out_of_a_file_that_nobody_wrote_to_since(bool anotherAppended)
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            using (var handle = File.OpenHandle(file, FileMode.Create, FileAccess.Write))
+            {
+                var stream = new DescriptorStream((int)handle.DangerousGetHandle());
+                stream.Write("whole\ncut"u8);
+                if (anotherAppended) File.AppendAllText(file, "another's\n");
+
+                Assert.Equal(!anotherAppended, stream.TryTakeBack("cut".Length));
+            }
+
+            Assert.Equal(anotherAppended ? "whole\ncutanother's\n" : "whole\n", File.ReadAllText(file));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Fact]
@@ -287,7 +372,10 @@ public sealed class OutputQueueTests
         private static extern int CloseFile(int file);
     }
 
-    /// <summary>A pipe whose writing end is non-blocking, as a program that shares a terminal or a pipe may leave it.</summary>
+    /// <summary>
+    /// A small pipe whose writing end is non-blocking, as a program that shares a terminal or a pipe may leave it; or blocking, as
+    /// a pipe into a pager is, once it is filled.
+    /// </summary>
     private sealed class NonBlockingPipe : IDisposable
     {
         private const int SetFlags = 4;
@@ -298,10 +386,12 @@ public sealed class OutputQueueTests
         private const int PipeBytes = 4 * OutputQueue.WriteBytes;
 
         private readonly int[] _ends = new int[2];
+        private readonly bool _blocking;
         private bool _writerClosed;
 
-        public NonBlockingPipe()
+        public NonBlockingPipe(bool blocking = false)
         {
+            _blocking = blocking;
             if (MakePipe(_ends) != 0 || Control(_ends[1], SetPipeSize, PipeBytes) < 0) throw new IOException("No pipe.");
             Assert.Equal(0, Control(_ends[1], SetFlags, Control(_ends[1], GetFlags, 0) | NonBlocking));
         }
@@ -313,6 +403,7 @@ public sealed class OutputQueueTests
         {
             var filled = 0;
             while (WriteSome(_ends[1], [(byte)'.'], 1) > 0) filled++;
+            if (_blocking) Assert.Equal(0, Control(_ends[1], SetFlags, Control(_ends[1], GetFlags, 0) & ~NonBlocking));
             return new string('.', filled);
         }
 

@@ -16,6 +16,9 @@ public static partial class DeviceLog
     /// <summary>More than any log of the game's own takes, in bytes: a larger file under its name is none.</summary>
     private const int MaxLogBytes = MaxCopyChars * 4;
 
+    /// <summary>How long an ending process waits for its log to be saved: far longer than a save takes on a busy machine, unless its disk hangs.</summary>
+    private static readonly TimeSpan EndingSavePatience = TimeSpan.FromSeconds(3);
+
     /// <summary>The thread that started the log, which runs the frames.</summary>
     private static int _mainThread;
 
@@ -55,7 +58,18 @@ public static partial class DeviceLog
                 capped: false);
         }
 
-        SaveToFile(throttled: false);
+        SaveBeforeTheEnd();
+    }
+
+    /// <summary>
+    /// On a thread of its own, waited for only so long: a disk that hangs, or a save of the watch's that hangs on it, must not keep
+    /// the process from ending.
+    /// </summary>
+    private static void SaveBeforeTheEnd()
+    {
+        var save = new Thread(() => SaveToFile(throttled: false)) { IsBackground = true, Name = "device log save" };
+        save.Start();
+        save.Join(EndingSavePatience);
     }
 
     private static string ThreadOf(SuddenEnd why) => (why.ThreadId == _mainThread, why.ThreadName) switch

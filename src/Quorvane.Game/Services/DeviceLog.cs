@@ -69,7 +69,7 @@ public static partial class DeviceLog
     private static void OnLastLinesLost(long lines)
     {
         Add($"последние строки вывода потеряны: {lines} — вывод их не принял");
-        SaveToFile(throttled: false);
+        SaveBeforeTheEnd();
     }
 
     public static void Hook()

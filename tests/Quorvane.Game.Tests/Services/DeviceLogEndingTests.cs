@@ -10,6 +10,8 @@ public sealed class DeviceLogEndingTests : GameTest
 
     private const string Header = "=== QUORVANE · журнал с телефона ===\n--- записи (последние 400, всего было 2) ---\n";
 
+    private const string EarlierLog = Header + "9.0 · [ЖУРНАЛ] ПРИЛОЖЕНИЕ: выход\n";
+
     /// <summary>Only a start that waits on what stands in its log's place takes this long, however busy the machine.</summary>
     private static readonly TimeSpan Stuck = TimeSpan.FromMinutes(3);
 
@@ -81,8 +83,7 @@ public sealed class DeviceLogEndingTests : GameTest
     public void A_first_write_that_finds_the_disk_full_leaves_the_log_of_the_start_before_in_its_place()
     {
         Directory.CreateDirectory(App.DataFolder);
-        const string Earlier = Header + "9.0 · [ЖУРНАЛ] ПРИЛОЖЕНИЕ: выход\n";
-        File.WriteAllText(DeviceLog.FilePath, Earlier);
+        File.WriteAllText(DeviceLog.FilePath, EarlierLog);
         var realDrafts = Files.CreateDraft;
         Files.CreateDraft = FullDisk.Draft;
         try
@@ -94,54 +95,54 @@ public sealed class DeviceLogEndingTests : GameTest
             Files.CreateDraft = realDrafts;
         }
 
-        Assert.Equal(Earlier, File.ReadAllText(DeviceLog.FilePath));
+        Assert.Equal(EarlierLog, File.ReadAllText(DeviceLog.FilePath));
         Assert.False(File.Exists(DeviceLog.EarlierFilePath));
         DeviceLog.SaveToFile(throttled: false);
-        Assert.Equal(Earlier, File.ReadAllText(DeviceLog.EarlierFilePath));
+        Assert.Equal(EarlierLog, File.ReadAllText(DeviceLog.EarlierFilePath));
     }
 
     /// <summary>
-    /// The render watch's save is held in its write, with its dump taken, when the ending comes with its own: the ending's waits for it,
-    /// and so its log is the one that stays, and the start's first write sets the log of the start before aside once only.
+    /// The render watch's save is held in its write, with its dump taken, when the ending's save comes with a later one: that one
+    /// waits for it, and so the later log is the one that stays, and the start's first write sets the log before it aside once only.
     /// </summary>
     [Fact]
-    public void An_end_that_comes_while_the_watch_saves_waits_for_that_save_and_its_own_log_stays()
+    public void A_save_that_comes_while_another_is_under_way_waits_for_it_and_the_later_log_stays()
     {
         Host.StartGame();
-        const string Earlier = Header + "9.0 · [ЖУРНАЛ] ПРИЛОЖЕНИЕ: выход\n";
-        File.WriteAllText(DeviceLog.FilePath, Earlier);
+        File.WriteAllText(DeviceLog.FilePath, EarlierLog);
         DeviceLog.Clear();
-        var (held, release, drafts) = (new ManualResetEventSlim(), new ManualResetEventSlim(), 0);
-        var realDrafts = Files.CreateDraft;
-        Files.CreateDraft = draft =>
+        using var held = new HeldWrites(first: 1);
+        var watch = new Thread(() => DeviceLog.SaveToFile(throttled: true));
+        watch.Start();
+        held.AwaitHeld();
+        var ending = new Thread(() =>
         {
-            if (Interlocked.Increment(ref drafts) == 1)
-            {
-                held.Set();
-                release.Wait(Stuck);
-            }
+            DeviceLog.Add("the ending's word");
+            DeviceLog.SaveToFile(throttled: false);
+        });
+        ending.Start();
+        // Until it waits for the watch's save, or has saved past it.
+        Assert.True(SpinWait.SpinUntil(() => (ending.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0, Stuck));
+        held.Release();
+        Assert.True(watch.Join(Stuck) && ending.Join(Stuck));
 
-            return realDrafts(draft);
-        };
-        try
+        Assert.Contains("the ending's word", File.ReadAllText(DeviceLog.FilePath));
+        Assert.Equal(EarlierLog, File.ReadAllText(DeviceLog.EarlierFilePath));
+    }
+
+    [Fact]
+    public async Task An_end_at_once_whose_log_hangs_on_its_disk_ends_all_the_same()
+    {
+        Host.StartGame();
+        using (var held = new HeldWrites(first: int.MaxValue))
         {
-            var watch = new Thread(() => DeviceLog.SaveToFile(throttled: true));
-            watch.Start();
-            Assert.True(held.Wait(Stuck), "The watch never saved.");
-            var ending = new Thread(() => App.BeforeEndingAtOnce(SuddenEnd.Repeated(PosixSignal.SIGINT)));
-            ending.Start();
-            // Until it waits for the watch's save, or has saved past it.
-            Assert.True(SpinWait.SpinUntil(() => (ending.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0, Stuck));
-            release.Set();
-            Assert.True(watch.Join(Stuck) && ending.Join(Stuck));
-        }
-        finally
-        {
-            Files.CreateDraft = realDrafts;
+            await Task.Run(() => App.BeforeEndingAtOnce(SuddenEnd.Repeated(PosixSignal.SIGINT))).WaitAsync(Stuck);
+            held.AwaitHeld();
         }
 
+        // Once the disk moves again, the save that waited on it is written.
+        DeviceLog.SaveToFile(throttled: false);
         Assert.Contains("выход сразу — повторный SIGINT", File.ReadAllText(DeviceLog.FilePath));
-        Assert.Equal(Earlier, File.ReadAllText(DeviceLog.EarlierFilePath));
     }
 
     private static InvalidOperationException Thrown()
@@ -172,6 +173,36 @@ public sealed class DeviceLogEndingTests : GameTest
         {
             before = DeviceLog.TotalAdded;
             DeviceLog.Add($"flood {line}");
+        }
+    }
+
+    /// <summary>Holds the first so many writes of drafts until released, as a disk that hangs does; later ones pass.</summary>
+    private sealed class HeldWrites : IDisposable
+    {
+        private readonly Func<string, FileStream> _realDrafts = Files.CreateDraft;
+        private readonly ManualResetEventSlim _held = new();
+        private readonly ManualResetEventSlim _released = new();
+        private int _drafts;
+
+        public HeldWrites(int first) => Files.CreateDraft = draft =>
+        {
+            if (Interlocked.Increment(ref _drafts) <= first)
+            {
+                _held.Set();
+                _released.Wait(Stuck);
+            }
+
+            return _realDrafts(draft);
+        };
+
+        public void AwaitHeld() => Assert.True(_held.Wait(Stuck), "Nothing was written.");
+
+        public void Release() => _released.Set();
+
+        public void Dispose()
+        {
+            Files.CreateDraft = _realDrafts;
+            Release();
         }
     }
 }

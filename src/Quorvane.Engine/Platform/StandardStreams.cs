@@ -49,7 +49,7 @@ public static class StandardStreams
 
         AppDomain.CurrentDomain.ProcessExit += (_, _) => WriteOutLastLines();
         // A crash ends the process without its exit. Its last words come first; the runtime's own report follows the lines before it.
-        AppDomain.CurrentDomain.UnhandledException += (_, _) => App.BeforeEndingAtOnce();
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => App.BeforeEndingAtOnce(SuddenEnd.Crashed(crash.ExceptionObject));
     }
 
     /// <summary>

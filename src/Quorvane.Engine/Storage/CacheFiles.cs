@@ -8,12 +8,14 @@ public static class CacheFiles
 {
     /// <summary>
     /// Takes whatever stands under the name away, so that a file can be put there: a folder with everything in it, anything else (a
-    /// pipe, a device, a link, also one to a folder) by its name alone, never what a link leads to.
+    /// pipe, a device, a link, also one to a folder) by its name alone, never what a link leads to; and nothing that lies behind
+    /// another user's link on the way to it.
     /// </summary>
     /// <exception cref="IOException">It cannot be taken away now.</exception>
-    /// <exception cref="UnauthorizedAccessException">It is not ours to take away.</exception>
+    /// <exception cref="UnauthorizedAccessException">It is not ours to take away, or lies behind another user's link.</exception>
     public static void Remove(string path)
     {
+        ReplacedFile.RefuseAnotherUsersWay(path);
         // A link to a folder goes alone: the removal of a folder does not follow a link in its place.
         if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
         else File.Delete(path);

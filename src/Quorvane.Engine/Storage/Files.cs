@@ -12,11 +12,14 @@ public static class Files
     /// <summary>
     /// Makes the folder and those on the way to it that are not there yet. Each that this user makes in a folder of another user's
     /// takes that folder's owner and group, where the system lets this user give it away: a run with more rights leaves the player's
-    /// folders the player's.
+    /// folders the player's. Nothing is made behind another user's link on the way, nor is such a folder given back.
     /// </summary>
+    /// <exception cref="UnauthorizedAccessException">Another user's link lies on the way, or the folder may not be made.</exception>
     public static DirectoryInfo CreateFolder(string path)
     {
         var folder = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        if (AnotherUsersLinkOn(folder) is { } theirs)
+            throw new UnauthorizedAccessException($"The link '{theirs}' on the way to '{folder}' is another user's, and is not followed.");
         var missing = new Stack<string>();
         for (var at = folder; !Directory.Exists(at) && Path.GetDirectoryName(at) is { } above; at = above) missing.Push(at);
         foreach (var made in missing)
@@ -28,11 +31,18 @@ public static class Files
         return new DirectoryInfo(folder);
     }
 
-    /// <summary>Deletes the file if that can be done.</summary>
+    /// <summary>
+    /// The first link of another user's (neither this user's nor the superuser's) on the way to the folder, itself too; null when there
+    /// is none. Nothing of the game's is written or deleted behind one.
+    /// </summary>
+    public static string? AnotherUsersLinkOn(string folder) => ReplacedFile.AnotherUsersLinkOn(folder);
+
+    /// <summary>Deletes the file if that can be done: never behind another user's link on the way to it.</summary>
     public static void TryDelete(string path)
     {
         try
         {
+            ReplacedFile.RefuseAnotherUsersWay(path);
             File.Delete(path);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -47,10 +57,13 @@ public static class Files
     /// the disk before the rename, so that a crash cannot leave an empty file in the old one's place. A write that fails, as on a
     /// full disk, leaves the old file as it was and takes its own draft away again before it throws. The new file keeps the old
     /// one's mode, owner and group. A link under the name is replaced by the new file and never written through: a file that is
-    /// kept behind a link is written under the name that <see cref="ReplacedFile.TargetOf"/> found for it.
+    /// kept behind a link is written under the name that <see cref="ReplacedFile.TargetOf"/> found for it. Nothing is written behind
+    /// another user's link on the way to the name.
     /// </summary>
+    /// <exception cref="UnauthorizedAccessException">Another user's link lies on the way, or the folder may not be written.</exception>
     public static void Replace(string path, Action<Stream> write, bool durable = false)
     {
+        ReplacedFile.RefuseAnotherUsersWay(path);
         // The draft lies beside the file it replaces, so that the rename stays on one file system.
         var (draft, file) = NewDraft(path);
         try
@@ -78,10 +91,12 @@ public static class Files
     /// <summary>
     /// Removes the drafts of the named file in the folder (of every file there, without a name) that no writer holds any more: those
     /// of a write that was killed, here or in another copy of the game. A draft that a writer holds stays. Nothing is removed
-    /// through a link: the drafts of a file kept behind one lie beside it, and <see cref="RemoveLeftDraftsBeside"/> removes those.
+    /// through a link: the drafts of a file kept behind one lie beside it, and <see cref="RemoveLeftDraftsBeside"/> removes those. Nor
+    /// is anything removed in a folder reached through another user's link.
     /// </summary>
     public static void RemoveLeftDrafts(string folder, string? name = null)
     {
+        if (AnotherUsersLinkOn(folder) is not null) return;
         try
         {
             var drafts = Directory.GetFiles(folder, "*" + DraftSuffix);
@@ -102,7 +117,7 @@ public static class Files
     /// </summary>
     internal static void RemoveLeftDraftsBeside(string file)
     {
-        if (Path.GetDirectoryName(Path.GetFullPath(file)) is not { } folder) return;
+        if (Path.GetDirectoryName(Path.GetFullPath(file)) is not { } folder || AnotherUsersLinkOn(folder) is not null) return;
         var name = Path.GetFileName(file);
         try
         {

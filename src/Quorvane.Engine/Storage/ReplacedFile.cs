@@ -30,6 +30,8 @@ internal static class ReplacedFile
             current = Path.GetFullPath(path);
             for (var hop = 0; hop < MaxLinks; hop++)
             {
+                // The folders on the way are looked at as the name itself is: another user's link there is not followed either.
+                if (AnotherUsersLinkOn(Path.GetDirectoryName(current)!) is { } theirs) return new(theirs, Link.AnotherUsers);
                 var next = new FileInfo(current).LinkTarget;
                 if (next is null) return hop == 0 ? new(path, Link.None) : EndOfChain(path, current);
                 if (!IsTrusted(current)) return new(current, Link.AnotherUsers);
@@ -264,7 +266,91 @@ internal static class ReplacedFile
     private static bool IsTrusted(string link)
     {
         if (OperatingSystem.IsWindows()) return true;
-        return SystemCalls.StatusOf(link) is { } status && (status.Owner == SystemCalls.Superuser || status.Owner == SystemCalls.EffectiveUser);
+        return SystemCalls.StatusOf(link) is { } status && IsTrusted(status);
+    }
+
+    private static bool IsTrusted(SystemCalls.Status link) => link.Owner == SystemCalls.Superuser || link.Owner == SystemCalls.EffectiveUser;
+
+    /// <summary>
+    /// The first link of another user's (neither this user's nor the superuser's) that the folder is reached through: each name of
+    /// its path from the root of the file system, itself too, and each name that a link on the way leads through, looked at one by
+    /// one as the system would walk them; null when there is none. What another user may put on the way does not choose where this
+    /// user reads, writes or deletes, as when the superuser starts the game on a player's folder. A walk that the system stops (a
+    /// name not made yet, a folder that may not be looked into, more links than it follows) finds none beyond, where the system finds
+    /// nothing to write through either.
+    /// </summary>
+    public static string? AnotherUsersLinkOn(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        var ahead = new Stack<string>();
+        PutAhead(ahead, Path.GetFullPath(folder));
+        var reached = "/";
+        var links = 0;
+        while (ahead.TryPop(out var name))
+        {
+            if (name == ".") continue;
+            if (name == "..")
+            {
+                // From where the folder really is: every name reached so far is no link.
+                reached = Path.GetDirectoryName(reached) ?? "/";
+                continue;
+            }
+
+            var next = Path.Join(reached, name);
+            SystemCalls.Status? status;
+            try
+            {
+                status = SystemCalls.StatusOf(next);
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+
+            if (status is not { } found) return null;
+            if (!found.IsLink)
+            {
+                reached = next;
+                continue;
+            }
+
+            if (!IsTrusted(found)) return next;
+            if (++links > MaxLinks || ReadLink(next) is not { } text) return null;
+            if (Path.IsPathRooted(text)) reached = "/";
+            PutAhead(ahead, text);
+        }
+
+        return null;
+    }
+
+    /// <summary>The names of the path, the first on top.</summary>
+    private static void PutAhead(Stack<string> ahead, string path)
+    {
+        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        for (var index = names.Length - 1; index >= 0; index--) ahead.Push(names[index]);
+    }
+
+    private static string? ReadLink(string link)
+    {
+        try
+        {
+            return new FileInfo(link).LinkTarget;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Fails as a refusal of rights where another user's link lies on the way to the name, as <see cref="AnotherUsersLinkOn"/> finds
+    /// it for the folder that holds the name: nothing is written or deleted behind it.
+    /// </summary>
+    /// <exception cref="UnauthorizedAccessException">Another user's link lies on the way.</exception>
+    public static void RefuseAnotherUsersWay(string path)
+    {
+        if (Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path))) is { } folder && AnotherUsersLinkOn(folder) is { } theirs)
+            throw new UnauthorizedAccessException($"The link '{theirs}' on the way to '{path}' is another user's, and is not followed.");
     }
 
     /// <summary>

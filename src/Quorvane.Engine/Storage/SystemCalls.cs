@@ -304,6 +304,8 @@ internal static class SystemCalls
 
         public bool IsFolder => (Mode & TypeBits) == Folder;
 
+        public bool IsLink => (Mode & TypeBits) == SymbolicLink;
+
         public UnixFileMode Permissions => (UnixFileMode)(Mode & PermissionBits);
     }
 
@@ -473,5 +475,6 @@ internal static class SystemCalls
     private const int TypeBits = 0xF000;
     private const int PlainFile = 0x8000;
     private const int Folder = 0x4000;
+    private const int SymbolicLink = 0xA000;
     private const int PermissionBits = 0x1FF;
 }

@@ -176,22 +176,88 @@ public sealed class ReplacedFileTests : EngineTest
     // Only the superuser may make a link of another user's.
     [SuperuserTheory]
     [InlineData("under the name")]
-    [InlineData("on the way")]
+    [InlineData("in the chain")]
+    [InlineData("a folder on the way")]
+    [InlineData("a folder on the way that a link leads through")]
+    [InlineData("a folder on the way that a link of its own leads to")]
     public async Task A_link_that_another_user_put_there_is_neither_written_through_nor_over(string where)
     {
         File.WriteAllText(Kept, "old");
-        var theirs = where == "on the way" ? Path.Combine(_elsewhere.FullName, "theirs.txt") : Name;
-        if (theirs != Name) File.CreateSymbolicLink(Name, theirs);
-        File.CreateSymbolicLink(theirs, Kept);
-        await Run("chown", "--no-dereference", "nobody", theirs);
+        var name = Name;
+        string theirs;
+        switch (where)
+        {
+            case "a folder on the way":
+                // The player's data folder, say, a link of theirs to a synced folder.
+                theirs = Path.Combine(App.DataFolder, "alias");
+                Directory.CreateSymbolicLink(theirs, _elsewhere.FullName);
+                name = Path.Combine(theirs, "kept.txt");
+                break;
+            case "a folder on the way that a link leads through":
+                theirs = Path.Combine(App.DataFolder, "alias");
+                Directory.CreateSymbolicLink(theirs, _elsewhere.FullName);
+                File.CreateSymbolicLink(Name, Path.Combine("alias", "kept.txt"));
+                break;
+            case "a folder on the way that a link of its own leads to":
+                // A link of the superuser's to a folder that the player's link stands for, further along.
+                theirs = Path.Combine(App.DataFolder, "alias");
+                Directory.CreateSymbolicLink(theirs, _elsewhere.FullName);
+                Directory.CreateSymbolicLink(Path.Combine(App.DataFolder, "ours"), "alias");
+                name = Path.Combine(App.DataFolder, "ours", "kept.txt");
+                break;
+            default:
+                theirs = where == "in the chain" ? Path.Combine(_elsewhere.FullName, "theirs.txt") : Name;
+                if (theirs != Name) File.CreateSymbolicLink(Name, theirs);
+                File.CreateSymbolicLink(theirs, Kept);
+                break;
+        }
 
-        var written = Record.Exception(() => ReplaceThroughLinks(Name, file => file.Write("new"u8)));
+        await Run("chown", "--no-dereference", "nobody", theirs);
+        var leadsTo = new FileInfo(theirs).LinkTarget;
+
+        var written = Record.Exception(() => ReplaceThroughLinks(name, file => file.Write("new"u8)));
 
         Assert.IsType<UnauthorizedAccessException>(written);
-        Assert.Equal(new(theirs, ReplacedFile.Link.AnotherUsers), ReplacedFile.TargetOf(Name));
+        Assert.Equal(new(theirs, ReplacedFile.Link.AnotherUsers), ReplacedFile.TargetOf(name));
         Assert.Equal("old", File.ReadAllText(Kept));
-        Assert.Equal(Kept, new FileInfo(theirs).LinkTarget);
+        Assert.Equal(leadsTo, new FileInfo(theirs).LinkTarget);
     }
+
+    // Only the superuser may make a link of another user's.
+    [SuperuserTheory]
+    [InlineData("replace")]
+    [InlineData("delete")]
+    [InlineData("remove from a cache")]
+    [InlineData("make a folder")]
+    [InlineData("remove left drafts")]
+    public async Task Nothing_is_written_or_deleted_behind_another_users_link_to_a_folder_on_the_way(string what)
+    {
+        // The player's own `cache/`, a link to a folder of theirs, under the superuser's start.
+        var theirs = Path.Combine(App.DataFolder, "cache");
+        Directory.CreateSymbolicLink(theirs, _elsewhere.FullName);
+        await Run("chown", "--no-dereference", "nobody", theirs);
+        var inner = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "updates")).FullName;
+        File.WriteAllText(Path.Combine(inner, "qv-9.apk"), "theirs");
+        File.WriteAllText($"{Path.Combine(inner, "qv-9.apk")}.{Guid.NewGuid():N}{Files.DraftSuffix}", "half");
+        var before = Entries();
+        var file = Path.Combine(theirs, "updates", "qv-9.apk");
+
+        Action act = what switch
+        {
+            "replace" => () => Files.Replace(file, stream => stream.Write("new"u8)),
+            "delete" => () => Files.TryDelete(file),
+            "remove from a cache" => () => CacheFiles.Remove(Path.Combine(theirs, "updates")),
+            "make a folder" => () => Files.CreateFolder(Path.Combine(theirs, "updates", "more")),
+            _ => () => Files.RemoveLeftDrafts(Path.Combine(theirs, "updates")),
+        };
+        var refused = Record.Exception(act);
+
+        Assert.Equal(what is "delete" or "remove left drafts" ? null : typeof(UnauthorizedAccessException), refused?.GetType());
+        Assert.Equal(before, Entries());
+        Assert.Equal(theirs, Files.AnotherUsersLinkOn(Path.Combine(theirs, "updates")));
+    }
+
+    private string[] Entries() => [.. Directory.GetFileSystemEntries(_elsewhere.FullName, "*", SearchOption.AllDirectories).Order()];
 
     [Theory]
     [InlineData("link to a file")]

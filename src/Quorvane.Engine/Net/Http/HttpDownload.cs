@@ -101,7 +101,9 @@ public sealed class HttpDownload : IDisposable
     {
         try
         {
-            // Made anew: whatever stands under the name, a link too, is taken away first and never written through.
+            // Made anew: whatever stands under the name, a link too, is taken away first and never written through; nothing is
+            // made behind another user's link on the way.
+            ReplacedFile.RefuseAnotherUsersWay(_path);
             Files.TryDelete(_path);
             var file = CreateNew(_path);
             ReplacedFile.GiveToFolderOwner(file.SafeFileHandle, _path);

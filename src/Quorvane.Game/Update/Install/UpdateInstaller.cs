@@ -54,7 +54,8 @@ public static partial class UpdateInstaller
         try
         {
             var folder = UpdatesDir;
-            if (!Directory.Exists(folder)) return;
+            // Nothing is deleted behind another user's link on the way, as the player's own `cache/` under the superuser's start.
+            if (!Directory.Exists(folder) || Files.AnotherUsersLinkOn(folder) is not null) return;
             foreach (var file in OursToDelete(folder))
             {
                 if (!UpdateRules.IsNewer(UpdateRules.CodeFromFileName(Path.GetFileName(file)), BuildInfo.Number)) File.Delete(file);

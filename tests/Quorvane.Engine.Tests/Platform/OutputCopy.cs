@@ -211,7 +211,9 @@ internal static class OutputCopy
         var waited = Stopwatch.StartNew();
         while (ParentId() == parent && waited.Elapsed < Hang) Thread.Sleep(1);
         Console.WriteLine(ChildLines[0]);
-        Console.Error.WriteLine(ChildLines[1]);
+        // It writes into its parent's collector, which it inherited, and starts none of its own.
+        var started = Directory.GetDirectories("/proc/self/task").Sum(thread => File.ReadAllText(Path.Combine(thread, "children")).Length);
+        Console.Error.WriteLine(started == 0 ? ChildLines[1] : $"{ChildLines[1]} started a process of its own");
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Storage;
@@ -16,8 +18,8 @@ internal static class ReplacedFile
     /// this user writes. When the chain ends in anything else (a folder, a device, a circle), the path itself is written, as a file
     /// of its own. A file that cannot be reached is neither read nor written: behind a link into a folder that is not there, such as
     /// one on a drive not mounted yet; behind a link to a file that was read or written through it before and is no longer there,
-    /// as on a drive taken away from its mount point (<see cref="Remember"/>); behind a link of another user's, or one that the
-    /// system cannot tell where it leads.
+    /// as on a drive taken away from its mount point (<see cref="Remember"/>), or one that is not there where no record of that can be
+    /// read, or none can be kept; behind a link of another user's, or one that the system cannot tell where it leads.
     /// </summary>
     public static Target TargetOf(string path) => Follow(path, chain: null);
 
@@ -77,23 +79,24 @@ internal static class ReplacedFile
     /// <summary>
     /// Keeps beside the name where its link led when the file was read or written through it, every name on the way, so that a
     /// later start that finds no file at one of them knows it for one out of reach rather than one not made yet, as a link pointed
-    /// anew is. Kept in a file of its own, which a kill leaves whole and older builds leave alone; a folder that refuses it keeps
-    /// nothing, and the link is then judged as before.
+    /// anew is. Kept in a file of its own, which a kill leaves whole and older builds leave alone, each name exactly as it is, a
+    /// newline in it too; a folder that refuses it keeps nothing, and false is returned.
     /// </summary>
-    public static void Remember(string path, Target target)
+    public static bool Remember(string path, Target target)
     {
         List<string> chain = [];
         // Walked again, since a file made since then ends the same walk as one followed: the same name, or the chain changed meanwhile.
-        if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain).Path != target.Path) return;
-        var record = string.Concat(chain.Select(name => name + "\n"));
-        if (string.Concat(Remembered(path).Select(name => name + "\n")) == record) return;
+        if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain).Path != target.Path) return true;
+        if (ReadRecord(path) is { Names: { } names } && names.SequenceEqual(chain)) return true;
         try
         {
-            Files.Replace(RecordOf(path), stream => stream.Write(Encoding.UTF8.GetBytes(record)), durable: true);
+            Files.Replace(RecordOf(path), stream => stream.Write(SpellRecord(chain)), durable: true);
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Where the link '{path}' leads could not be kept: {failure.Message}");
+            return false;
         }
     }
 
@@ -103,22 +106,86 @@ internal static class ReplacedFile
     /// <summary>The ending of the name of that file.</summary>
     public const string RecordSuffix = ".linked";
 
-    /// <summary>The names that the link under the name last led through to the file when it was read or written through it; none when none are kept.</summary>
-    private static string[] Remembered(string path)
+    /// <summary>
+    /// The names that the link under the name last led through to the file when it was read or written through it: none when no
+    /// record is kept, and null when one is there that cannot be read (damaged, empty, no file, too large, or one that may not be
+    /// read now), which tells nothing of where the link led.
+    /// </summary>
+    private static (string[]? Names, bool Kept) ReadRecord(string path)
     {
         try
         {
             var (found, bytes) = RegularFile.Read(RecordOf(Path.GetFullPath(path)), MaxRecordBytes);
-            return found == RegularFile.Found.File ? Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
+            return found switch
+            {
+                RegularFile.Found.Nothing => ([], false),
+                RegularFile.Found.File => (ParseRecord(bytes), true),
+                _ => (null, true),
+            };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return [];
+            return (null, true);
         }
     }
 
-    /// <summary>Enough for a chain of the longest paths that the system takes.</summary>
-    private const int MaxRecordBytes = MaxLinks * 4096;
+    /// <summary>
+    /// The record: a JSON array of the names, which keeps every name exactly, and a line after it. Older builds wrote each name on a
+    /// line of its own, which is read too.
+    /// </summary>
+    private static byte[] SpellRecord(List<string> chain)
+    {
+        using var spelled = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(spelled, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            writer.WriteStartArray();
+            foreach (var name in chain) writer.WriteStringValue(name);
+            writer.WriteEndArray();
+        }
+
+        spelled.WriteByte((byte)'\n');
+        return spelled.ToArray();
+    }
+
+    /// <summary>The names of a record as <see cref="SpellRecord"/> or an older build wrote it; null for any other bytes.</summary>
+    private static string[]? ParseRecord(byte[] bytes)
+    {
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+
+        string[] names;
+        if (text.StartsWith('['))
+        {
+            try
+            {
+                names = JsonSerializer.Deserialize<string[]>(text) ?? [];
+            }
+            catch (JsonException)
+            {
+                return null;
+            }
+        }
+        else
+        {
+            // An older build's: each name on a line of its own, a newline after the last.
+            if (!text.EndsWith('\n') || text.Contains('\r')) return null;
+            names = text[..^1].Split('\n');
+        }
+
+        return names.Length > 0 && names.All(name => name is { Length: > 0 } && Path.IsPathRooted(name)) ? names : null;
+    }
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Enough for a chain of the longest paths that the system takes, with every byte of them spelled out in JSON.</summary>
+    private const int MaxRecordBytes = MaxLinks * 4096 * 6;
 
     /// <summary>
     /// Reads what a write to the target would replace, as <see cref="RegularFile.Read"/> does.
@@ -133,6 +200,8 @@ internal static class ReplacedFile
     {
         Link.IntoMissingFolder => new DirectoryNotFoundException($"The folder '{target.Folder}' that the link leads into is not there."),
         Link.Gone => new FileNotFoundException($"The file '{target.Path}' that the link led to is not there now.", target.Path),
+        Link.RecordUnreadable => new FileNotFoundException($"The file '{target.Path}' that the link leads to is not there, and the record of where it led cannot be read.", target.Path),
+        Link.Unrecorded => new FileNotFoundException($"The file '{target.Path}' that the link leads to is not there, and no record of where it led can be kept.", target.Path),
         Link.AnotherUsers => new UnauthorizedAccessException($"The link '{target.Path}' is another user's, and is not followed."),
         _ => new IOException($"Where the link '{target.Path}' leads cannot be told."),
     };
@@ -251,15 +320,22 @@ internal static class ReplacedFile
     /// <summary>The last name of a chain of links: the plain file there, the name of one not made yet, or the chain's start.</summary>
     private static Target EndOfChain(string path, string last)
     {
-        bool? plain = OperatingSystem.IsWindows()
-            ? Directory.Exists(last) ? false : File.Exists(last) ? true : null
-            : SystemCalls.StatusOf(last) is { } status ? status.IsPlainFile : null;
+        var (plain, folder) = OperatingSystem.IsWindows()
+            ? Directory.Exists(last) ? (false, true) : File.Exists(last) ? (true, false) : ((bool?)null, false)
+            : SystemCalls.StatusOf(last) is { } status ? (status.IsPlainFile, status.IsFolder) : (null, false);
         return plain switch
         {
             true => new(last, Link.Followed),
+            false when folder => new(last, Link.ToFolder),
             false => new(path, Link.ToNoFile),
             null when !Directory.Exists(Path.GetDirectoryName(last)) => new(last, Link.IntoMissingFolder),
-            null => new(last, Remembered(path).Contains(last) ? Link.Gone : Link.ToNewFile),
+            null => new(last, ReadRecord(path) switch
+            {
+                (null, _) => Link.RecordUnreadable,
+                ({ } names, _) when names.Contains(last) => Link.Gone,
+                (_, false) when !SystemCalls.MayWriteIn(Path.GetDirectoryName(Path.GetFullPath(path))!) => Link.Unrecorded,
+                _ => Link.ToNewFile,
+            }),
         };
     }
 
@@ -387,11 +463,29 @@ internal static class ReplacedFile
         /// </summary>
         Gone,
 
-        /// <summary>It ends in a folder, a device, a pipe or a socket: the name itself is written, as a file of its own.</summary>
+        /// <summary>
+        /// It ends in a folder, where a file of the name was to be: the folder is set aside beside itself, as a damaged file is, and the
+        /// file is made in its place, so that the link stays.
+        /// </summary>
+        ToFolder,
+
+        /// <summary>It ends in a device, a pipe or a socket: the name itself is written, as a file of its own.</summary>
         ToNoFile,
 
         /// <summary>More links in a row than the system follows, as a link to itself: the name itself is written.</summary>
         Loop,
+
+        /// <summary>
+        /// It leads to the name of a file that is not there, and the record of where it led before cannot be read: whether the file
+        /// was there cannot be told, and nothing is read or written.
+        /// </summary>
+        RecordUnreadable,
+
+        /// <summary>
+        /// It leads to the name of a file that is not there, no record of where it led is kept, and the folder of the link lets none
+        /// be written: a file read there before would leave no mark, so nothing is read or written.
+        /// </summary>
+        Unrecorded,
 
         /// <summary>A link that another user put there, which is not followed: nothing is read or written.</summary>
         AnotherUsers,
@@ -407,7 +501,7 @@ internal static class ReplacedFile
     public readonly record struct Target(string Path, Link Link)
     {
         /// <summary>The file can be read and written, or made.</summary>
-        public bool Reachable => Link is not (Link.IntoMissingFolder or Link.Gone or Link.AnotherUsers or Link.CannotTell);
+        public bool Reachable => Link is not (Link.IntoMissingFolder or Link.Gone or Link.RecordUnreadable or Link.Unrecorded or Link.AnotherUsers or Link.CannotTell);
 
         /// <summary>The folder that the file lies in, or would: behind a link, the folder it leads into.</summary>
         public string Folder => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? Path;

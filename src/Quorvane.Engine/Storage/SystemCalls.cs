@@ -196,6 +196,17 @@ internal static class SystemCalls
     /// </summary>
     public static bool TryChangeOwnerOf(string path, uint owner, uint group) => ChangeLinkOwner(path, owner, group) == 0;
 
+    /// <summary>
+    /// Whether this process, with the rights it runs with, may make and remove files in the folder: false too on a file system mounted
+    /// read-only, and where the system cannot tell.
+    /// </summary>
+    public static bool MayWriteIn(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return true;
+        var (here, byRunningRights) = OperatingSystem.IsMacOS() ? (MacFromWorkingFolder, MacByRunningRights) : (FromWorkingFolder, LinuxByRunningRights);
+        return MayAccess(here, folder, MayWrite | MayEnter, byRunningRights) == 0;
+    }
+
     /// <summary>The name of the user with that id, or the id itself where the system knows no name for it.</summary>
     public static string NameOfUser(uint user)
     {
@@ -385,6 +396,9 @@ internal static class SystemCalls
     [DllImport("libc", EntryPoint = "lchown", SetLastError = true)]
     private static extern int ChangeLinkOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
 
+    [DllImport("libc", EntryPoint = "faccessat", SetLastError = true)]
+    private static extern int MayAccess(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode, int flags);
+
     [DllImport("libc", EntryPoint = "getpwuid_r", SetLastError = true)]
     private static extern int UserRecord(uint user, IntPtr record, IntPtr buffer, nint size, out IntPtr result);
 
@@ -449,6 +463,11 @@ internal static class SystemCalls
     private const int UserRecordSize = 128;
 
     private const int FromWorkingFolder = -100;
+    private const int MacFromWorkingFolder = -2;
+    private const int LinuxByRunningRights = 0x200;
+    private const int MacByRunningRights = 0x10;
+    private const int MayWrite = 2;
+    private const int MayEnter = 1;
     private const int LinuxNoFollow = 0x100;
     private const int LinuxEmptyPath = 0x1000;
     private const uint LinuxWantTypeOwnerGroup = 0x1 | 0x2 | 0x8 | 0x10;

@@ -16,6 +16,7 @@ public static class GameStartup
             DeviceLog.Boot,
             NetConfig.Boot,
             NetServer.Boot,
+            DeviceLog.StartFile,
         ],
         BuildScene = () => BuildScene(withMenu),
         AfterScene =

@@ -24,6 +24,9 @@ public sealed class PuppetGame : IDisposable
     /// <summary>Followed by the protocol number to claim.</summary>
     public const string ProtocolOption = "--protocol";
 
+    /// <summary>The thread that the command "throw elsewhere" starts, which throws what nobody catches.</summary>
+    public const string ThrowingThread = "throwing";
+
     /// <summary>Lets a panel finish opening.</summary>
     private const int FramesAfterClick = 4;
 
@@ -63,6 +66,7 @@ public sealed class PuppetGame : IDisposable
             case ["release", var key]: _host.ReleaseKey(Enum.Parse<Key>(key)); break;
             case ["fight"]: _host.FightToTheResult(Match); break;
             case ["rush"]: new SceneObject(nameof(RecklessPlayer)).Add<RecklessPlayer>(); break;
+            case ["throw", "elsewhere"]: ThrowElsewhere(); break;
             default: throw new ArgumentException($"There is no command '{command}'.", nameof(command));
         }
 
@@ -73,6 +77,14 @@ public sealed class PuppetGame : IDisposable
     {
         _host.Dispose();
         _window?.Dispose();
+    }
+
+    /// <summary>Ends the process as a crash on a thread other than the main one does.</summary>
+    private static void ThrowElsewhere()
+    {
+        var thread = new Thread(() => throw new InvalidOperationException("Nobody catches this.")) { Name = ThrowingThread };
+        thread.Start();
+        thread.Join();
     }
 
     private static string[] ShownTexts() =>

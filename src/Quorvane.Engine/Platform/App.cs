@@ -5,7 +5,7 @@ public static class App
 {
     private const int DefaultFrameRate = 60;
 
-    private static readonly Lock EndingAtOnce = new();
+    private static readonly Lock EndingAtOnceGate = new();
 
     private static volatile bool _isQuitting;
     private static volatile bool _isEndAsked;
@@ -19,6 +19,12 @@ public static class App
 
     /// <summary>Raised when the system is running out of memory.</summary>
     public static event Action? LowMemory;
+
+    /// <summary>
+    /// Raised once when the process ends at once, before anything else that its end does, with why: a program records that wherever
+    /// it keeps a log of its own. It comes on the ending thread, between frames where it can, and all the same once a frame hangs.
+    /// </summary>
+    public static event Action<SuddenEnd>? EndingAtOnce;
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version?.ToString(3) ?? "";
 
@@ -77,17 +83,25 @@ public static class App
     internal static Action<Action> BetweenFrames { get; set; } = SayNow;
 
     /// <summary>
-    /// For a process that ends at once, from any thread (a repeated signal's, a crash's): the last words first, so that nobody who is
-    /// owed them waits for a slow output, then the last lines of the output within their one bound. Once; whoever comes meanwhile
-    /// waits for it, and the process ends after.
+    /// For a process that ends at once, from any thread (a repeated signal's, a crash's): why, to <see cref="EndingAtOnce"/>; the last
+    /// words next, so that nobody who is owed them waits for a slow output; then the last lines of the output within their one bound.
+    /// Once; whoever comes meanwhile waits for it, and the process ends after.
     /// </summary>
-    public static void BeforeEndingAtOnce()
+    public static void BeforeEndingAtOnce(SuddenEnd why)
     {
-        lock (EndingAtOnce)
+        lock (EndingAtOnceGate)
         {
             if (_endsAtOnce) return;
             _endsAtOnce = true;
-            if (LastWords is { } lastWords) BetweenFrames(lastWords);
+            // Between frames, where the scene's facts that a log reads hold still; a frame that hangs keeps the last words, not why.
+            var betweenFrames = false;
+            BetweenFrames(() =>
+            {
+                betweenFrames = true;
+                TellWhy(why);
+                if (LastWords is { } lastWords) Log.Guard(lastWords);
+            });
+            if (!betweenFrames) TellWhy(why);
             StandardStreams.WriteOutLastLines();
         }
     }
@@ -130,7 +144,7 @@ public static class App
         ExitCode = 0;
         EndInOrder = LastWords = null;
         BetweenFrames = SayNow;
-        lock (EndingAtOnce) _endsAtOnce = false;
+        lock (EndingAtOnceGate) _endsAtOnce = false;
         Arguments = [];
         TargetFrameRate = DefaultFrameRate;
         IsFocused = true;
@@ -139,6 +153,11 @@ public static class App
     }
 
     private static void SayNow(Action lastWords) => Log.Guard(lastWords);
+
+    private static void TellWhy(SuddenEnd why)
+    {
+        if (EndingAtOnce is { } listeners) Log.Guard(() => listeners(why));
+    }
 
     private static string DefaultDataFolder()
     {

@@ -48,7 +48,7 @@ public static class StandardStreams
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
         {
             _crash ??= crash.ExceptionObject;
-            App.BeforeEndingAtOnce();
+            App.BeforeEndingAtOnce(SuddenEnd.Crashed(crash.ExceptionObject));
         };
     }
 

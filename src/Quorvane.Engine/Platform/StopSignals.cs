@@ -46,13 +46,13 @@ public static class StopSignals
     /// then ends the process at once or is held back, by the table; what must precede an end at once runs first, on the signal's
     /// thread. A signal that the process was started to ignore stays ignored.
     /// </summary>
-    public static IDisposable Handle(Func<bool> askToEnd, Func<Closer> closer, Action? beforeEndingAtOnce = null) => new Registrations(
+    public static IDisposable Handle(Func<bool> askToEnd, Func<Closer> closer, Action<PosixSignal>? beforeEndingAtOnce = null) => new Registrations(
         [.. All.Select(signal => PosixSignalRegistration.Create(signal, context => Decide(context, askToEnd, closer, beforeEndingAtOnce)))]);
 
-    private static void Decide(PosixSignalContext context, Func<bool> askToEnd, Func<Closer> closer, Action? beforeEndingAtOnce)
+    private static void Decide(PosixSignalContext context, Func<bool> askToEnd, Func<Closer> closer, Action<PosixSignal>? beforeEndingAtOnce)
     {
         context.Cancel = askToEnd() || !EndsAtOnce(context.Signal, closer());
-        if (!context.Cancel && beforeEndingAtOnce is not null) Log.Guard(beforeEndingAtOnce);
+        if (!context.Cancel && beforeEndingAtOnce is not null) Log.Guard(() => beforeEndingAtOnce(context.Signal));
     }
 
     private sealed class Registrations(PosixSignalRegistration[] registrations) : IDisposable

@@ -17,8 +17,8 @@ public sealed class RealTimeHost(IWindow? window)
     {
         using var mainThread = MainThread.Enter();
         App.BetweenFrames = SayBetweenFrames;
-        using var signals = StopSignals.Handle(App.AskToEnd, HowItCloses, App.BeforeEndingAtOnce);
-        UnhandledExceptionEventHandler onCrash = (_, _) => App.BeforeEndingAtOnce();
+        using var signals = StopSignals.Handle(App.AskToEnd, HowItCloses, signal => App.BeforeEndingAtOnce(SuddenEnd.Repeated(signal)));
+        UnhandledExceptionEventHandler onCrash = (_, crash) => App.BeforeEndingAtOnce(SuddenEnd.Crashed(crash.ExceptionObject));
         AppDomain.CurrentDomain.UnhandledException += onCrash;
 
         Clocks.Reset(realTimeIsStepped: false);

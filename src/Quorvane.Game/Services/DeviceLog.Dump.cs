@@ -11,6 +11,12 @@ public static partial class DeviceLog
 
     private static readonly TimeSpan ThrottledSaveGap = TimeSpan.FromSeconds(20);
 
+    /// <summary>
+    /// Held for a whole save: the ending thread and the render watch may both save, and one that took its dump earlier must not
+    /// put it in place of a later one, nor both count as the start's first write.
+    /// </summary>
+    private static readonly Lock SaveGate = new();
+
     private static DateTime _lastSave = DateTime.MinValue;
 
     /// <summary>Whether this start has set the log of the start before it aside, which its first write would replace.</summary>
@@ -61,9 +67,24 @@ public static partial class DeviceLog
 
     public static void SaveToFile(bool throttled)
     {
-        var now = DateTime.UtcNow;
-        if (throttled && now - _lastSave < ThrottledSaveGap) return;
-        _lastSave = now;
+        lock (SaveGate)
+        {
+            var now = DateTime.UtcNow;
+            if (throttled && now - _lastSave < ThrottledSaveGap) return;
+            _lastSave = now;
+            Write();
+        }
+    }
+
+    /// <summary>A save that the throttle does not count, for a start's first write: the watch's first tick saves as ever.</summary>
+    private static void SaveUncounted()
+    {
+        lock (SaveGate) Write();
+    }
+
+    /// <summary>Under <see cref="SaveGate"/>.</summary>
+    private static void Write()
+    {
         try
         {
             var text = Encoding.UTF8.GetBytes(Dump(MaxCopyChars));
@@ -72,10 +93,15 @@ public static partial class DeviceLog
             // Only while room to spare stays, which belongs to the progress; else the last log that was written stays.
             using var room = SpareRoom.Take(App.DataFolder, text.Length);
             if (room is null) return;
-            KeepEarlierLog();
 
-            // Replaced whole, so that a full disk leaves the last log that was written rather than an empty file.
-            Files.Replace(FilePath, file => file.Write(text));
+            // Replaced whole, so that a full disk leaves the last log that was written rather than an empty file: the earlier log
+            // is set aside only once the new one is written.
+            Files.Replace(FilePath, file =>
+            {
+                file.Write(text);
+                file.Flush();
+                KeepEarlierLog();
+            });
         }
         catch (Exception)
         {
@@ -84,9 +110,9 @@ public static partial class DeviceLog
     }
 
     /// <summary>
-    /// Once in a start, before its first write: the log that is there takes the earlier log's place, replacing whatever stood there,
-    /// a link too, which is never written through. Only the game's own file is kept: a link in the log's place leads to no log of the
-    /// game's, and the new log replaces it.
+    /// Once in a start, at its first write, before the new log takes its place: the log that is there takes the earlier log's place,
+    /// replacing whatever stood there, a link too, which is never written through. Only the game's own file is kept: a link in the
+    /// log's place leads to no log of the game's, and the new log replaces it.
     /// </summary>
     private static void KeepEarlierLog()
     {

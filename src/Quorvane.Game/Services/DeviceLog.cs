@@ -54,12 +54,14 @@ public static partial class DeviceLog
     public static void Boot()
     {
         Hook();
-        Files.RemoveLeftDrafts(App.DataFolder, Path.GetFileName(FilePath));
+        _mainThread = Environment.CurrentManagedThreadId;
         Add($"=== запуск · {BuildInfo.VersionLine} · {Machine.Model} · {Machine.OperatingSystem} · {Display.Graphics.Api} ===");
         App.LowMemory -= OnLowMemory;
         App.LowMemory += OnLowMemory;
         StandardStreams.LastLinesLost -= OnLastLinesLost;
         StandardStreams.LastLinesLost += OnLastLinesLost;
+        App.EndingAtOnce -= OnEndingAtOnce;
+        App.EndingAtOnce += OnEndingAtOnce;
         RenderWatch.Install();
     }
 
@@ -67,7 +69,7 @@ public static partial class DeviceLog
     private static void OnLastLinesLost(long lines)
     {
         Add($"последние строки вывода потеряны: {lines} — вывод их не принял");
-        SaveToFile(throttled: false);
+        SaveBeforeTheEnd();
     }
 
     public static void Hook()
@@ -89,11 +91,11 @@ public static partial class DeviceLog
         lock (Gate) return [.. Enumerable.Range(_next - _count + MaxLines, _count).Select(slot => Ring[slot % MaxLines])];
     }
 
-    internal static void OnLog(string? condition, string? stackTrace, DeviceLogType type)
+    internal static void OnLog(string? condition, string? stackTrace, DeviceLogType type, bool capped = true)
     {
         try
         {
-            Record(Clock.Elapsed.TotalSeconds, type, condition, stackTrace);
+            Record(Clock.Elapsed.TotalSeconds, type, condition, stackTrace, capped);
         }
         catch (Exception)
         {
@@ -101,7 +103,8 @@ public static partial class DeviceLog
         }
     }
 
-    internal static void Record(double seconds, DeviceLogType type, string? condition, string? stackTrace)
+    /// <param name="capped">False for the one line that tells how the start ends, which no flood may hold back.</param>
+    internal static void Record(double seconds, DeviceLogType type, string? condition, string? stackTrace, bool capped = true)
     {
         lock (Gate)
         {
@@ -113,7 +116,7 @@ public static partial class DeviceLog
             }
 
             if ((int)seconds != _secBucket) StartSecond(seconds);
-            if (!TakeAllowance(type, condition)) return;
+            if (capped && !TakeAllowance(type, condition)) return;
             (_lastKey, _lastBase, _lastRepeat) = (key, Format(seconds, type, condition, stackTrace), 0);
             Push(_lastBase);
         }
@@ -133,7 +136,7 @@ public static partial class DeviceLog
     internal static void Clear()
     {
         lock (Gate) (_next, _count, _total, _lastKey, _secBucket, _secDropped) = (0, 0, 0, null, -1, 0);
-        (_lastSave, _earlierLogKept) = (DateTime.MinValue, false);
+        lock (SaveGate) (_lastSave, _earlierLogKept) = (DateTime.MinValue, false);
     }
 
     private static void OnLowMemory() => Add($"ВНИМАНИЕ: {nameof(App.LowMemory)} — системе не хватает памяти");

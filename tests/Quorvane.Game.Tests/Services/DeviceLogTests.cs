@@ -225,8 +225,9 @@ public class DeviceLogTests : GameTest
         var realRoom = SpareRoom.RoomOf;
         try
         {
-            Host.StartGame();
+            // Its first write comes as it starts.
             SpareRoom.RoomOf = _ => new(SpareRoom.LeastFreeBytes, 1, null);
+            Host.StartGame();
             DeviceLog.SaveToFile(throttled: false);
             Assert.Equal(written, File.ReadAllText(DeviceLog.FilePath));
             Assert.False(File.Exists(DeviceLog.EarlierFilePath));

@@ -13,7 +13,7 @@ public sealed partial class RenderWatch
 
     private static void OnQuit()
     {
-        DeviceLog.Add("ПРИЛОЖЕНИЕ: выход");
+        DeviceLog.AddEnding(DeviceLog.EndingLine);
         DeviceLog.SaveToFile(throttled: false);
     }
 

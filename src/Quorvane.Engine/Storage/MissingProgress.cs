@@ -1,7 +1,8 @@
 namespace Quorvane.Engine.Storage;
 
 /// <summary>
-/// A progress file that is not there where the link under the progress's name leads, which waits rather than starts anew:
+/// A progress file that is not there where the link under the progress's name leads, or not the one read there before, which waits
+/// rather than starts anew:
 /// <paramref name="File"/> the name the link leads to, <paramref name="Link"/> the link, and <paramref name="Record"/> the file beside
 /// it that keeps where it led. Removing either of those two starts a new progress there.
 /// </summary>
@@ -17,5 +18,11 @@ public readonly record struct MissingProgress(MissingProgress.Kind Why, string F
 
         /// <summary>No record is kept, and the folder of the link lets none be written, so whether it was there cannot be told.</summary>
         Unrecorded,
+
+        /// <summary>
+        /// A file is there, but on another drive than the one read there before, as a file left under the empty folder that the drive
+        /// is mounted on while it is away: it is not taken for the player's.
+        /// </summary>
+        OnAnotherDrive,
     }
 }

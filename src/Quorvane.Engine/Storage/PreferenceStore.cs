@@ -116,6 +116,7 @@ internal sealed class PreferenceStore
         ReplacedFile.Link.Gone => new(MissingProgress.Kind.ReadBefore, _written.Path, _file, ReplacedFile.RecordOf(_file)),
         ReplacedFile.Link.RecordUnreadable => new(MissingProgress.Kind.RecordUnreadable, _written.Path, _file, ReplacedFile.RecordOf(_file)),
         ReplacedFile.Link.Unrecorded => new(MissingProgress.Kind.Unrecorded, _written.Path, _file, ReplacedFile.RecordOf(_file)),
+        ReplacedFile.Link.AnotherDrive => new(MissingProgress.Kind.OnAnotherDrive, _written.Path, _file, ReplacedFile.RecordOf(_file)),
         _ => null,
     };
 

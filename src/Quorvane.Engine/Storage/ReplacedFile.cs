@@ -79,18 +79,21 @@ internal static class ReplacedFile
     /// <summary>
     /// Keeps beside the name where its link led when the file was read or written through it, every name on the way, so that a
     /// later start that finds no file at one of them knows it for one out of reach rather than one not made yet, as a link pointed
-    /// anew is. Kept in a file of its own, which a kill leaves whole and older builds leave alone, each name exactly as it is, a
-    /// newline in it too; a folder that refuses it keeps nothing, and false is returned.
+    /// anew is; and the top folder of the file system that held the file, so that one found under the same name on another (a file
+    /// under the empty folder that a drive is mounted on) is not taken for it. Kept in a file of its own, which a kill leaves whole and
+    /// older builds leave alone, each name exactly as it is, a newline in it too; a folder that refuses it keeps nothing, and false is
+    /// returned.
     /// </summary>
     public static bool Remember(string path, Target target)
     {
         List<string> chain = [];
         // Walked again, since a file made since then ends the same walk as one followed: the same name, or the chain changed meanwhile.
         if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain).Path != target.Path) return true;
-        if (ReadRecord(path) is { Names: { } names } && names.SequenceEqual(chain)) return true;
+        var drive = DriveOf(Path.GetDirectoryName(target.Path)!);
+        if (ReadRecord(path) is { Names: { } names } kept && names.SequenceEqual(chain) && kept.Drive == drive) return true;
         try
         {
-            Files.Replace(RecordOf(path), stream => stream.Write(SpellRecord(chain)), durable: true);
+            Files.Replace(RecordOf(path), stream => stream.Write(SpellRecord(chain, drive)), durable: true);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -107,48 +110,55 @@ internal static class ReplacedFile
     public const string RecordSuffix = ".linked";
 
     /// <summary>
-    /// The names that the link under the name last led through to the file when it was read or written through it: none when no
-    /// record is kept, and null when one is there that cannot be read (damaged, empty, no file, too large, or one that may not be
-    /// read now), which tells nothing of where the link led.
+    /// What the record beside the link under the name tells of where it led when the file was last read or written through it: the
+    /// names on the way, none when no record is kept, and null when one is there that cannot be read (damaged, empty, no file, too
+    /// large, or one that may not be read now), which tells nothing of where the link led; and the top folder of the file system
+    /// that held the file, where the record keeps one.
     /// </summary>
-    private static (string[]? Names, bool Kept) ReadRecord(string path)
+    private static (string[]? Names, bool Kept, string? Drive) ReadRecord(string path)
     {
         try
         {
             var (found, bytes) = RegularFile.Read(RecordOf(Path.GetFullPath(path)), MaxRecordBytes);
             return found switch
             {
-                RegularFile.Found.Nothing => ([], false),
-                RegularFile.Found.File => (ParseRecord(bytes), true),
-                _ => (null, true),
+                RegularFile.Found.Nothing => ([], false, null),
+                RegularFile.Found.File when ParseRecord(bytes) is var (names, drive) => (names, true, drive),
+                _ => (null, true, null),
             };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return (null, true);
+            return (null, true, null);
         }
     }
 
     /// <summary>
-    /// The record: a JSON array of the names, which keeps every name exactly, and a line after it. Older builds wrote each name on a
-    /// line of its own, which is read too.
+    /// The record: a JSON object of the names, which keeps every name exactly, and of the file system's top folder, and a line after
+    /// it. Older builds wrote the names alone, a JSON array of them or each on a line of its own, which are read too.
     /// </summary>
-    private static byte[] SpellRecord(List<string> chain)
+    private static byte[] SpellRecord(List<string> chain, string? drive)
     {
         using var spelled = new MemoryStream();
         using (var writer = new Utf8JsonWriter(spelled, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
-            writer.WriteStartArray();
+            writer.WriteStartObject();
+            writer.WriteStartArray(RecordNames);
             foreach (var name in chain) writer.WriteStringValue(name);
             writer.WriteEndArray();
+            if (drive is not null) writer.WriteString(RecordDrive, drive);
+            writer.WriteEndObject();
         }
 
         spelled.WriteByte((byte)'\n');
         return spelled.ToArray();
     }
 
-    /// <summary>The names of a record as <see cref="SpellRecord"/> or an older build wrote it; null for any other bytes.</summary>
-    private static string[]? ParseRecord(byte[] bytes)
+    private const string RecordNames = "names";
+    private const string RecordDrive = "drive";
+
+    /// <summary>What a record as <see cref="SpellRecord"/> or an older build wrote it keeps; null for any other bytes.</summary>
+    private static (string[] Names, string? Drive)? ParseRecord(byte[] bytes)
     {
         string text;
         try
@@ -161,13 +171,22 @@ internal static class ReplacedFile
         }
 
         string[] names;
-        if (text.StartsWith('['))
+        string? drive = null;
+        if (text.StartsWith('{') || text.StartsWith('['))
         {
             try
             {
-                names = JsonSerializer.Deserialize<string[]>(text) ?? [];
+                using var record = JsonDocument.Parse(text);
+                var root = record.RootElement;
+                if (root.ValueKind == JsonValueKind.Object)
+                {
+                    if (root.TryGetProperty(RecordDrive, out var top)) drive = top.GetString();
+                    root = root.GetProperty(RecordNames);
+                }
+
+                names = [.. root.EnumerateArray().Select(name => name.GetString()!)];
             }
-            catch (JsonException)
+            catch (Exception damaged) when (damaged is JsonException or InvalidOperationException or KeyNotFoundException)
             {
                 return null;
             }
@@ -179,7 +198,27 @@ internal static class ReplacedFile
             names = text[..^1].Split('\n');
         }
 
-        return names.Length > 0 && names.All(name => name is { Length: > 0 } && Path.IsPathRooted(name)) ? names : null;
+        return names.Length > 0 && names.All(name => name is { Length: > 0 } && Path.IsPathRooted(name)) ? (names, drive) : null;
+    }
+
+    /// <summary>
+    /// The top folder of the file system that holds the folder, with every link in its path resolved: the folder itself, or the
+    /// nearest above it whose own folder lies on another file system, as the folder that a drive is mounted on; null where the system
+    /// cannot tell. It stays the same while the same drive is mounted there, whatever number the system gives it each time.
+    /// </summary>
+    private static string? DriveOf(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return Path.GetPathRoot(Path.GetFullPath(folder));
+        try
+        {
+            if (SystemCalls.RealPathOf(folder) is not { } drive || SystemCalls.StatusOf(drive) is not { } status) return null;
+            while (Path.GetDirectoryName(drive) is { } above && SystemCalls.StatusOf(above) is { } outer && outer.Device == status.Device) drive = above;
+            return drive;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -201,6 +240,7 @@ internal static class ReplacedFile
         Link.IntoMissingFolder => new DirectoryNotFoundException($"The folder '{target.Folder}' that the link leads into is not there."),
         Link.Gone => new FileNotFoundException($"The file '{target.Path}' that the link led to is not there now.", target.Path),
         Link.RecordUnreadable => new FileNotFoundException($"The file '{target.Path}' that the link leads to is not there, and the record of where it led cannot be read.", target.Path),
+        Link.AnotherDrive => new IOException($"The file '{target.Path}' that the link leads to lies on another drive than the one read there before."),
         Link.Unrecorded => new FileNotFoundException($"The file '{target.Path}' that the link leads to is not there, and no record of where it led can be kept.", target.Path),
         Link.AnotherUsers => new UnauthorizedAccessException($"The link '{target.Path}' is another user's, and is not followed."),
         _ => new IOException($"Where the link '{target.Path}' leads cannot be told."),
@@ -325,19 +365,26 @@ internal static class ReplacedFile
             : SystemCalls.StatusOf(last) is { } status ? (status.IsPlainFile, status.IsFolder) : (null, false);
         return plain switch
         {
-            true => new(last, Link.Followed),
+            true => IsOnAnotherDrive(path, last) ? new(last, Link.AnotherDrive) : new(last, Link.Followed),
             false when folder => new(last, Link.ToFolder),
             false => new(path, Link.ToNoFile),
             null when !Directory.Exists(Path.GetDirectoryName(last)) => new(last, Link.IntoMissingFolder),
             null => new(last, ReadRecord(path) switch
             {
-                (null, _) => Link.RecordUnreadable,
-                ({ } names, _) when names.Contains(last) => Link.Gone,
-                (_, false) when !SystemCalls.MayWriteIn(Path.GetDirectoryName(Path.GetFullPath(path))!) => Link.Unrecorded,
+                (null, _, _) => Link.RecordUnreadable,
+                ({ } names, _, _) when names.Contains(last) => Link.Gone,
+                (_, false, _) when !SystemCalls.MayWriteIn(Path.GetDirectoryName(Path.GetFullPath(path))!) => Link.Unrecorded,
                 _ => Link.ToNewFile,
             }),
         };
     }
+
+    /// <summary>
+    /// Whether the file at the end of the link lies on another file system than the one that held it when it was last read or written
+    /// there, as the record beside the link keeps it: a file under the empty folder that the player's drive is mounted on.
+    /// </summary>
+    private static bool IsOnAnotherDrive(string path, string last) =>
+        ReadRecord(path) is { Names: { } names, Drive: { } drive } && names.Contains(last) && DriveOf(Path.GetDirectoryName(last)!) is { } now && now != drive;
 
     private static bool IsTrusted(string link)
     {
@@ -487,6 +534,12 @@ internal static class ReplacedFile
         /// </summary>
         Unrecorded,
 
+        /// <summary>
+        /// It leads to a file that lies on another file system than the one that held the file read or written through it before, as
+        /// a file left under the empty folder that a drive is mounted on: it is not taken for that file, and nothing is read or written.
+        /// </summary>
+        AnotherDrive,
+
         /// <summary>A link that another user put there, which is not followed: nothing is read or written.</summary>
         AnotherUsers,
 
@@ -501,7 +554,8 @@ internal static class ReplacedFile
     public readonly record struct Target(string Path, Link Link)
     {
         /// <summary>The file can be read and written, or made.</summary>
-        public bool Reachable => Link is not (Link.IntoMissingFolder or Link.Gone or Link.RecordUnreadable or Link.Unrecorded or Link.AnotherUsers or Link.CannotTell);
+        public bool Reachable => Link is not (Link.IntoMissingFolder or Link.Gone or Link.RecordUnreadable or Link.Unrecorded or Link.AnotherDrive or Link.AnotherUsers
+            or Link.CannotTell);
 
         /// <summary>The folder that the file lies in, or would: behind a link, the folder it leads into.</summary>
         public string Folder => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? Path;

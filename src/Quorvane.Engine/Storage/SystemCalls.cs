@@ -130,14 +130,14 @@ internal static class SystemCalls
 
     private static StatusCalls<SafeFileHandle> _linuxStatusCalls = new(
     [
-        new((handle, status) => LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt),
+        new((handle, status) => LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt, LinuxDeviceAt),
         new(LinuxOlderStatus, OlderModeAt, OlderOwnerAt),
         new((handle, status) => LinuxOldestStatus(OldestStatusVersion, handle, status), OlderModeAt, OlderOwnerAt),
     ]);
 
     private static StatusCalls<string> _linuxLinkStatusCalls = new(
     [
-        new((path, status) => LinuxNamedStatus(FromWorkingFolder, path, LinuxNoFollow, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt),
+        new((path, status) => LinuxNamedStatus(FromWorkingFolder, path, LinuxNoFollow, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt, LinuxDeviceAt),
         new(LinuxOlderLinkStatus, OlderModeAt, OlderOwnerAt),
         new((path, status) => LinuxOldestLinkStatus(OldestStatusVersion, path, status), OlderModeAt, OlderOwnerAt),
     ]);
@@ -308,8 +308,11 @@ internal static class SystemCalls
     /// <summary>Stands for the owner in <see cref="TryChangeOwner"/> where only the group is to change.</summary>
     public const uint KeepOwner = uint.MaxValue;
 
-    /// <summary>What the system's record of a file tells: its type and permissions, owner and group.</summary>
-    public readonly record struct Status(int Mode, uint Owner, uint Group)
+    /// <summary>
+    /// What the system's record of a file tells: its type and permissions, owner and group, and the file system that holds it, as a
+    /// number that tells file systems apart while they are mounted.
+    /// </summary>
+    public readonly record struct Status(int Mode, uint Owner, uint Group, ulong Device)
     {
         public bool IsPlainFile => (Mode & TypeBits) == PlainFile;
 
@@ -321,7 +324,8 @@ internal static class SystemCalls
     }
 
     /// <summary>A call for a record of a file, with where that record keeps the file's type and permissions, and its owner.</summary>
-    internal readonly record struct StatusCall<TSubject>(Func<TSubject, byte[], int> Call, int ModeAt, int OwnerAt);
+    /// <remarks>The record keeps the file system that holds the file in eight bytes at <paramref name="DeviceAt"/>: at its start in the older records.</remarks>
+    internal readonly record struct StatusCall<TSubject>(Func<TSubject, byte[], int> Call, int ModeAt, int OwnerAt, int DeviceAt = 0);
 
     /// <summary>Calls that give one record, the newest first, of which the first that the C library has is kept.</summary>
     private sealed class StatusCalls<TSubject>(StatusCall<TSubject>[] calls)
@@ -331,13 +335,13 @@ internal static class SystemCalls
         public StatusCall<TSubject>[] Calls => calls;
 
         /// <summary>The first of the calls that the C library has, and where its record keeps what is read.</summary>
-        public (int Result, (int ModeAt, int OwnerAt) At) Ask(TSubject subject, byte[] status)
+        public (int Result, (int ModeAt, int OwnerAt, int DeviceAt) At) Ask(TSubject subject, byte[] status)
         {
             for (var index = Math.Min(_first, calls.Length - 1); ; index++)
             {
                 try
                 {
-                    return (calls[index].Call(subject, status), (calls[index].ModeAt, calls[index].OwnerAt));
+                    return (calls[index].Call(subject, status), (calls[index].ModeAt, calls[index].OwnerAt, calls[index].DeviceAt));
                 }
                 catch (EntryPointNotFoundException missing)
                 {
@@ -348,8 +352,10 @@ internal static class SystemCalls
         }
     }
 
-    private static Status Read(byte[] status, (int ModeAt, int OwnerAt) at) => new(
-        status[at.ModeAt] | status[at.ModeAt + 1] << 8, BitConverter.ToUInt32(status, at.OwnerAt), BitConverter.ToUInt32(status, at.OwnerAt + 4));
+    /// <summary>macOS keeps the file system in four bytes of its own, just before the type.</summary>
+    private static Status Read(byte[] status, (int ModeAt, int OwnerAt, int DeviceAt) at) => new(
+        status[at.ModeAt] | status[at.ModeAt + 1] << 8, BitConverter.ToUInt32(status, at.OwnerAt), BitConverter.ToUInt32(status, at.OwnerAt + 4),
+        OperatingSystem.IsMacOS() ? BitConverter.ToUInt32(status, at.DeviceAt) : BitConverter.ToUInt64(status, at.DeviceAt));
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
@@ -473,7 +479,10 @@ internal static class SystemCalls
     private const uint LinuxWantTypeOwnerGroup = 0x1 | 0x2 | 0x8 | 0x10;
     private const int LinuxOwnerAt = 20;
     private const int LinuxModeAt = 28;
-    private static readonly (int ModeAt, int OwnerAt) MacRecord = (4, 16);
+    private static readonly (int ModeAt, int OwnerAt, int DeviceAt) MacRecord = (4, 16, 0);
+
+    /// <summary>Where statx keeps the file system's numbers, the major and the minor one.</summary>
+    private const int LinuxDeviceAt = 136;
 
     /// <summary>Where fstat's record keeps the type: behind the link count on 64-bit x86, s390x and POWER, before it elsewhere.</summary>
     private static int OlderModeAt => LinkCountFirst ? 24 : 16;

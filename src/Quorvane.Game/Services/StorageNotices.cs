@@ -33,6 +33,9 @@ public static class StorageNotices
         MissingProgress.Kind.RecordUnreadable =>
             $"Сохранённый прогресс не найден: {missing.File}, а файл {missing.Record}, где записано, был ли он там, не читается. " +
             $"Если он на диске, подключи диск; чтобы начать заново, удали ссылку {missing.Link} или файл {missing.Record}",
+        MissingProgress.Kind.OnAnotherDrive =>
+            $"Сохранённый прогресс не прочитан: {missing.File} лежит не на том диске, с которого игра читала его раньше. " +
+            $"Если диск отключён, подключи его; чтобы взять этот файл, удали файл {missing.Record}",
         _ =>
             $"Сохранённый прогресс не найден: {missing.File}, а записать, был ли он там, игра не может — проверь доступ к папке " +
             $"{Path.GetDirectoryName(missing.Link)}. Если он на диске, подключи диск; чтобы начать заново, удали ссылку {missing.Link}",

@@ -286,6 +286,47 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
     }
 
+    [MountTheory]
+    [InlineData("a file under the empty mount point")]
+    [InlineData("the drive mounted again")]
+    public async Task A_file_found_behind_the_link_on_another_drive_than_the_one_read_there_is_not_taken_for_it(string found)
+    {
+        // The player's progress on a drive of its own, read and saved through the link; then the drive is away.
+        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
+        var kept = Path.Combine(drive, PreferenceStore.FileName);
+        File.CreateSymbolicLink(FileName, kept);
+        Assert.Equal($"2222 True {SaveTrouble.None}", await ReadAndSaveWithDrive(drive, "{\"cups\": 2222}"));
+        Assert.Empty(Directory.GetFileSystemEntries(drive));
+
+        if (found == "the drive mounted again")
+        {
+            // Mounted anew, the drive has another number, but the same place: it is the one read there before.
+            Assert.Equal($"2222 True {SaveTrouble.None}", await ReadAndSaveWithDrive(drive, "{\"cups\": 2222}"));
+            return;
+        }
+
+        // A file of the same name on the disk under the mount point, as a start that took the empty folder for a new one made.
+        File.WriteAllText(kept, "{\"cups\": 5}");
+        var record = ReplacedFile.RecordOf(FileName);
+        Assert.Equal((true, new MissingProgress(MissingProgress.Kind.OnAnotherDrive, kept, FileName, record)), (Preferences.Unread, Preferences.Missing));
+        Preferences.AddInt("cups", 20);
+        Assert.False(Preferences.Save());
+        Assert.Equal("{\"cups\": 5}", File.ReadAllText(kept));
+
+        // The way out, to take that file: the record goes.
+        File.Delete(record);
+        Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+        Assert.Equal((false, 25), (Preferences.Unread, ReadFile("cups")));
+    }
+
+    private static async Task<string?> ReadAndSaveWithDrive(string drive, string progress)
+    {
+        using var copy = OtherCopy.StartWithDrive(App.DataFolder, drive, progress);
+        var told = (await copy.StandardOutput.ReadToEndAsync()).TrimEnd().Split('\n')[^1];
+        await copy.WaitForExitAsync();
+        return told;
+    }
+
     [Fact]
     public void A_folder_behind_the_link_is_set_aside_beside_itself_and_the_link_leads_to_the_fresh_file()
     {
@@ -653,11 +694,16 @@ public class PreferenceFileTests : EngineTest
             Assert.Equal(!tells, Preferences.Unread);
             Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
+
+            // Each record tells which file system holds a file: the one of its folder, and not that of the system's own files.
+            if (tells) Assert.Equal((true, false), (Device(kept) == Device(_elsewhere.FullName), Device(kept) == Device("/proc")));
         }
         finally
         {
             (SystemCalls.LinuxStatusCalls, SystemCalls.LinuxLinkStatusCalls) = (calls, linkCalls);
         }
+
+        static ulong Device(string path) => SystemCalls.StatusOf(path)!.Value.Device;
 
         static SystemCalls.StatusCall<T> Missing<T>(SystemCalls.StatusCall<T> call) =>
             call with { Call = (_, _) => throw new EntryPointNotFoundException("Unable to find an entry point in shared library 'libc'.") };

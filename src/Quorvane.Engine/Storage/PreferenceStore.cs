@@ -110,6 +110,16 @@ internal sealed class PreferenceStore
     /// </summary>
     public bool Unread { get; private set; }
 
+    /// <summary>The file behind the link that keeps the progress unread because it is not there, and why; null when none does.</summary>
+    public MissingProgress? Missing => !Unread ? null : _written.Link switch
+    {
+        ReplacedFile.Link.Gone => new(MissingProgress.Kind.ReadBefore, _written.Path, _file, ReplacedFile.RecordOf(_file)),
+        ReplacedFile.Link.RecordUnreadable => new(MissingProgress.Kind.RecordUnreadable, _written.Path, _file, ReplacedFile.RecordOf(_file)),
+        ReplacedFile.Link.Unrecorded => new(MissingProgress.Kind.Unrecorded, _written.Path, _file, ReplacedFile.RecordOf(_file)),
+        ReplacedFile.Link.AnotherDrive => new(MissingProgress.Kind.OnAnotherDrive, _written.Path, _file, ReplacedFile.RecordOf(_file)),
+        _ => null,
+    };
+
     /// <summary>The link of another user's that keeps the file unread, which is not followed; null when none does.</summary>
     public string? AnotherUsersLink => Unread && _written.Link == ReplacedFile.Link.AnotherUsers ? _written.Path : null;
 
@@ -344,7 +354,7 @@ internal sealed class PreferenceStore
         Log.Warning($"The preferences could not be read and are set aside as {aside}.");
 
         // The fresh file takes the name that a link leads to: one that is not there for that reason is not out of reach.
-        if (target.Link == ReplacedFile.Link.Followed) Files.TryDelete(ReplacedFile.RecordOf(_file));
+        if (target.Link is ReplacedFile.Link.Followed or ReplacedFile.Link.ToFolder) Files.TryDelete(ReplacedFile.RecordOf(_file));
         _remembered = null;
         return new(_stored);
     }
@@ -353,8 +363,9 @@ internal sealed class PreferenceStore
     private void Reached(ReplacedFile.Target written)
     {
         if (written.Link is not (ReplacedFile.Link.Followed or ReplacedFile.Link.ToNewFile) || written.Path == _remembered) return;
-        ReplacedFile.Remember(_file, written);
-        _remembered = written.Path;
+
+        // A record that could not be kept is tried again at the next save.
+        if (ReplacedFile.Remember(_file, written)) _remembered = written.Path;
     }
 
     /// <summary>Saving counts as failing once the oldest change has waited too long: a refused spend alone, which waits for nothing, does not.</summary>

@@ -42,6 +42,12 @@ public static class Preferences
     /// <summary>The link of another user's under the file's name, or on the way from it, which keeps it unread; null when none does.</summary>
     public static string? AnotherUsersLink => _store?.AnotherUsersLink;
 
+    /// <summary>
+    /// The file behind the link under the progress's name that keeps it unread because it is not there, such as one on a drive that
+    /// is away or one that the player deleted to start over, and why it waits; null when none does.
+    /// </summary>
+    public static MissingProgress? Missing => _store?.Missing;
+
     /// <summary>Runs the action once the stored values are known: at once, unless the file could not be read yet.</summary>
     public static void WhenRead(Action action) => Store.WhenRead(action);
 

@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Microsoft.Win32.SafeHandles;
 
 namespace Quorvane.Engine.Storage;
@@ -16,8 +18,8 @@ internal static class ReplacedFile
     /// this user writes. When the chain ends in anything else (a folder, a device, a circle), the path itself is written, as a file
     /// of its own. A file that cannot be reached is neither read nor written: behind a link into a folder that is not there, such as
     /// one on a drive not mounted yet; behind a link to a file that was read or written through it before and is no longer there,
-    /// as on a drive taken away from its mount point (<see cref="Remember"/>); behind a link of another user's, or one that the
-    /// system cannot tell where it leads.
+    /// as on a drive taken away from its mount point (<see cref="Remember"/>), or one that is not there where no record of that can be
+    /// read, or none can be kept; behind a link of another user's, or one that the system cannot tell where it leads.
     /// </summary>
     public static Target TargetOf(string path) => Follow(path, chain: null);
 
@@ -77,23 +79,27 @@ internal static class ReplacedFile
     /// <summary>
     /// Keeps beside the name where its link led when the file was read or written through it, every name on the way, so that a
     /// later start that finds no file at one of them knows it for one out of reach rather than one not made yet, as a link pointed
-    /// anew is. Kept in a file of its own, which a kill leaves whole and older builds leave alone; a folder that refuses it keeps
-    /// nothing, and the link is then judged as before.
+    /// anew is; and the top folder of the file system that held the file, so that one found under the same name on another (a file
+    /// under the empty folder that a drive is mounted on) is not taken for it. Kept in a file of its own, which a kill leaves whole and
+    /// older builds leave alone, each name exactly as it is, a newline in it too; a folder that refuses it keeps nothing, and false is
+    /// returned.
     /// </summary>
-    public static void Remember(string path, Target target)
+    public static bool Remember(string path, Target target)
     {
         List<string> chain = [];
         // Walked again, since a file made since then ends the same walk as one followed: the same name, or the chain changed meanwhile.
-        if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain).Path != target.Path) return;
-        var record = string.Concat(chain.Select(name => name + "\n"));
-        if (string.Concat(Remembered(path).Select(name => name + "\n")) == record) return;
+        if (target.Link is not (Link.Followed or Link.ToNewFile) || Follow(path, chain).Path != target.Path) return true;
+        var drive = DriveOf(Path.GetDirectoryName(target.Path)!);
+        if (ReadRecord(path) is { Names: { } names } kept && names.SequenceEqual(chain) && kept.Drive == drive) return true;
         try
         {
-            Files.Replace(RecordOf(path), stream => stream.Write(Encoding.UTF8.GetBytes(record)), durable: true);
+            Files.Replace(RecordOf(path), stream => stream.Write(SpellRecord(chain, drive)), durable: true);
+            return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Where the link '{path}' leads could not be kept: {failure.Message}");
+            return false;
         }
     }
 
@@ -103,22 +109,122 @@ internal static class ReplacedFile
     /// <summary>The ending of the name of that file.</summary>
     public const string RecordSuffix = ".linked";
 
-    /// <summary>The names that the link under the name last led through to the file when it was read or written through it; none when none are kept.</summary>
-    private static string[] Remembered(string path)
+    /// <summary>
+    /// What the record beside the link under the name tells of where it led when the file was last read or written through it: the
+    /// names on the way, none when no record is kept, and null when one is there that cannot be read (damaged, empty, no file, too
+    /// large, or one that may not be read now), which tells nothing of where the link led; and the top folder of the file system
+    /// that held the file, where the record keeps one.
+    /// </summary>
+    private static (string[]? Names, bool Kept, string? Drive) ReadRecord(string path)
     {
         try
         {
             var (found, bytes) = RegularFile.Read(RecordOf(Path.GetFullPath(path)), MaxRecordBytes);
-            return found == RegularFile.Found.File ? Encoding.UTF8.GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries) : [];
+            return found switch
+            {
+                RegularFile.Found.Nothing => ([], false, null),
+                RegularFile.Found.File when ParseRecord(bytes) is var (names, drive) => (names, true, drive),
+                _ => (null, true, null),
+            };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            return [];
+            return (null, true, null);
         }
     }
 
-    /// <summary>Enough for a chain of the longest paths that the system takes.</summary>
-    private const int MaxRecordBytes = MaxLinks * 4096;
+    /// <summary>
+    /// The record: a JSON object of the names, which keeps every name exactly, and of the file system's top folder, and a line after
+    /// it. Older builds wrote the names alone, a JSON array of them or each on a line of its own, which are read too.
+    /// </summary>
+    private static byte[] SpellRecord(List<string> chain, string? drive)
+    {
+        using var spelled = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(spelled, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        {
+            writer.WriteStartObject();
+            writer.WriteStartArray(RecordNames);
+            foreach (var name in chain) writer.WriteStringValue(name);
+            writer.WriteEndArray();
+            if (drive is not null) writer.WriteString(RecordDrive, drive);
+            writer.WriteEndObject();
+        }
+
+        spelled.WriteByte((byte)'\n');
+        return spelled.ToArray();
+    }
+
+    private const string RecordNames = "names";
+    private const string RecordDrive = "drive";
+
+    /// <summary>What a record as <see cref="SpellRecord"/> or an older build wrote it keeps; null for any other bytes.</summary>
+    private static (string[] Names, string? Drive)? ParseRecord(byte[] bytes)
+    {
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+
+        string[] names;
+        string? drive = null;
+        if (text.StartsWith('{') || text.StartsWith('['))
+        {
+            try
+            {
+                using var record = JsonDocument.Parse(text);
+                var root = record.RootElement;
+                if (root.ValueKind == JsonValueKind.Object)
+                {
+                    if (root.TryGetProperty(RecordDrive, out var top)) drive = top.GetString();
+                    root = root.GetProperty(RecordNames);
+                }
+
+                names = [.. root.EnumerateArray().Select(name => name.GetString()!)];
+            }
+            catch (Exception damaged) when (damaged is JsonException or InvalidOperationException or KeyNotFoundException)
+            {
+                return null;
+            }
+        }
+        else
+        {
+            // An older build's: each name on a line of its own, a newline after the last.
+            if (!text.EndsWith('\n') || text.Contains('\r')) return null;
+            names = text[..^1].Split('\n');
+        }
+
+        return names.Length > 0 && names.All(name => name is { Length: > 0 } && Path.IsPathRooted(name)) ? (names, drive) : null;
+    }
+
+    /// <summary>
+    /// The top folder of the file system that holds the folder, with every link in its path resolved: the folder itself, or the
+    /// nearest above it whose own folder lies on another file system, as the folder that a drive is mounted on; null where the system
+    /// cannot tell. It stays the same while the same drive is mounted there, whatever number the system gives it each time.
+    /// </summary>
+    private static string? DriveOf(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return Path.GetPathRoot(Path.GetFullPath(folder));
+        try
+        {
+            if (SystemCalls.RealPathOf(folder) is not { } drive || SystemCalls.StatusOf(drive) is not { } status) return null;
+            while (Path.GetDirectoryName(drive) is { } above && SystemCalls.StatusOf(above) is { } outer && outer.Device == status.Device) drive = above;
+            return drive;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    /// <summary>Enough for a chain of the longest paths that the system takes, with every byte of them spelled out in JSON.</summary>
+    private const int MaxRecordBytes = MaxLinks * 4096 * 6;
 
     /// <summary>
     /// Reads what a write to the target would replace, as <see cref="RegularFile.Read"/> does.
@@ -133,6 +239,9 @@ internal static class ReplacedFile
     {
         Link.IntoMissingFolder => new DirectoryNotFoundException($"The folder '{target.Folder}' that the link leads into is not there."),
         Link.Gone => new FileNotFoundException($"The file '{target.Path}' that the link led to is not there now.", target.Path),
+        Link.RecordUnreadable => new FileNotFoundException($"The file '{target.Path}' that the link leads to is not there, and the record of where it led cannot be read.", target.Path),
+        Link.AnotherDrive => new IOException($"The file '{target.Path}' that the link leads to lies on another drive than the one read there before."),
+        Link.Unrecorded => new FileNotFoundException($"The file '{target.Path}' that the link leads to is not there, and no record of where it led can be kept.", target.Path),
         Link.AnotherUsers => new UnauthorizedAccessException($"The link '{target.Path}' is another user's, and is not followed."),
         _ => new IOException($"Where the link '{target.Path}' leads cannot be told."),
     };
@@ -251,17 +360,31 @@ internal static class ReplacedFile
     /// <summary>The last name of a chain of links: the plain file there, the name of one not made yet, or the chain's start.</summary>
     private static Target EndOfChain(string path, string last)
     {
-        bool? plain = OperatingSystem.IsWindows()
-            ? Directory.Exists(last) ? false : File.Exists(last) ? true : null
-            : SystemCalls.StatusOf(last) is { } status ? status.IsPlainFile : null;
+        var (plain, folder) = OperatingSystem.IsWindows()
+            ? Directory.Exists(last) ? (false, true) : File.Exists(last) ? (true, false) : ((bool?)null, false)
+            : SystemCalls.StatusOf(last) is { } status ? (status.IsPlainFile, status.IsFolder) : (null, false);
         return plain switch
         {
-            true => new(last, Link.Followed),
+            true => IsOnAnotherDrive(path, last) ? new(last, Link.AnotherDrive) : new(last, Link.Followed),
+            false when folder => new(last, Link.ToFolder),
             false => new(path, Link.ToNoFile),
             null when !Directory.Exists(Path.GetDirectoryName(last)) => new(last, Link.IntoMissingFolder),
-            null => new(last, Remembered(path).Contains(last) ? Link.Gone : Link.ToNewFile),
+            null => new(last, ReadRecord(path) switch
+            {
+                (null, _, _) => Link.RecordUnreadable,
+                ({ } names, _, _) when names.Contains(last) => Link.Gone,
+                (_, false, _) when !SystemCalls.MayWriteIn(Path.GetDirectoryName(Path.GetFullPath(path))!) => Link.Unrecorded,
+                _ => Link.ToNewFile,
+            }),
         };
     }
+
+    /// <summary>
+    /// Whether the file at the end of the link lies on another file system than the one that held it when it was last read or written
+    /// there, as the record beside the link keeps it: a file under the empty folder that the player's drive is mounted on.
+    /// </summary>
+    private static bool IsOnAnotherDrive(string path, string last) =>
+        ReadRecord(path) is { Names: { } names, Drive: { } drive } && names.Contains(last) && DriveOf(Path.GetDirectoryName(last)!) is { } now && now != drive;
 
     private static bool IsTrusted(string link)
     {
@@ -387,11 +510,35 @@ internal static class ReplacedFile
         /// </summary>
         Gone,
 
-        /// <summary>It ends in a folder, a device, a pipe or a socket: the name itself is written, as a file of its own.</summary>
+        /// <summary>
+        /// It ends in a folder, where a file of the name was to be: the folder is set aside beside itself, as a damaged file is, and the
+        /// file is made in its place, so that the link stays.
+        /// </summary>
+        ToFolder,
+
+        /// <summary>It ends in a device, a pipe or a socket: the name itself is written, as a file of its own.</summary>
         ToNoFile,
 
         /// <summary>More links in a row than the system follows, as a link to itself: the name itself is written.</summary>
         Loop,
+
+        /// <summary>
+        /// It leads to the name of a file that is not there, and the record of where it led before cannot be read: whether the file
+        /// was there cannot be told, and nothing is read or written.
+        /// </summary>
+        RecordUnreadable,
+
+        /// <summary>
+        /// It leads to the name of a file that is not there, no record of where it led is kept, and the folder of the link lets none
+        /// be written: a file read there before would leave no mark, so nothing is read or written.
+        /// </summary>
+        Unrecorded,
+
+        /// <summary>
+        /// It leads to a file that lies on another file system than the one that held the file read or written through it before, as
+        /// a file left under the empty folder that a drive is mounted on: it is not taken for that file, and nothing is read or written.
+        /// </summary>
+        AnotherDrive,
 
         /// <summary>A link that another user put there, which is not followed: nothing is read or written.</summary>
         AnotherUsers,
@@ -407,7 +554,8 @@ internal static class ReplacedFile
     public readonly record struct Target(string Path, Link Link)
     {
         /// <summary>The file can be read and written, or made.</summary>
-        public bool Reachable => Link is not (Link.IntoMissingFolder or Link.Gone or Link.AnotherUsers or Link.CannotTell);
+        public bool Reachable => Link is not (Link.IntoMissingFolder or Link.Gone or Link.RecordUnreadable or Link.Unrecorded or Link.AnotherDrive or Link.AnotherUsers
+            or Link.CannotTell);
 
         /// <summary>The folder that the file lies in, or would: behind a link, the folder it leads into.</summary>
         public string Folder => System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? Path;

@@ -16,9 +16,10 @@ public static class SpareRoom
 
     /// <summary>
     /// Files that may still be made after it, on a disk that holds only so many: a draft of the progress for each of its copies, its
-    /// lock, and the new progress beside one that was set aside as damaged, which keeps its own.
+    /// lock, the new progress beside one that was set aside as damaged, which keeps its own, and the record of where a link under its
+    /// name leads, with that record's draft.
     /// </summary>
-    public const int KeptFreeFiles = ProgressCopies + 2;
+    public const int KeptFreeFiles = ProgressCopies + 4;
 
     /// <summary>Bytes, in whole blocks, and files that the writes allowed by <see cref="Take"/> have under way, which the system may not count yet.</summary>
     private static long _writing, _making;

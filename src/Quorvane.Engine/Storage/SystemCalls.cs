@@ -130,14 +130,14 @@ internal static class SystemCalls
 
     private static StatusCalls<SafeFileHandle> _linuxStatusCalls = new(
     [
-        new((handle, status) => LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt),
+        new((handle, status) => LinuxStatus(handle, "", LinuxEmptyPath, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt, LinuxDeviceAt),
         new(LinuxOlderStatus, OlderModeAt, OlderOwnerAt),
         new((handle, status) => LinuxOldestStatus(OldestStatusVersion, handle, status), OlderModeAt, OlderOwnerAt),
     ]);
 
     private static StatusCalls<string> _linuxLinkStatusCalls = new(
     [
-        new((path, status) => LinuxNamedStatus(FromWorkingFolder, path, LinuxNoFollow, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt),
+        new((path, status) => LinuxNamedStatus(FromWorkingFolder, path, LinuxNoFollow, LinuxWantTypeOwnerGroup, status), LinuxModeAt, LinuxOwnerAt, LinuxDeviceAt),
         new(LinuxOlderLinkStatus, OlderModeAt, OlderOwnerAt),
         new((path, status) => LinuxOldestLinkStatus(OldestStatusVersion, path, status), OlderModeAt, OlderOwnerAt),
     ]);
@@ -195,6 +195,17 @@ internal static class SystemCalls
     /// this user.
     /// </summary>
     public static bool TryChangeOwnerOf(string path, uint owner, uint group) => ChangeLinkOwner(path, owner, group) == 0;
+
+    /// <summary>
+    /// Whether this process, with the rights it runs with, may make and remove files in the folder: false too on a file system mounted
+    /// read-only, and where the system cannot tell.
+    /// </summary>
+    public static bool MayWriteIn(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return true;
+        var (here, byRunningRights) = OperatingSystem.IsMacOS() ? (MacFromWorkingFolder, MacByRunningRights) : (FromWorkingFolder, LinuxByRunningRights);
+        return MayAccess(here, folder, MayWrite | MayEnter, byRunningRights) == 0;
+    }
 
     /// <summary>The name of the user with that id, or the id itself where the system knows no name for it.</summary>
     public static string NameOfUser(uint user)
@@ -297,8 +308,11 @@ internal static class SystemCalls
     /// <summary>Stands for the owner in <see cref="TryChangeOwner"/> where only the group is to change.</summary>
     public const uint KeepOwner = uint.MaxValue;
 
-    /// <summary>What the system's record of a file tells: its type and permissions, owner and group.</summary>
-    public readonly record struct Status(int Mode, uint Owner, uint Group)
+    /// <summary>
+    /// What the system's record of a file tells: its type and permissions, owner and group, and the file system that holds it, as a
+    /// number that tells file systems apart while they are mounted.
+    /// </summary>
+    public readonly record struct Status(int Mode, uint Owner, uint Group, ulong Device)
     {
         public bool IsPlainFile => (Mode & TypeBits) == PlainFile;
 
@@ -310,7 +324,8 @@ internal static class SystemCalls
     }
 
     /// <summary>A call for a record of a file, with where that record keeps the file's type and permissions, and its owner.</summary>
-    internal readonly record struct StatusCall<TSubject>(Func<TSubject, byte[], int> Call, int ModeAt, int OwnerAt);
+    /// <remarks>The record keeps the file system that holds the file in eight bytes at <paramref name="DeviceAt"/>: at its start in the older records.</remarks>
+    internal readonly record struct StatusCall<TSubject>(Func<TSubject, byte[], int> Call, int ModeAt, int OwnerAt, int DeviceAt = 0);
 
     /// <summary>Calls that give one record, the newest first, of which the first that the C library has is kept.</summary>
     private sealed class StatusCalls<TSubject>(StatusCall<TSubject>[] calls)
@@ -320,13 +335,13 @@ internal static class SystemCalls
         public StatusCall<TSubject>[] Calls => calls;
 
         /// <summary>The first of the calls that the C library has, and where its record keeps what is read.</summary>
-        public (int Result, (int ModeAt, int OwnerAt) At) Ask(TSubject subject, byte[] status)
+        public (int Result, (int ModeAt, int OwnerAt, int DeviceAt) At) Ask(TSubject subject, byte[] status)
         {
             for (var index = Math.Min(_first, calls.Length - 1); ; index++)
             {
                 try
                 {
-                    return (calls[index].Call(subject, status), (calls[index].ModeAt, calls[index].OwnerAt));
+                    return (calls[index].Call(subject, status), (calls[index].ModeAt, calls[index].OwnerAt, calls[index].DeviceAt));
                 }
                 catch (EntryPointNotFoundException missing)
                 {
@@ -337,8 +352,10 @@ internal static class SystemCalls
         }
     }
 
-    private static Status Read(byte[] status, (int ModeAt, int OwnerAt) at) => new(
-        status[at.ModeAt] | status[at.ModeAt + 1] << 8, BitConverter.ToUInt32(status, at.OwnerAt), BitConverter.ToUInt32(status, at.OwnerAt + 4));
+    /// <summary>macOS keeps the file system in four bytes of its own, just before the type.</summary>
+    private static Status Read(byte[] status, (int ModeAt, int OwnerAt, int DeviceAt) at) => new(
+        status[at.ModeAt] | status[at.ModeAt + 1] << 8, BitConverter.ToUInt32(status, at.OwnerAt), BitConverter.ToUInt32(status, at.OwnerAt + 4),
+        OperatingSystem.IsMacOS() ? BitConverter.ToUInt32(status, at.DeviceAt) : BitConverter.ToUInt64(status, at.DeviceAt));
 
     [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     private static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
@@ -384,6 +401,9 @@ internal static class SystemCalls
 
     [DllImport("libc", EntryPoint = "lchown", SetLastError = true)]
     private static extern int ChangeLinkOwner([MarshalAs(UnmanagedType.LPUTF8Str)] string path, uint owner, uint group);
+
+    [DllImport("libc", EntryPoint = "faccessat", SetLastError = true)]
+    private static extern int MayAccess(int folder, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode, int flags);
 
     [DllImport("libc", EntryPoint = "getpwuid_r", SetLastError = true)]
     private static extern int UserRecord(uint user, IntPtr record, IntPtr buffer, nint size, out IntPtr result);
@@ -449,12 +469,20 @@ internal static class SystemCalls
     private const int UserRecordSize = 128;
 
     private const int FromWorkingFolder = -100;
+    private const int MacFromWorkingFolder = -2;
+    private const int LinuxByRunningRights = 0x200;
+    private const int MacByRunningRights = 0x10;
+    private const int MayWrite = 2;
+    private const int MayEnter = 1;
     private const int LinuxNoFollow = 0x100;
     private const int LinuxEmptyPath = 0x1000;
     private const uint LinuxWantTypeOwnerGroup = 0x1 | 0x2 | 0x8 | 0x10;
     private const int LinuxOwnerAt = 20;
     private const int LinuxModeAt = 28;
-    private static readonly (int ModeAt, int OwnerAt) MacRecord = (4, 16);
+    private static readonly (int ModeAt, int OwnerAt, int DeviceAt) MacRecord = (4, 16, 0);
+
+    /// <summary>Where statx keeps the file system's numbers, the major and the minor one.</summary>
+    private const int LinuxDeviceAt = 136;
 
     /// <summary>Where fstat's record keeps the type: behind the link count on 64-bit x86, s390x and POWER, before it elsewhere.</summary>
     private static int OlderModeAt => LinkCountFirst ? 24 : 16;

@@ -24,6 +24,23 @@ public static class StorageNotices
     public static string AnotherUsersLink(string link) =>
         $"Сохранённый прогресс не прочитан: {link} — ссылка другого пользователя, а по чужим ссылкам игра не ходит. Запусти игру от его имени";
 
+    /// <summary>A progress behind a link that is not there: where it was looked for, and the ways out, to wait for it or to start anew.</summary>
+    public static string Missing(MissingProgress missing) => missing.Why switch
+    {
+        MissingProgress.Kind.ReadBefore =>
+            $"Сохранённый прогресс не найден: {missing.File} — игра читала его там раньше. Если он на диске, подключи диск; " +
+            $"чтобы начать заново, удали ссылку {missing.Link} или файл {missing.Record}",
+        MissingProgress.Kind.RecordUnreadable =>
+            $"Сохранённый прогресс не найден: {missing.File}, а файл {missing.Record}, где записано, был ли он там, не читается. " +
+            $"Если он на диске, подключи диск; чтобы начать заново, удали ссылку {missing.Link} или файл {missing.Record}",
+        MissingProgress.Kind.OnAnotherDrive =>
+            $"Сохранённый прогресс не прочитан: {missing.File} лежит не на том диске, с которого игра читала его раньше. " +
+            $"Если диск отключён, подключи его; чтобы взять этот файл, удали файл {missing.Record}",
+        _ =>
+            $"Сохранённый прогресс не найден: {missing.File}, а записать, был ли он там, игра не может — проверь доступ к папке " +
+            $"{Path.GetDirectoryName(missing.Link)}. Если он на диске, подключи диск; чтобы начать заново, удали ссылку {missing.Link}",
+    };
+
     public static string CannotSave(string folder) => $"Прогресс пока не сохраняется — проверь место на диске и доступ к папке {folder}";
 
     /// <summary>A save refused by a folder of another user's, as one that a run with more rights made: whose it is, and how to take it back.</summary>
@@ -64,7 +81,9 @@ public static class StorageNotices
         {
             if (_toldUnread) return null;
             _toldUnread = true;
-            return Preferences.AnotherUsersLink is { } link ? AnotherUsersLink(link) : NotReadYet(Preferences.Folder);
+            return Preferences.AnotherUsersLink is { } link ? AnotherUsersLink(link)
+                : Preferences.Missing is { } missing ? Missing(missing)
+                : NotReadYet(Preferences.Folder);
         }
 
         if (!Preferences.Failing || !ToldTroubles.Add(Preferences.Trouble)) return null;

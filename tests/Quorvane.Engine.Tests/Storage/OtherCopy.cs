@@ -146,6 +146,21 @@ internal static class OtherCopy
         return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
     }
 
+    /// <summary>
+    /// Runs <see cref="ReadAndSave"/> on the data folder while a drive of its own is mounted on the folder, which holds the progress
+    /// where it is given. The drive lies in a mount namespace of the child's own, which ends with it, as a drive taken away does.
+    /// </summary>
+    public static Process StartWithDrive(string dataFolder, string drive, string? progress)
+    {
+        const string Script = """mount -t tmpfs -o size=1m tmpfs "$1" && { [ -z "$2" ] || printf %s "$2" >"$1/preferences.json"; } && exec dotnet "$3" "$4" "$5" """;
+        string[] arguments = [drive, progress ?? "", typeof(OtherCopy).Assembly.Location, ReadAndSave, dataFolder];
+        var start = new ProcessStartInfo("unshare", [.. Superuser.OwnMountNamespace, "sh", "-c", Script, "sh", .. arguments])
+        {
+            RedirectStandardOutput = true,
+        };
+        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+    }
+
     /// <summary>Lets a plain user run as <see cref="Start"/> does make and replace files in the folder.</summary>
     [UnsupportedOSPlatform("windows")]
     public static void OpenToAll(string folder) =>

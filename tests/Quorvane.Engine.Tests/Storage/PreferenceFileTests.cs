@@ -188,6 +188,163 @@ public class PreferenceFileTests : EngineTest
         Assert.Equal(linked, new FileInfo(FileName).LinkTarget);
     }
 
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("empty")]
+    [InlineData("a folder")]
+    [InlineData("unreadable")]
+    [InlineData("over its bound")]
+    [InlineData("with other line ends")]
+    [InlineData("not written, in a data folder that this user may not write")]
+    public async Task A_missing_file_behind_a_link_whose_record_cannot_be_read_or_was_not_written_waits_and_is_never_made_anew(string record)
+    {
+        // Read once through the link on a drive; then the drive is away, and its mount point is an empty folder.
+        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
+        var kept = Path.Combine(drive, PreferenceStore.FileName);
+        File.WriteAllText(kept, "{\"cups\": 2222}");
+        File.CreateSymbolicLink(FileName, kept);
+        Assert.Equal(2222, Preferences.GetInt("cups"));
+        var recorded = ReplacedFile.RecordOf(FileName);
+        Assert.True(File.Exists(recorded));
+        File.Delete(kept);
+        File.Delete(recorded);
+        var unwritable = record.StartsWith("not written", StringComparison.Ordinal);
+        switch (record)
+        {
+            case "damaged":
+                File.WriteAllBytes(recorded, [0xFF, 0xFE, (byte)'[']);
+                break;
+            case "empty":
+                File.WriteAllText(recorded, "");
+                break;
+            case "a folder":
+                Directory.CreateDirectory(recorded);
+                break;
+            case "unreadable":
+                Unreadable.Make(recorded);
+                break;
+            case "over its bound":
+                File.WriteAllText(recorded, $"{kept}\n{new string('/', 2 << 20)}\n");
+                break;
+            case "with other line ends":
+                File.WriteAllText(recorded, $"{kept}\r\n");
+                break;
+        }
+
+        if (unwritable && Superuser.IsRunning)
+        {
+            // Permissions do not stop the superuser: a plain user's start on a data folder of the superuser's.
+            File.SetUnixFileMode(App.DataFolder, (UnixFileMode)0b111_101_101);
+            OtherCopy.OpenToAll(_elsewhere.FullName);
+            OtherCopy.OpenToAll(drive);
+            using var start = OtherCopy.Start(OtherCopy.ReadAndSave, App.DataFolder, asPlainUser: true);
+            var told = (await start.StandardOutput.ReadToEndAsync()).TrimEnd().Split('\n')[^1];
+            await start.WaitForExitAsync();
+            Assert.Equal($"0 False {SaveTrouble.FolderRefuses}", told);
+        }
+        else
+        {
+            if (unwritable) File.SetUnixFileMode(App.DataFolder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            Preferences.Forget();
+            var why = unwritable ? MissingProgress.Kind.Unrecorded : MissingProgress.Kind.RecordUnreadable;
+            Assert.Equal((true, new MissingProgress(why, kept, FileName, recorded)), (Preferences.Unread, Preferences.Missing));
+            Assert.False(Preferences.Claim("gift"));
+            Preferences.AddInt("cups", 5);
+            Assert.False(Preferences.Save());
+            Host.StepFor(2 * (float)PreferenceStore.FailedRetrySeconds);
+            Assert.True(Preferences.Unread);
+            if (unwritable) File.SetUnixFileMode(App.DataFolder, (UnixFileMode)0b111_101_101);
+        }
+
+        Assert.Empty(Directory.GetFileSystemEntries(drive));
+    }
+
+    [Theory]
+    [InlineData("a mount point whose name holds a newline")]
+    [InlineData("a record of an older build")]
+    public void Every_name_on_the_way_is_recorded_exactly_and_an_older_builds_record_is_read(string shape)
+    {
+        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, shape == "a record of an older build" ? "drive" : "my\ndrive")).FullName;
+        var kept = Path.Combine(drive, PreferenceStore.FileName);
+        File.WriteAllText(kept, "{\"cups\": 2222}");
+        File.CreateSymbolicLink(FileName, kept);
+        if (shape == "a record of an older build") File.WriteAllText(ReplacedFile.RecordOf(FileName), kept + "\n");
+        else Assert.Equal(2222, Preferences.GetInt("cups"));
+        File.Delete(kept);
+        Preferences.Forget();
+
+        Assert.Equal((true, new MissingProgress(MissingProgress.Kind.ReadBefore, kept, FileName, ReplacedFile.RecordOf(FileName))), (Preferences.Unread, Preferences.Missing));
+        Preferences.AddInt("cups", 5);
+        Assert.False(Preferences.Save());
+        Assert.Empty(Directory.GetFileSystemEntries(drive));
+
+        // The way out: without the record, the link leads to a file never there, which is a new progress.
+        File.Delete(ReplacedFile.RecordOf(FileName));
+        Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+        Assert.Equal((false, null), (Preferences.Unread, Preferences.Missing));
+        Assert.Equal(5, ReadFile("cups"));
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+    }
+
+    [MountTheory]
+    [InlineData("a file under the empty mount point")]
+    [InlineData("the drive mounted again")]
+    public async Task A_file_found_behind_the_link_on_another_drive_than_the_one_read_there_is_not_taken_for_it(string found)
+    {
+        // The player's progress on a drive of its own, read and saved through the link; then the drive is away.
+        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
+        var kept = Path.Combine(drive, PreferenceStore.FileName);
+        File.CreateSymbolicLink(FileName, kept);
+        Assert.Equal($"2222 True {SaveTrouble.None}", await ReadAndSaveWithDrive(drive, "{\"cups\": 2222}"));
+        Assert.Empty(Directory.GetFileSystemEntries(drive));
+
+        if (found == "the drive mounted again")
+        {
+            // Mounted anew, the drive has another number, but the same place: it is the one read there before.
+            Assert.Equal($"2222 True {SaveTrouble.None}", await ReadAndSaveWithDrive(drive, "{\"cups\": 2222}"));
+            return;
+        }
+
+        // A file of the same name on the disk under the mount point, as a start that took the empty folder for a new one made.
+        File.WriteAllText(kept, "{\"cups\": 5}");
+        var record = ReplacedFile.RecordOf(FileName);
+        Assert.Equal((true, new MissingProgress(MissingProgress.Kind.OnAnotherDrive, kept, FileName, record)), (Preferences.Unread, Preferences.Missing));
+        Preferences.AddInt("cups", 20);
+        Assert.False(Preferences.Save());
+        Assert.Equal("{\"cups\": 5}", File.ReadAllText(kept));
+
+        // The way out, to take that file: the record goes.
+        File.Delete(record);
+        Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+        Assert.Equal((false, 25), (Preferences.Unread, ReadFile("cups")));
+    }
+
+    private static async Task<string?> ReadAndSaveWithDrive(string drive, string progress)
+    {
+        using var copy = OtherCopy.StartWithDrive(App.DataFolder, drive, progress);
+        var told = (await copy.StandardOutput.ReadToEndAsync()).TrimEnd().Split('\n')[^1];
+        await copy.WaitForExitAsync();
+        return told;
+    }
+
+    [Fact]
+    public void A_folder_behind_the_link_is_set_aside_beside_itself_and_the_link_leads_to_the_fresh_file()
+    {
+        var kept = Path.Combine(_elsewhere.FullName, PreferenceStore.FileName);
+        NotAFile.Make(kept, "folder");
+        File.CreateSymbolicLink(FileName, kept);
+
+        Assert.Equal(-1, Preferences.GetInt("cups", -1));
+        Assert.Equal(kept + ".damaged-1", Preferences.SetAsideAs);
+        Assert.True(Directory.Exists(Path.Combine(kept + ".damaged-1", "inside")));
+        Preferences.SetInt("cups", 5);
+        Assert.True(Preferences.Save());
+
+        Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
+        Assert.Equal(5, ReadFile("cups"));
+        Assert.Equal([FileName, ReplacedFile.RecordOf(FileName)], Directory.GetFileSystemEntries(App.DataFolder).Order());
+    }
+
     [Fact]
     public void A_link_to_a_file_is_read_as_the_file()
     {
@@ -537,11 +694,16 @@ public class PreferenceFileTests : EngineTest
             Assert.Equal(!tells, Preferences.Unread);
             Assert.Equal(kept, new FileInfo(FileName).LinkTarget);
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(kept));
+
+            // Each record tells which file system holds a file: the one of its folder, and not that of the system's own files.
+            if (tells) Assert.Equal((true, false), (Device(kept) == Device(_elsewhere.FullName), Device(kept) == Device("/proc")));
         }
         finally
         {
             (SystemCalls.LinuxStatusCalls, SystemCalls.LinuxLinkStatusCalls) = (calls, linkCalls);
         }
+
+        static ulong Device(string path) => SystemCalls.StatusOf(path)!.Value.Device;
 
         static SystemCalls.StatusCall<T> Missing<T>(SystemCalls.StatusCall<T> call) =>
             call with { Call = (_, _) => throw new EntryPointNotFoundException("Unable to find an entry point in shared library 'libc'.") };

@@ -72,18 +72,14 @@ public sealed class ReplacedFileTests : EngineTest
     }
 
     [Theory]
-    [InlineData("link to a folder")]
+    [InlineData(NotAFile.ZeroDevice)]
     [InlineData("link to itself")]
     [InlineData("link into a folder that is missing")]
     public void A_link_that_leads_to_no_file_that_could_be_written_is_never_written_through(string shape)
     {
-        var linkText = shape switch
-        {
-            "link to a folder" => _elsewhere.FullName,
-            "link to itself" => Name,
-            _ => Path.Combine(_elsewhere.FullName, "missing", "kept.txt"),
-        };
-        File.CreateSymbolicLink(Name, linkText);
+        if (shape == NotAFile.ZeroDevice) NotAFile.Make(Name, shape);
+        else File.CreateSymbolicLink(Name, shape == "link to itself" ? Name : Path.Combine(_elsewhere.FullName, "missing", "kept.txt"));
+        var linkText = new FileInfo(Name).LinkTarget;
 
         var written = Record.Exception(() => ReplaceThroughLinks(Name, file => file.Write("new"u8)));
 

@@ -62,11 +62,11 @@ public sealed class SpareRoomTests : EngineTest
 
     [Theory]
     [InlineData(null, 1, true)]
-    [InlineData(7L, 1, true)]
-    [InlineData(6L, 1, false)]
-    [InlineData(6L, 0, true)]
-    [InlineData(8L, 2, true)]
-    [InlineData(8L, 3, false)]
+    [InlineData(9L, 1, true)]
+    [InlineData(8L, 1, false)]
+    [InlineData(8L, 0, true)]
+    [InlineData(10L, 2, true)]
+    [InlineData(10L, 3, false)]
     [InlineData(0L, 0, false)]
     public void A_disk_that_holds_only_so_many_files_keeps_those_that_the_progress_makes_free(long? freeFiles, int files, bool allowed)
     {

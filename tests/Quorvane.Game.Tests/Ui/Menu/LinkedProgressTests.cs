@@ -38,7 +38,11 @@ public sealed class LinkedProgressTests() : MenuTest(() => File.CreateSymbolicLi
             StartAgain(() => File.Move(Kept, Away));
         }
 
-        WaitUnread(StorageNotices.NotReadYet(Synced));
+        // A file read there before is named with the ways out: to bring it back, or to start anew.
+        WaitUnread(readThereBefore
+            ? $"Сохранённый прогресс не найден: {Kept} — игра читала его там раньше. Если он на диске, подключи диск; " +
+              $"чтобы начать заново, удали ссылку {FileName} или файл {FileName}.linked"
+            : StorageNotices.NotReadYet(Synced));
         Assert.Equal((readThereBefore, false), (Path.Exists(Synced), Path.Exists(Kept)));
         Assert.Equal(Kept, new FileInfo(FileName).LinkTarget);
 
@@ -52,6 +56,23 @@ public sealed class LinkedProgressTests() : MenuTest(() => File.CreateSymbolicLi
         using var file = JsonDocument.Parse(File.ReadAllText(Kept));
         Assert.Equal(InstallIdOnFile, file.RootElement.GetProperty(InstallId.Key).GetString());
         Assert.Equal(Kept, new FileInfo(FileName).LinkTarget);
+    }
+
+    [Fact]
+    public void A_player_who_deleted_the_file_behind_the_link_and_then_the_record_starts_anew_there()
+    {
+        Arrive();
+        StartAgain(() => File.Delete(Kept));
+        WaitUnread(StorageNotices.Missing(new(MissingProgress.Kind.ReadBefore, Kept, FileName, FileName + ".linked")));
+
+        // The way out that the notice tells.
+        File.Delete(FileName + ".linked");
+        Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
+        Assert.False(Preferences.Unread);
+        Assert.NotEqual("none", InstallId.Get());
+        Assert.Equal(("1300", "1000"), (TextOf("Stars"), TextOf("Cups")));
+        Assert.Equal(Kept, new FileInfo(FileName).LinkTarget);
+        Assert.True(File.Exists(Kept));
     }
 
     // Only the superuser may make a link of another user's.

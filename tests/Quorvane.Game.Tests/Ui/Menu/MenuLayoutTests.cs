@@ -72,6 +72,8 @@ public sealed class MenuLayoutTests : MenuTest
         (StorageNotices.Unreadable($"{Folder}/preferences.json.damaged-1"), false),
         (StorageNotices.NotReadYet(Folder), false),
         (StorageNotices.AnotherUsersLink($"{Folder}/preferences.json"), false),
+        .. Enum.GetValues<MissingProgress.Kind>().Select(why => (StorageNotices.Missing(new(why, "/media/player/Sync/Quorvane/preferences.json",
+            $"{Folder}/preferences.json", $"{Folder}/preferences.json.linked")), false)),
         (StorageNotices.CannotSave(Folder), false),
         (StorageNotices.OthersFolder(new(Folder, "root", "player")), false),
         (StorageNotices.AnotherCopySaving, false),

@@ -137,11 +137,10 @@ public sealed class ServerProcessTests : IDisposable
         var launcher = new ProcessLauncher(TimeSpan.FromSeconds(graceSeconds), Stage.LongestStop);
         var player = _stage.AddPlayer();
         using var stop = new CancellationTokenSource();
-        // Its files go among the player's, which the test takes away, and not into this machine's own data folder; an interrupted
-        // server ends at once, and what the runtime made for it in the temp folder stays there, which goes with the player's too.
+        // Its files go among the player's, which the test takes away, and not into this machine's own data folder.
         var server = launcher.RunAsync(
             [.. Stage.ServerOptions(_port, "duel"), "-qv-report", service.Url],
-            new Dictionary<string, string> { ["QUORVANE_DATA"] = player.Process.DataFolder, ["TMPDIR"] = player.Process.TempFolder },
+            new Dictionary<string, string> { ["QUORVANE_DATA"] = player.Process.DataFolder },
             stop.Token);
         ProcessHandle process;
         try

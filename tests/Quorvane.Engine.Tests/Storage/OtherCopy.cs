@@ -81,22 +81,10 @@ internal static class OtherCopy
         {
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
-            Environment = { ["TMPDIR"] = Temp.Value },
         };
         if (asPlainUser && Environment.IsPrivilegedProcess) start.UserName = PlainUser;
         return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
     }
-
-    /// <summary>
-    /// The temp folder of the copies that <see cref="Start"/> starts, the tests' own, which goes when the tests end: a copy that a test
-    /// kills leaves there what the runtime made for it. Anyone may make files there, as in the system's, for a copy of a plain user.
-    /// </summary>
-    private static readonly Lazy<string> Temp = new(() =>
-    {
-        var folder = Device.Folder("quorvane-temp-");
-        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, (UnixFileMode)0b1_111_111_111);
-        return folder;
-    });
 
     /// <summary>
     /// As <see cref="Start"/>, with the standard output into a file of that name and the errors into another, or into the same one

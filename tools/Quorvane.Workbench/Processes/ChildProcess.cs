@@ -101,9 +101,6 @@ internal sealed class ChildProcess : IDisposable
 
     public string DataFolder { get; }
 
-    /// <summary>Its temp folder, which goes when it is disposed: one for the other processes of its test, too.</summary>
-    public string TempFolder => _tempFolder;
-
     public int Id => _process.Id;
 
     public IReadOnlyList<string> Output => Copy(_output);

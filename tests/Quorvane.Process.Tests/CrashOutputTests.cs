@@ -12,10 +12,7 @@ public sealed class CrashOutputTests : IDisposable
 
     private static readonly TimeSpan BetweenReads = TimeSpan.FromMilliseconds(10);
 
-    /// <summary>
-    /// What waits for a slow output is bounded, and the game's last lines wait for it only so long: read this slowly, all of it has
-    /// come within seconds of the crash, however busy the machine. A game that takes minutes hangs.
-    /// </summary>
+    /// <summary>Read this slowly, all of it has come within seconds of the crash, however busy the machine. A game that takes minutes hangs.</summary>
     private static readonly TimeSpan Hang = TimeSpan.FromMinutes(3);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-crash-").FullName;
@@ -23,7 +20,7 @@ public sealed class CrashOutputTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [Fact]
-    public async Task A_crash_leaves_every_line_that_came_before_it_or_their_count_on_an_output_that_is_read_slowly()
+    public async Task A_crash_leaves_every_line_that_came_before_it_and_its_reason_on_an_output_that_is_read_slowly()
     {
         var output = Path.Combine(_folder, "output");
         using (var fifo = System.Diagnostics.Process.Start("mkfifo", [output])) fifo.WaitForExit();
@@ -35,11 +32,8 @@ public sealed class CrashOutputTests : IDisposable
 
         Assert.NotEqual(0, game.AwaitExit());
         Assert.Contains(lines, line => line.Contains("There is no command 'crash'", StringComparison.Ordinal));
-        var answered = lines.Count(line => line.StartsWith(PuppetGame.AnswerMark, StringComparison.Ordinal));
-        // Dropped while nobody read, or to end in time.
-        var dropped = lines.Where(line => line.StartsWith("… ", StringComparison.Ordinal) && line.Contains(" lines dropped ", StringComparison.Ordinal))
-            .Sum(line => int.Parse(line.Split(' ')[1]));
-        Assert.Equal(Answers, answered + dropped);
+        Assert.Equal(Answers, lines.Count(line => line.StartsWith(PuppetGame.AnswerMark, StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, line => line.StartsWith("… ", StringComparison.Ordinal));
     }
 
     private static string[] ReadSlowly(string path)

@@ -1,9 +1,13 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Quorvane.Process.Tests;
 
-/// <summary>How the game's programs end while their output takes nothing: they end all the same, and count what it never took.</summary>
+/// <summary>
+/// How the game's programs end while their output takes nothing: they end all the same, and what they wrote waits for the reader,
+/// who gets it whole once it reads.
+/// </summary>
 public sealed class EndOfOutputTests
 {
     private const int PipeBytes = 4096;
@@ -23,9 +27,9 @@ public sealed class EndOfOutputTests
         Assert.NotEqual(0, game.AwaitExit());
     }
 
-    /// <summary>Ctrl+C pressed twice ends a server at once, once it has told its players; what its output never took is counted all the same.</summary>
+    /// <summary>Ctrl+C pressed twice ends a server at once, once it has told its players; its lines wait for the reader.</summary>
     [Fact]
-    public void A_server_that_a_second_ctrl_c_ends_while_its_output_takes_nothing_counts_the_lines_that_it_lost_in_its_log()
+    public void A_server_that_a_second_ctrl_c_ends_while_its_output_takes_nothing_ends_and_its_lines_reach_the_reader_later()
     {
         var port = FreePorts.Take();
         using var pipe = new UnreadPipe(PipeBytes);
@@ -39,12 +43,13 @@ public sealed class EndOfOutputTests
         server.Send(UnixSignal.Interrupt);
 
         Assert.Equal(128 + (int)UnixSignal.Interrupt, server.AwaitExit());
-        Assert.Contains(LogOf(server, port), line => line.Contains("последние строки вывода потеряны: ", StringComparison.Ordinal));
+        // Its first line, written before it took its port: a second Ctrl+C may end it before it says more.
+        Assert.Contains($"Процесс матча: port={port}", ReadLater(pipe), StringComparison.Ordinal);
     }
 
-    /// <summary>As a server that could not open its port does, whose reason is then kept in its log if nowhere else.</summary>
+    /// <summary>As a server that could not open its port does: its reason is in its log, and reaches the reader as well.</summary>
     [Fact]
-    public void A_server_that_ends_while_its_output_takes_nothing_counts_the_lines_that_it_lost_in_its_log()
+    public void A_server_that_ends_while_its_output_takes_nothing_keeps_its_reason_in_its_log_and_for_the_reader()
     {
         var port = FreePorts.Take();
         using var squatter = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
@@ -56,8 +61,15 @@ public sealed class EndOfOutputTests
         Assert.Equal(4, server.AwaitExit());
         var log = LogOf(server, port);
         Assert.Contains(log, line => line.Contains($"Не удалось открыть UDP-порт {port}", StringComparison.Ordinal));
-        var lost = Assert.Single(log, line => line.Contains("последние строки вывода потеряны: ", StringComparison.Ordinal));
-        Assert.True(int.Parse(lost.Split(": ")[1].Split(' ')[0]) > 0, lost);
+        Assert.Contains($"Не удалось открыть UDP-порт {port}", ReadLater(pipe), StringComparison.Ordinal);
+    }
+
+    /// <summary>Read at last, once the program has ended: only once every line is out does the pipe come to its end.</summary>
+    private static string ReadLater(UnreadPipe pipe)
+    {
+        var reading = Task.Run(() => pipe.ReadToEnd());
+        Assert.True(reading.Wait(Listening), "The output never came to its end.");
+        return Encoding.UTF8.GetString(reading.Result);
     }
 
     private static string[] LogOf(ChildProcess server, int port) =>

@@ -38,7 +38,13 @@ public sealed class RoomStopTests : IDisposable
     private readonly int _servicePort = FreePorts.Take();
     private readonly int _firstRoomPort = FreePorts.Take(Rooms);
 
-    public void Dispose() => _stage.Dispose();
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-log-").FullName;
+
+    public void Dispose()
+    {
+        _stage.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
 
     [Fact]
     public void Stopping_the_service_tells_the_players_of_a_waiting_room_a_team_match_and_a_survival_that_their_room_closes()
@@ -108,8 +114,8 @@ public sealed class RoomStopTests : IDisposable
         var service = _stage.RunServiceIgnoring(ignoredAtStart, _servicePort, _firstRoomPort, Rooms);
         var (waiter, fighter) = SeatAWaiterAndAFighterInPlay();
 
-        var servers = service.ChildIds;
-        Assert.Equal(2, servers.Count);
+        var servers = service.ChildIds.Where(IsServer).ToArray();
+        Assert.Equal(2, servers.Length);
         foreach (var server in servers)
         {
             Assert.Equal((ignoredByServers, handledByServers), (SignalsIn(server, "SigIgn"), SignalsIn(server, "SigCgt")));
@@ -131,7 +137,30 @@ public sealed class RoomStopTests : IDisposable
             _stage.Fail("The rooms did not play on while nobody read the output.");
 
         service.Terminate();
-        AssertEndedWithNothingLeftAndTold(service, waiter, fighter);
+        AssertEndedWithNothingLeftAndTold(service, pipe, waiter, fighter);
+    }
+
+    /// <summary>
+    /// A container's stop that kills the service while its servers close, as its limit runs out: the servers' goodbyes to their
+    /// players, written after the service has gone, reach the host's log all the same.
+    /// </summary>
+    [Fact]
+    public void A_service_killed_while_its_servers_say_goodbye_leaves_their_goodbyes_in_the_hosts_log()
+    {
+        var log = Path.Combine(_folder, "log");
+        var service = _stage.RunServiceWritingTo(log, _servicePort, _firstRoomPort, Rooms);
+        var (waiter, fighter) = SeatAWaiterAndAFighterInPlay();
+
+        service.Terminate();
+        _stage.Until(() => Count(log, "Завершаюсь") == 2);
+        service.Crash();
+        _stage.Until(() => IsTold(waiter) && IsTold(fighter));
+        _stage.Until(() => !Directory.EnumerateDirectories("/proc").Any(process => IsServerIn(service.Id, process)));
+        OpenFiles.AwaitClosed(log);
+
+        Assert.Equal(2, Count(log, "Завершаюсь"));
+        Assert.Equal(2, Count(log, "отключился: людей 0/"));
+        _stage.AssertNothingFailed();
     }
 
     [Fact]
@@ -245,11 +274,27 @@ public sealed class RoomStopTests : IDisposable
         return (waiter, fighter);
     }
 
-    /// <summary>The service in a group of its own has ended, none of its servers outlives it, and each player read the farewell.</summary>
-    private void AssertEndedWithNothingLeftAndTold(ChildProcess service, params Peer[] players)
+    /// <summary>
+    /// The service in a group of its own has ended, none of its servers outlives it, and each player read the farewell. What writes
+    /// out their lines ends once it has.
+    /// </summary>
+    private void AssertEndedWithNothingLeftAndTold(ChildProcess service, params Peer[] players) =>
+        AssertEndedWithNothingLeftAndTold(service, output: null, players);
+
+    /// <inheritdoc cref="AssertEndedWithNothingLeftAndTold(ChildProcess, Peer[])"/>
+    /// <param name="output">Where the service wrote, which nobody read until then: once it is read, it holds each server's goodbye.</param>
+    private void AssertEndedWithNothingLeftAndTold(ChildProcess service, UnreadPipe? output, params Peer[] players)
     {
         Assert.Equal(0, _stage.PlayUntilExit(service));
-        Assert.True(service.IsGroupGone, "A server outlived its service.");
+        Assert.False(Directory.EnumerateDirectories("/proc").Any(process => IsServerIn(service.Id, process)), "A server outlived its service.");
+        if (output is not null)
+        {
+            var reading = Task.Run(() => Encoding.UTF8.GetString(output.ReadToEnd()));
+            Assert.True(reading.Wait(Stage.LongestStop), "The service's output never came to its end.");
+            Assert.Equal(2, reading.Result.Split('\n').Count(line => line.Contains("Завершаюсь", StringComparison.Ordinal)));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => service.IsGroupGone, Stage.LongestStop), "The service's output was never written out.");
         Assert.All(Enumerable.Range(_firstRoomPort, Rooms), port => Assert.True(FreePorts.IsFree(port)));
         foreach (var player in players)
         {
@@ -287,6 +332,42 @@ public sealed class RoomStopTests : IDisposable
         var mask = ulong.Parse(line[(set.Length + 1)..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
         UnixSignal[] stops = [UnixSignal.Hangup, UnixSignal.Interrupt, UnixSignal.Quit, UnixSignal.Terminate];
         return string.Join(' ', stops.Where(signal => ((mask >> ((int)signal - 1)) & 1) != 0));
+    }
+
+    /// <summary>How many lines of the log hold that text, so far.</summary>
+    private static int Count(string log, string text)
+    {
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd().Split('\n').Count(line => line.Contains(text, StringComparison.Ordinal));
+    }
+
+    /// <summary>A match server, by its command line: the service's other child writes out their output.</summary>
+    private static bool IsServer(int process) => CommandLineOf($"/proc/{process}").Contains("\0-qv-server\0", StringComparison.Ordinal);
+
+    private static bool IsServerIn(int group, string process)
+    {
+        try
+        {
+            // The fields after the program's name, which may hold spaces of its own: the state, the parent and the group.
+            var stat = File.ReadAllText(Path.Combine(process, "stat"));
+            return stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[2] == $"{group}" && CommandLineOf(process).Contains("\0-qv-server\0", StringComparison.Ordinal);
+        }
+        catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static string CommandLineOf(string process)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(process, "cmdline"));
+        }
+        catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
     }
 
     private static void Create(Peer player, string mode) => player.Click("CreateRoom", $"Mode_{mode}", "Level_meadow", "Card_Open");

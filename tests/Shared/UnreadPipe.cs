@@ -16,6 +16,10 @@ public sealed class UnreadPipe : IDisposable
     private const int SetPipeSize = 1031;
     private const int GetPipeSize = 1032;
     private const int OwnerOnly = 0x180;
+    private const int GetFlags = 3;
+    private const int SetFlags = 4;
+    private const int Interrupted = 4;
+    private const short ReadyToRead = 1;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-pipe-").FullName;
     private readonly int _reader;
@@ -48,6 +52,31 @@ public sealed class UnreadPipe : IDisposable
         CloseFile(writer);
     }
 
+    /// <summary>
+    /// Reads it at last, to its end: once every writer has closed it. Only so many bytes at a time, with a pause after each where
+    /// asked, as a reader that keeps up slowly.
+    /// </summary>
+    public byte[] ReadToEnd(int chunk = 64 * 1024, TimeSpan pause = default)
+    {
+        if (Control(_reader, SetFlags, Control(_reader, GetFlags, 0) & ~NonBlocking) < 0) throw new Win32Exception(Marshal.GetLastPInvokeError());
+        var (all, bytes) = (new MemoryStream(), new byte[chunk]);
+        // A pipe that no writer has opened yet reads as one that every writer has closed: first there must be something to read.
+        var ready = new Ready { Descriptor = _reader, Events = ReadyToRead };
+        while (Poll(ref ready, 1, -1) < 0 && Marshal.GetLastPInvokeError() == Interrupted)
+        {
+        }
+
+        while (true)
+        {
+            var read = ReadSome(_reader, bytes, bytes.Length);
+            if (read < 0 && Marshal.GetLastPInvokeError() == Interrupted) continue;
+            if (read < 0) throw new Win32Exception(Marshal.GetLastPInvokeError());
+            if (read == 0) return all.ToArray();
+            all.Write(bytes, 0, (int)read);
+            if (pause > TimeSpan.Zero) Thread.Sleep(pause);
+        }
+    }
+
     public void Dispose()
     {
         CloseFile(_reader);
@@ -65,6 +94,20 @@ public sealed class UnreadPipe : IDisposable
 
     [DllImport("libc", EntryPoint = "write", SetLastError = true)]
     private static extern nint WriteSome(int file, byte[] bytes, nint count);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Ready
+    {
+        public int Descriptor;
+        public short Events;
+        public short Returned;
+    }
+
+    [DllImport("libc", EntryPoint = "poll", SetLastError = true)]
+    private static extern int Poll(ref Ready descriptors, nuint count, int timeout);
+
+    [DllImport("libc", EntryPoint = "read", SetLastError = true)]
+    private static extern nint ReadSome(int file, byte[] bytes, nint count);
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int CloseFile(int file);

@@ -38,8 +38,8 @@ public sealed class OutputQueue : TextWriter
 
     private readonly Stream _output;
     private readonly int _capacity;
+    private readonly int _maxLines;
     private readonly Queue<string> _lines = new();
-    private readonly List<Writer> _writers = [];
     private readonly Writer _own;
     private readonly byte[] _chunk = new byte[WriteBytes];
     private int _waitingChars;
@@ -59,34 +59,25 @@ public sealed class OutputQueue : TextWriter
     /// <summary>When the write in hand began, by <see cref="Stopwatch.GetTimestamp"/>; 0 while none is.</summary>
     private long _writeBegan;
 
+    /// <summary>When the output last took a write, or failed it, by <see cref="Stopwatch.GetTimestamp"/>.</summary>
+    private long _lastTaken = Stopwatch.GetTimestamp();
+
     /// <summary>The output has had no room for <see cref="StallTime"/>, and still has none.</summary>
     private bool _stalled;
 
     /// <summary>The output ends in the middle of a line that a failed write cut.</summary>
     private bool _cut;
 
-    public OutputQueue(Stream output, Encoding encoding, int capacity = DefaultCapacity)
+    public OutputQueue(Stream output, Encoding encoding, int capacity = DefaultCapacity, int maxLines = MaxLines)
     {
         _output = output;
-        _capacity = capacity;
+        (_capacity, _maxLines) = (capacity, maxLines);
         Encoding = encoding;
-        _own = AddWriter(isNative: false);
+        _own = new Writer(this);
         new Thread(WriteOut) { IsBackground = true, Name = "Output" }.Start();
     }
 
     public override Encoding Encoding { get; }
-
-    /// <summary>
-    /// Runs before a line of any of this queue's writers joins it, under its lock: what another way into the same output holds (the
-    /// pipe that native code writes to) comes first, as it was written first.
-    /// </summary>
-    internal Action? BeforeEachLine { get; set; }
-
-    /// <summary>The lock under which lines join the queue.</summary>
-    internal object Gate => _lines;
-
-    /// <summary>Another writer into the same queue and output, with a line in the making of its own: the standard error beside the output.</summary>
-    public TextWriter Beside() => AddWriter(isNative: false);
 
     public override void Write(char value) => _own.Write(value);
 
@@ -110,11 +101,31 @@ public sealed class OutputQueue : TextWriter
         var waited = Stopwatch.StartNew();
         lock (_lines)
         {
-            BeforeEachLine?.Invoke();
-            foreach (var writer in _writers) QueueLine(writer.TakeLine(), writer.IsNative);
+            QueueLine(_own.TakeLine());
             while (_lines.Count > 0 || _inHand > 0)
             {
                 var left = patience - waited.Elapsed;
+                if (left <= TimeSpan.Zero) return _lines.Count + _inHand + _dropped + _droppedToEnd + _refused;
+                Monitor.Wait(_lines, left);
+            }
+
+            return _dropped + _droppedToEnd + _refused;
+        }
+    }
+
+    /// <summary>
+    /// Waits until every queued line is written, the lines in the making too, for as long as the output goes on taking them: it gives
+    /// up only once no write has ended for that long. Answers how many lines did not reach the output and were not told there.
+    /// </summary>
+    public long DrainWhileTaken(TimeSpan idle)
+    {
+        lock (_lines)
+        {
+            QueueLine(_own.TakeLine());
+            var since = Stopwatch.GetTimestamp();
+            while (_lines.Count > 0 || _inHand > 0)
+            {
+                var left = idle - Stopwatch.GetElapsedTime(Math.Max(since, _lastTaken));
                 if (left <= TimeSpan.Zero) return _lines.Count + _inHand + _dropped + _droppedToEnd + _refused;
                 Monitor.Wait(_lines, left);
             }
@@ -141,16 +152,6 @@ public sealed class OutputQueue : TextWriter
         }
     }
 
-    /// <summary>A writer for bytes that another way into the output carries, which are not this process's own lines: native code's.</summary>
-    internal TextWriter ForNativeLines() => AddWriter(isNative: true);
-
-    private Writer AddWriter(bool isNative)
-    {
-        var writer = new Writer(this) { IsNative = isNative };
-        lock (_lines) _writers.Add(writer);
-        return writer;
-    }
-
     private string DroppedLine(long count) => $"… {count} lines dropped while nobody read the output{NewLine}";
 
     private string DroppedToEndLine(long count) => $"… {count} lines dropped for the process to end in time{NewLine}";
@@ -164,22 +165,21 @@ public sealed class OutputQueue : TextWriter
             for (var end = value.IndexOf('\n'); end >= 0; end = value.IndexOf('\n'))
             {
                 writer.Partial.Append(value[..(end + 1)]);
-                QueueLine(writer.TakeLine(), writer.IsNative);
+                QueueLine(writer.TakeLine());
                 value = value[(end + 1)..];
             }
 
             writer.Partial.Append(value);
             // A line that never ends still takes no more room than the queue.
-            if (writer.Partial.Length >= _capacity) QueueLine(writer.TakeLine(), writer.IsNative);
+            if (writer.Partial.Length >= _capacity) QueueLine(writer.TakeLine());
         }
     }
 
     /// <summary>Under the lock. While the queue is full and the output moves, it waits for room; once the output stalls, it drops the oldest.</summary>
-    private void QueueLine(string? line, bool isNative)
+    private void QueueLine(string? line)
     {
         if (line is null) return;
-        if (!isNative) BeforeEachLine?.Invoke();
-        while (_lines.Count > 0 && (_waitingChars + line.Length > _capacity || _lines.Count >= MaxLines))
+        while (_lines.Count > 0 && (_waitingChars + line.Length > _capacity || _lines.Count >= _maxLines))
         {
             var writing = _writeBegan == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(_writeBegan);
             if (!_stalled && writing < StuckWriteTime)
@@ -221,7 +221,7 @@ public sealed class OutputQueue : TextWriter
             lock (_lines)
             {
                 Settle(written, ends, notes);
-                (_inHand, _writeBegan, _stalled) = (0, 0, false);
+                (_inHand, _writeBegan, _stalled, _lastTaken) = (0, 0, false, Stopwatch.GetTimestamp());
                 Monitor.PulseAll(_lines);
             }
         }
@@ -333,13 +333,10 @@ public sealed class OutputQueue : TextWriter
     /// <summary>What a write tells before its lines.</summary>
     private readonly record struct Notes(long Dropped, long DroppedToEnd, long Refused, bool Cut);
 
-    /// <summary>One of the ways into the queue, with its line in the making.</summary>
+    /// <summary>The way into the queue, with its line in the making.</summary>
     private sealed class Writer(OutputQueue queue) : TextWriter
     {
         public StringBuilder Partial { get; } = new();
-
-        /// <summary>Its bytes come from native code, which wrote them before any line that the process's own writers queue after them.</summary>
-        public bool IsNative { get; init; }
 
         public override Encoding Encoding => queue.Encoding;
 
@@ -353,7 +350,7 @@ public sealed class OutputQueue : TextWriter
 
         public override void Flush()
         {
-            lock (queue._lines) queue.QueueLine(TakeLine(), IsNative);
+            lock (queue._lines) queue.QueueLine(TakeLine());
         }
 
         /// <summary>Under the lock: what was written of the line so far, or null when nothing was.</summary>

@@ -6,23 +6,23 @@ namespace Quorvane.Engine.Platform;
 /// <summary>The standard output and error of a program that others depend on: a match server, the room service, the game.</summary>
 public static class StandardStreams
 {
-    /// <summary>How long an ending process waits in all for its outputs to take its last lines, before it ends without them.</summary>
+    /// <summary>
+    /// Where no collector holds the output: how long an ending process waits in all for its outputs to take its last lines, before
+    /// it ends without them.
+    /// </summary>
     public static readonly TimeSpan LastLinesPatience = TimeSpan.FromSeconds(1);
 
     private const int Output = 1;
     private const int Errors = 2;
 
     private static readonly Lock Gate = new();
+    private static bool _taken;
     private static OutputQueue[] _queues = [];
-    private static DescriptorPipe[] _pipes = [];
     private static bool _wroteOut;
 
-    /// <summary>What fell through every handler, when the process ends for it.</summary>
-    private static object? _crash;
-
     /// <summary>
-    /// Raised once at the end, when lines could not be written out, with how many: a program tells that wherever it still keeps a
-    /// log of its own.
+    /// Raised once at the end, where no collector holds the output and lines could not be written out, with how many: a program tells
+    /// that wherever it still keeps a log of its own.
     /// </summary>
     public static event Action<long>? LastLinesLost;
 
@@ -31,31 +31,31 @@ public static class StandardStreams
 
     /// <summary>
     /// From now on nothing that writes to the console waits for it to be read, whatever writes there: the log, a library, native code
-    /// and the runtime itself, or a program started from here. What reaches one file, pipe or terminal by both streams comes out in
-    /// the order in which it was written; two that lead apart never wait for each other. Every line still in the queues is written
-    /// out on the way out, a crash's too, as far as the outputs take it.
+    /// and the runtime itself, or a program started from here. On Linux the standard descriptors lead into a collector, a process of
+    /// this program's own (<see cref="OutputCollector"/>), which takes every byte at once and outlives the process: what was written
+    /// before any ending reaches the output, in the order written where both streams lead to one place, and so do the lines of the
+    /// programs started from here after this one has gone. Elsewhere, and where no collector could be started, lines wait in a queue
+    /// of this process's, which writes out what it can on the way out. A program calls this first: the collector is this same
+    /// program started again, which runs what comes before, and here runs the collector and never returns.
     /// </summary>
     public static void NeverWait()
     {
         lock (Gate)
         {
-            if (_queues.Length > 0) return;
-            _queues = OperatingSystem.IsWindows() ? Queued() : Captured();
+            if (_taken) return;
+            _taken = true;
+            if (!Collected()) _queues = Queued();
         }
 
         AppDomain.CurrentDomain.ProcessExit += (_, _) => WriteOutLastLines();
-        // A crash ends the process without its exit. Its last words come first, then its last lines, which tell why.
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
-        {
-            _crash ??= crash.ExceptionObject;
-            App.BeforeEndingAtOnce(SuddenEnd.Crashed(crash.ExceptionObject));
-        };
+        // A crash ends the process without its exit. Its last words come first; the runtime's own report follows the lines before it.
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => App.BeforeEndingAtOnce(SuddenEnd.Crashed(crash.ExceptionObject));
     }
 
     /// <summary>
-    /// Writes out every line that waits, for <see cref="LastLinesPatience"/> at most in all, and tells how many could not be: on the
-    /// other stream where that one took all, and to <see cref="LastLinesLost"/>. Once, at the end of the process; whoever comes
-    /// meanwhile waits for it.
+    /// Where lines wait in this process: writes out every line that waits, for <see cref="LastLinesPatience"/> at most in all, and
+    /// tells how many could not be, on the other stream where that one took all, and to <see cref="LastLinesLost"/>. Once, at the end
+    /// of the process; whoever comes meanwhile waits for it.
     /// </summary>
     public static void WriteOutLastLines()
     {
@@ -63,15 +63,10 @@ public static class StandardStreams
         {
             if (_wroteOut || _queues.Length == 0) return;
             _wroteOut = true;
-            foreach (var pipe in _pipes) pipe.Close();
-            // The runtime reports a crash only after every handler, when the process is as good as gone: so it is told here, in
-            // the same words, after the lines before it, and its own report is left in the pipe.
-            if (_crash is { } crash) Console.Error.WriteLine($"Unhandled exception. {crash}");
             var waited = Stopwatch.StartNew();
             TimeSpan Left(TimeSpan until) => Max(TimeSpan.Zero, until - waited.Elapsed);
             // Each queue writes out on a thread of its own meanwhile, so one bound holds for them all. Half way, what still waits
-            // gives way to the newest lines, which tell why the process ends.
-            // The count told beside them takes the last part of that bound.
+            // gives way to the newest lines, which tell why the process ends; the count told beside them takes the last part.
             foreach (var queue in _queues) queue.Drain(Left(LastLinesPatience / 2));
             foreach (var queue in _queues) queue.KeepOnlyTheNewest();
             var lost = _queues.Select(queue => queue.Drain(Left(LastLinesPatience - OutputQueue.StallTime))).ToArray();
@@ -95,40 +90,30 @@ public static class StandardStreams
     private static TimeSpan Max(TimeSpan first, TimeSpan second) => first > second ? first : second;
 
     /// <summary>
-    /// Elsewhere than on Windows: the standard descriptors become pipes that the queues read, and each queue writes to the output as a
-    /// copy of its descriptor, without any lock of the console's (that one would hold up every writer while the output is not read).
+    /// On Linux: the standard descriptors lead into a collector, and the console writes each line there with one write of its own,
+    /// without any lock of the console's (that one would hold up every writer while the output is not read).
     /// </summary>
-    private static OutputQueue[] Captured()
+    private static bool Collected()
     {
+        if (!OperatingSystem.IsLinux()) return false;
+        OutputCollector.RunWhenAsked();
+        if (OutputCollector.Collect() is not { } ways) return false;
         var encoding = Console.OutputEncoding;
-        ToTerminal = IsTerminal(Output) == 1;
-        // A descriptor that was closed when the process started may hold a file of the runtime's own by now: that one stays as it
-        // is, and its stream's lines are lost as on a closed one.
-        var (ownOutput, ownErrors) = (DescriptorPipe.IsOwn(Output), DescriptorPipe.IsOwn(Errors));
-        var together = !ownOutput && !ownErrors && DescriptorPipe.SameFile(Output, Errors);
-        var output = new OutputQueue(new DescriptorStream(ownOutput ? -1 : DescriptorPipe.Keep(Output)), encoding);
-        if (together)
-        {
-            // One queue for both, so that their lines keep the order in which they were written.
-            _pipes = [DescriptorPipe.Capture(output, Output, Errors)];
-            Console.SetOut(output);
-            Console.SetError(output.Beside());
-            return [output];
-        }
-
-        var errors = new OutputQueue(new DescriptorStream(ownErrors ? -1 : DescriptorPipe.Keep(Errors)), encoding);
-        _pipes = [.. Captured(output, Output, ownOutput), .. Captured(errors, Errors, ownErrors)];
-        Console.SetOut(output);
-        Console.SetError(errors);
-        return [output, errors];
+        ToTerminal = ways.ToTerminal;
+        Console.SetOut(TextWriter.Synchronized(new LineWriter(ways.Output, encoding)));
+        Console.SetError(TextWriter.Synchronized(new LineWriter(ways.Errors, encoding)));
+        return true;
     }
 
-    private static DescriptorPipe[] Captured(OutputQueue queue, int descriptor, bool isOwn) => isOwn ? [] : [DescriptorPipe.Capture(queue, descriptor)];
-
+    /// <summary>A queue of this process's for each stream, which a thread of its own writes to the output as it takes them.</summary>
     private static OutputQueue[] Queued()
     {
         var encoding = Console.OutputEncoding;
-        var (output, errors) = (new OutputQueue(Console.OpenStandardOutput(), encoding), new OutputQueue(Console.OpenStandardError(), encoding));
+        var windows = OperatingSystem.IsWindows();
+        ToTerminal = !windows && IsTerminal(Output) == 1;
+        var (output, errors) = windows
+            ? (new OutputQueue(Console.OpenStandardOutput(), encoding), new OutputQueue(Console.OpenStandardError(), encoding))
+            : (new OutputQueue(new DescriptorStream(Output), encoding), new OutputQueue(new DescriptorStream(Errors), encoding));
         Console.SetOut(output);
         Console.SetError(errors);
         return [output, errors];

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -39,6 +41,40 @@ internal static class OutputCopy
     /// <see cref="Kept"/> whether that file still stands at that number.
     /// </summary>
     public const string ClosedAtStart = "closed-at-start";
+
+    /// <summary>Writes <see cref="EndingLines"/> lines and then calls <see cref="Environment.FailFast(string)"/>, with <see cref="Reason"/>.</summary>
+    public const string FailFast = "fail-fast";
+
+    /// <summary>Writes the lines, then <see cref="NativeMessage"/> by native code, and aborts as a native library's failed assertion does.</summary>
+    public const string Abort = "abort";
+
+    /// <summary>Writes the lines, and then calls itself until its stack overflows.</summary>
+    public const string StackOverflow = "stack-overflow";
+
+    /// <summary>Writes the lines, and then a thread of its own fails with <see cref="Reason"/>, which nothing catches.</summary>
+    public const string CrashOnThread = "crash-on-thread";
+
+    /// <summary>Writes the lines, makes <see cref="Written"/> and waits to be killed.</summary>
+    public const string AwaitKill = "await-kill";
+
+    /// <summary>Writes the lines, and ends as a program does.</summary>
+    public const string WriteAndEnd = "write-and-end";
+
+    /// <summary>Starts a copy of itself that writes <see cref="ChildLines"/> once this one has ended, writes <see cref="ParentLine"/> and ends.</summary>
+    public const string LeaveAChild = "leave-a-child";
+
+    /// <summary>Reads a pipe as the collector does, while a signal's handler interrupts the read, and prints what came through it.</summary>
+    public const string InterruptedRead = "interrupted-read";
+
+    public const int EndingLines = 20_000;
+    public const string Reason = "A fault that nothing catches.";
+    public const string NativeMessage = "native: Assertion `sound != NULL' failed.";
+    public const string Written = "written";
+    public const string ParentLine = "parent";
+    public static readonly string[] ChildLines = ["child 1", "child 2"];
+
+    private const string LateLines = "late-lines";
+    private const string ParentVariable = "QUORVANE_TEST_PARENT";
 
     public const int BurstLines = 100_000;
     public const int Rounds = 2000;
@@ -109,14 +145,113 @@ internal static class OutputCopy
             case ClosedAtStart:
                 WriteWithOneClosed(folder);
                 break;
+            case FailFast:
+                WriteEndingLines();
+                Environment.FailFast(Reason);
+                break;
+            case Abort:
+                WriteEndingLines();
+                WriteNatively(NativeMessage + "\n");
+                AbortNatively();
+                break;
+            case StackOverflow:
+                WriteEndingLines();
+                Console.WriteLine(Deeper(0));
+                break;
+            case CrashOnThread:
+                WriteEndingLines();
+                new Thread(() => throw new InvalidOperationException(Reason)).Start();
+                Thread.Sleep(Timeout.Infinite);
+                break;
+            case AwaitKill:
+                WriteEndingLines();
+                File.WriteAllText(Path.Combine(folder, Written), "");
+                Thread.Sleep(Timeout.Infinite);
+                break;
+            case WriteAndEnd:
+                WriteEndingLines();
+                break;
+            case LeaveAChild:
+                StartLateChild(folder);
+                break;
+            case LateLines:
+                WriteOnceOrphaned();
+                break;
+            case InterruptedRead:
+                Console.WriteLine(ReadThroughSignal());
+                break;
         }
+    }
+
+    private static void WriteEndingLines()
+    {
+        StandardStreams.NeverWait();
+        for (var line = 0; line < EndingLines; line++) Console.WriteLine(Line(line));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Deeper(int depth) => Deeper(depth + 1) + 1;
+
+    /// <summary>The child inherits the output, as a match server does its service's, and writes there only once this one has gone.</summary>
+    private static void StartLateChild(string folder)
+    {
+        StandardStreams.NeverWait();
+        var start = new ProcessStartInfo("dotnet", [typeof(OutputCopy).Assembly.Location, LateLines, folder])
+        {
+            Environment = { [ParentVariable] = $"{Environment.ProcessId}" },
+        };
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The child did not start.");
+        Console.WriteLine(ParentLine);
+    }
+
+    private static void WriteOnceOrphaned()
+    {
+        StandardStreams.NeverWait();
+        var parent = int.Parse(Environment.GetEnvironmentVariable(ParentVariable)!, CultureInfo.InvariantCulture);
+        var waited = Stopwatch.StartNew();
+        while (ParentId() == parent && waited.Elapsed < Hang) Thread.Sleep(1);
+        Console.WriteLine(ChildLines[0]);
+        // It writes into its parent's collector, which it inherited, and starts none of its own.
+        var started = Directory.GetDirectories("/proc/self/task").Sum(thread => File.ReadAllText(Path.Combine(thread, "children")).Length);
+        Console.Error.WriteLine(started == 0 ? ChildLines[1] : $"{ChildLines[1]} started a process of its own");
+    }
+
+    /// <summary>
+    /// A handler without SA_RESTART interrupts the read of a pipe that waits for its writers, as a native library's may. Prints
+    /// <see cref="Interrupted"/> when what they write after it still comes through, and else what did.
+    /// </summary>
+    private static string ReadThroughSignal()
+    {
+        var ends = new int[2];
+        MakePipe(ends);
+        var handler = NativeLibrary.GetExport(NativeLibrary.Load("libc.so.6"), "srand");
+        OneShotSignal(UserSignal, handler);
+        var read = new Utf8Text();
+        var readerThread = 0;
+        var reader = new Thread(() =>
+        {
+            readerThread = ThreadId();
+            OutputCollector.Pump(ends[0], read);
+        });
+        reader.Start();
+
+        var waited = Stopwatch.StartNew();
+        while ((readerThread == 0 || !IsWaitingIn(readerThread, ReadCall)) && waited.Elapsed < Hang) Thread.Sleep(1);
+        SendToThread(Environment.ProcessId, readerThread, UserSignal);
+        while (IsSignalPending(readerThread) && waited.Elapsed < Hang) Thread.Sleep(1);
+        var after = Encoding.UTF8.GetBytes("after\n");
+        WriteSome(ends[1], after, after.Length);
+        CloseFile(ends[1]);
+        reader.Join(Hang);
+        return read.ToString() == "after\n" ? Interrupted : $"read «{read}»";
     }
 
     private static void WriteWithOneClosed(string folder)
     {
-        // The runtime takes the free number for a file of its own as it starts; where it has not, a file of this process does.
+        // The runtime takes the free number for a file of its own as it starts; where it has not, a file of this process does. The
+        // collector, this program started again, runs this too, with both open.
         using var own = File.OpenHandle(Path.Combine(folder, "own"), FileMode.Create, FileAccess.Write);
-        var closed = new[] { 1, 2 }.First(descriptor => IsOwn(descriptor));
+        var closed = new[] { 1, 2 }.FirstOrDefault(descriptor => IsOwn(descriptor));
         var before = new FileInfo($"/proc/self/fd/{closed}").LinkTarget;
         StandardStreams.NeverWait();
         Console.WriteLine("out");
@@ -225,11 +360,12 @@ internal static class OutputCopy
     }
 
     /// <summary>By the number of the call that the thread waits in, which differs between processors.</summary>
-    private static bool IsWaitingInWrite(int thread)
-    {
-        var writeCall = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? "1 " : "64 ";
-        return File.ReadAllText($"/proc/self/task/{thread}/syscall").StartsWith(writeCall, StringComparison.Ordinal);
-    }
+    private static bool IsWaitingInWrite(int thread) => IsWaitingIn(thread, RuntimeInformation.ProcessArchitecture == Architecture.X64 ? "1 " : "64 ");
+
+    private static string ReadCall => RuntimeInformation.ProcessArchitecture == Architecture.X64 ? "0 " : "63 ";
+
+    private static bool IsWaitingIn(int thread, string call) =>
+        File.ReadAllText($"/proc/self/task/{thread}/syscall").StartsWith(call, StringComparison.Ordinal);
 
     private static bool IsSignalPending(int thread) =>
         File.ReadLines($"/proc/self/task/{thread}/status").Any(line => line.StartsWith("SigPnd:", StringComparison.Ordinal) && line.Trim()[^1] != '0');
@@ -258,6 +394,15 @@ internal static class OutputCopy
     [DllImport("libc", EntryPoint = "setrlimit")]
     private static extern int SetLimit(int resource, long[] limit);
 
+    [DllImport("libc", EntryPoint = "abort")]
+    private static extern void AbortNatively();
+
+    [DllImport("libc", EntryPoint = "getppid")]
+    private static extern int ParentId();
+
+    [DllImport("libc", EntryPoint = "close")]
+    private static extern int CloseFile(int descriptor);
+
     [DllImport("libc", EntryPoint = "gettid")]
     private static extern int ThreadId();
 
@@ -265,4 +410,10 @@ internal static class OutputCopy
     private static extern int SendToThread(int process, int thread, int signal);
 
     private static void IgnoreSignal(int signal) => SetSignal(signal, 1);
+
+    /// <summary>What the collector's read of its pipe gives, as its queue would take it.</summary>
+    private sealed class Utf8Text : StringWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Quorvane.Engine.Tests;
 
@@ -9,6 +10,9 @@ public sealed class StandardStreamsTests : IDisposable
     private static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
 
     private const int PipeBytes = 4096;
+
+    /// <summary>In place of the collector's minute, for an output that takes nothing in the test.</summary>
+    private static readonly TimeSpan GiveUp = TimeSpan.FromMilliseconds(500);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-output-").FullName;
 
@@ -24,6 +28,7 @@ public sealed class StandardStreamsTests : IDisposable
         using var copy = throughPipe ? OtherCopy.Start(OutputCopy.Burst, _folder) : OtherCopy.StartInto(OutputCopy.Burst, _folder, file);
         var text = throughPipe ? await copy.StandardOutput.ReadToEndAsync().WaitAsync(Hang) : null;
         await copy.WaitForExitAsync().WaitAsync(Hang);
+        if (!throughPipe) OpenFiles.AwaitClosed(file);
 
         Assert.Equal(0, copy.ExitCode);
         var lines = (text ?? await File.ReadAllTextAsync(file)).Split('\n')[..^1];
@@ -36,12 +41,16 @@ public sealed class StandardStreamsTests : IDisposable
         var file = Path.Combine(_folder, "output");
         using var copy = OtherCopy.StartInto(OutputCopy.WriteBoth, _folder, file);
         await copy.WaitForExitAsync().WaitAsync(Hang);
+        OpenFiles.AwaitClosed(file);
 
         var expected = Enumerable.Range(0, OutputCopy.Rounds).SelectMany(round => new[] { $"out {round}", $"error {round}", $"native {round}" });
         Assert.Equal(expected, (await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
     }
 
-    /// <summary>As the sound library writes its complaints where the runtime reports a crash.</summary>
+    /// <summary>
+    /// As the sound library writes its complaints where the runtime reports a crash: the program ends at once, its output gets every
+    /// line, and the errors wait for their reader, who gets them whole once it reads.
+    /// </summary>
     [LinuxFact]
     public async Task Native_code_that_writes_to_an_error_stream_that_nobody_reads_holds_up_neither_itself_nor_the_output()
     {
@@ -49,24 +58,40 @@ public sealed class StandardStreamsTests : IDisposable
         using var unread = new UnreadPipe(PipeBytes);
         using var copy = OtherCopy.StartInto(OutputCopy.WriteApart, _folder, file, unread.Path);
         await copy.WaitForExitAsync().WaitAsync(Hang);
-
         Assert.Equal(0, copy.ExitCode);
-        string[] expected = [.. Enumerable.Range(0, OutputCopy.Rounds).Select(round => $"out {round}"), "… 1 lines of the error stream lost at the end: it took nothing"];
-        Assert.Equal(expected, (await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
+
+        var errors = await Task.Run(() => unread.ReadToEnd()).WaitAsync(Hang);
+        OpenFiles.AwaitClosed(file);
+        Assert.Equal(new string('x', OutputCopy.NativeBytes - 1) + "\n", Encoding.UTF8.GetString(errors));
+        Assert.Equal(Enumerable.Range(0, OutputCopy.Rounds).Select(round => $"out {round}"), (await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
     }
 
-    /// <summary>A program that keeps no log of its own, such as the room service, tells there what the output that nobody reads lost.</summary>
+    /// <summary>
+    /// Once every program that wrote into the collector has gone and its output has taken nothing for a long while, the collector
+    /// ends, and tells the other stream how many lines that one lost: a program that keeps no log of its own, such as the room
+    /// service, has no other place for that.
+    /// </summary>
     [LinuxFact]
-    public async Task A_program_that_ends_while_its_output_takes_nothing_tells_its_error_stream_how_many_lines_the_output_lost()
+    public async Task A_collector_that_gives_up_on_an_output_that_takes_nothing_tells_the_other_stream_how_many_lines_it_lost()
     {
         var file = Path.Combine(_folder, "errors");
         using var unread = new UnreadPipe(PipeBytes);
         unread.Fill();
-        using var copy = OtherCopy.StartInto(OutputCopy.WriteOut, _folder, unread.Path, file);
-        await copy.WaitForExitAsync().WaitAsync(Hang);
+        using (var output = File.OpenHandle(unread.Path, FileMode.Open, FileAccess.Write))
+        using (var errors = File.OpenHandle(file, FileMode.Create, FileAccess.Write))
+        {
+            OutputQueue[] queues =
+            [
+                new(new DescriptorStream((int)output.DangerousGetHandle()), Encoding.UTF8),
+                new(new DescriptorStream((int)errors.DangerousGetHandle()), Encoding.UTF8),
+            ];
+            for (var line = 0; line < 3; line++) queues[0].WriteLine(OutputCopy.Line(line));
+            queues[1].WriteLine("error");
 
-        var told = Assert.Single((await File.ReadAllTextAsync(file)).Split('\n')[..^1]);
-        Assert.Matches("^… [1-9][0-9]* lines of the standard output lost at the end: it took nothing$", told);
+            OutputCollector.Finish(queues, GiveUp);
+        }
+
+        Assert.Equal("error\n… 3 lines of the standard output lost at the end: it took nothing\n", await File.ReadAllTextAsync(file));
     }
 
     /// <summary>A disk that fills, as a file that may grow no more does; once it has room again, the count of the lost lines comes first.</summary>
@@ -96,10 +121,22 @@ public sealed class StandardStreamsTests : IDisposable
         var start = new ProcessStartInfo("sh", ["-c", script, file, "dotnet", typeof(OtherCopy).Assembly.Location, OutputCopy.ClosedAtStart, _folder]);
         using var copy = Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
         await copy.WaitForExitAsync().WaitAsync(Hang);
+        OpenFiles.AwaitClosed(file);
 
         Assert.Equal(0, copy.ExitCode);
         Assert.Equal("True", await File.ReadAllTextAsync(Path.Combine(_folder, OutputCopy.Kept)));
         Assert.Equal($"{written}\n… 1 lines of the {lost} lost at the end: it took nothing\n", await File.ReadAllTextAsync(file));
+    }
+
+    /// <summary>A signal's handler without SA_RESTART, as a native library's, interrupts the collector's read of its pipe: it reads on.</summary>
+    [LinuxFact]
+    public async Task A_read_of_the_output_pipe_that_a_signal_interrupts_goes_on()
+    {
+        using var copy = OtherCopy.Start(OutputCopy.InterruptedRead, _folder);
+        var told = await copy.StandardOutput.ReadToEndAsync().WaitAsync(Hang);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(OutputCopy.Interrupted, told.Trim());
     }
 
     [LinuxFact]

@@ -26,6 +26,8 @@ internal static class MenuClock
     /// <summary>The process's own side.</summary>
     public static int Run()
     {
+        // First, as the game does: its output, and what starts with it, is part of its start.
+        StandardStreams.NeverWait();
         ClayDiskCache.Enabled = true;
         using var window = new ClockedWindow(new DesktopWindow("Quorvane"));
         using var speakers = SoundDevice.Open();

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Quorvane.Engine.Tests;
+
+/// <summary>What reaches the output of a program on the engine's streams, however it ends and however its output is read.</summary>
+public sealed class EndingOutputTests : IDisposable
+{
+    /// <summary>Only a program that hangs, or an output that is never written out, takes this long.</summary>
+    private static readonly TimeSpan Hang = TimeSpan.FromMinutes(2);
+
+    /// <summary>What a reader that keeps up slowly takes at a time, and the pause after each.</summary>
+    private const int SlowReads = 64 * 1024;
+
+    private static readonly TimeSpan BetweenSlowReads = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>As much as a pipe holds by default, so that each slow read can take as much.</summary>
+    private const int PipeBytes = 64 * 1024;
+
+    private const string Slowly = "slowly";
+    private const string OnceEnded = "once the program has ended";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-ending-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    /// <summary>
+    /// Both streams into one pipe, as `2&gt;&amp;1 | less` or `| cat`: every line before the end, then the reason as the runtime or
+    /// the native library tells it; read slowly all the while, or only once the program has gone, as a pager resumed.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(OutputCopy.FailFast, Slowly, OutputCopy.Reason, 134)]
+    [InlineData(OutputCopy.Abort, Slowly, OutputCopy.NativeMessage, 134)]
+    [InlineData(OutputCopy.AwaitKill, Slowly, "", 137)]
+    [InlineData(OutputCopy.StackOverflow, Slowly, "Stack overflow.", 134)]
+    [InlineData(OutputCopy.CrashOnThread, OnceEnded, OutputCopy.Reason, 134)]
+    [InlineData(OutputCopy.FailFast, OnceEnded, OutputCopy.Reason, 134)]
+    [InlineData(OutputCopy.WriteAndEnd, Slowly, "", 0)]
+    public async Task Every_line_and_the_reason_of_an_ending_reach_an_output_that_is_read(string ending, string read, string reason, int exitCode)
+    {
+        using var pipe = new UnreadPipe(PipeBytes);
+        using var copy = OtherCopy.StartInto(ending, _folder, pipe.Path);
+        if (ending == OutputCopy.AwaitKill) KillOnceWritten(copy);
+        if (read == OnceEnded) await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        var pause = read == Slowly ? BetweenSlowReads : TimeSpan.Zero;
+        var text = await Task.Run(() => pipe.ReadToEnd(SlowReads, pause)).WaitAsync(Hang);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(exitCode, copy.ExitCode);
+        var lines = Encoding.UTF8.GetString(text).Split('\n');
+        Assert.Equal(Enumerable.Range(0, OutputCopy.EndingLines).Select(OutputCopy.Line), lines.Take(OutputCopy.EndingLines));
+        if (reason.Length > 0) Assert.Contains(lines.Skip(OutputCopy.EndingLines), line => line.Contains(reason, StringComparison.Ordinal));
+    }
+
+    /// <summary>As a match server goes on writing into its service's output after the service was killed.</summary>
+    [LinuxFact]
+    public async Task A_child_writes_into_the_same_output_after_its_parent_has_ended_and_after_the_parents_lines()
+    {
+        using var pipe = new UnreadPipe(PipeBytes);
+        using var copy = OtherCopy.StartInto(OutputCopy.LeaveAChild, _folder, pipe.Path);
+        var text = await Task.Run(() => pipe.ReadToEnd()).WaitAsync(Hang);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(0, copy.ExitCode);
+        Assert.Equal([OutputCopy.ParentLine, .. OutputCopy.ChildLines, ""], Encoding.UTF8.GetString(text).Split('\n'));
+    }
+
+    /// <summary>Right after a write returned, as the out-of-memory killer or a container's stop.</summary>
+    private void KillOnceWritten(Process copy)
+    {
+        var written = Path.Combine(_folder, OutputCopy.Written);
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(written) && !copy.HasExited && waited.Elapsed < Hang) Thread.Sleep(1);
+        Assert.True(File.Exists(written), "It never wrote its lines.");
+        copy.Kill();
+    }
+}

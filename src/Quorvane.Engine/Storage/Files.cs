@@ -24,6 +24,9 @@ public static class Files
         for (var at = folder; !Directory.Exists(at) && Path.GetDirectoryName(at) is { } above; at = above) missing.Push(at);
         foreach (var made in missing)
         {
+            // Looked at again before each: nothing is made in a folder just made that another user has put a link of theirs in place of.
+            if (AnotherUsersLinkOn(Path.GetDirectoryName(made)!) is { } swapped)
+                throw new UnauthorizedAccessException($"The link '{swapped}' on the way to '{folder}' is another user's, and is not followed.");
             Directory.CreateDirectory(made);
             ReplacedFile.GiveFolderToOwnerAbove(made);
         }

@@ -56,7 +56,20 @@ internal static class OfflineScenes
         File.CreateSymbolicLink(file, Path.Combine(App.DataFolder, "Синхронизация", "Quorvane", "preferences.json"));
         tour.Do(tour.Menu.Show).Shoot("main");
         tour.Click("HeroesButton", "Hero_raccoon").Shoot("page");
+
+        // Read there once and deleted since, as by a player who starts over: the notice names the file and the ways out.
+        var kept = Path.Combine(App.DataFolder, "Синхронизация", "Quorvane", "preferences.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(kept)!);
+        File.WriteAllText(kept, "{}");
+        tour.Do(tour.Menu.Hide);
+        Preferences.Forget();
+        _ = Preferences.Unread;
+        File.Delete(kept);
+        Preferences.Forget();
+        StorageNotices.Reset();
+        tour.Do(tour.Menu.Show).Shoot("gone");
         File.Delete(file);
+        File.Delete(file + ".linked");
     }
 
     /// <summary>Purchases that cannot be stored, on a hero's page and in the wardrobe: another copy saving, a folder refusing.</summary>

@@ -72,26 +72,17 @@ public sealed class StandardStreamsTests : IDisposable
     /// service, has no other place for that.
     /// </summary>
     [LinuxFact]
-    public async Task A_collector_that_gives_up_on_an_output_that_takes_nothing_tells_the_other_stream_how_many_lines_it_lost()
+    public void A_collector_that_gives_up_on_an_output_that_takes_nothing_tells_the_other_stream_how_many_lines_it_lost()
     {
-        var file = Path.Combine(_folder, "errors");
-        using var unread = new UnreadPipe(PipeBytes);
-        unread.Fill();
-        using (var output = File.OpenHandle(unread.Path, FileMode.Open, FileAccess.Write))
-        using (var errors = File.OpenHandle(file, FileMode.Create, FileAccess.Write))
-        {
-            OutputQueue[] queues =
-            [
-                new(new DescriptorStream((int)output.DangerousGetHandle()), Encoding.UTF8),
-                new(new DescriptorStream((int)errors.DangerousGetHandle()), Encoding.UTF8),
-            ];
-            for (var line = 0; line < 3; line++) queues[0].WriteLine(OutputCopy.Line(line));
-            queues[1].WriteLine("error");
+        using var paused = new NeverTaken();
+        var errors = new MemoryStream();
+        OutputQueue[] queues = [new(paused, Encoding.UTF8), new(errors, Encoding.UTF8)];
+        for (var line = 0; line < 3; line++) queues[0].WriteLine(OutputCopy.Line(line));
+        queues[1].WriteLine("error");
 
-            OutputCollector.Finish(queues, GiveUp);
-        }
+        OutputCollector.Finish(queues, GiveUp);
 
-        Assert.Equal("error\n… 3 lines of the standard output lost at the end: it took nothing\n", await File.ReadAllTextAsync(file));
+        Assert.Equal("error\n… 3 lines of the standard output lost at the end: it took nothing\n", Encoding.UTF8.GetString(errors.ToArray()));
     }
 
     /// <summary>A disk that fills, as a file that may grow no more does; once it has room again, the count of the lost lines comes first.</summary>
@@ -147,5 +138,19 @@ public sealed class StandardStreamsTests : IDisposable
         await copy.WaitForExitAsync().WaitAsync(Hang);
 
         Assert.Equal(OutputCopy.Interrupted, told.Trim());
+    }
+
+    /// <summary>An output that takes nothing, as a pager left alone, until the test ends.</summary>
+    private sealed class NeverTaken : WriteOnlyStream
+    {
+        private readonly ManualResetEventSlim _ended = new();
+
+        public override void Write(ReadOnlySpan<byte> buffer) => _ended.Wait();
+
+        protected override void Dispose(bool disposing)
+        {
+            _ended.Set();
+            base.Dispose(disposing);
+        }
     }
 }

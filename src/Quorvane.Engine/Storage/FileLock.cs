@@ -90,13 +90,29 @@ internal static class FileLock
 
     private static bool IsRefusal(Exception failure) => SystemCalls.MeaningOf(failure) is SystemCalls.Meaning.Refused or SystemCalls.Meaning.ReadOnly;
 
-    /// <summary>The lock file opened so, with its folder where that can be locked too.</summary>
+    /// <summary>
+    /// The lock file opened so, with its folder where that can be locked too. Only a lock file that this open made is given to the
+    /// folder's owner: one that was there keeps its own, since the name may be another link to a file of this user's elsewhere.
+    /// </summary>
     private static Held HoldLockFile(Through through, string file)
     {
-        var access = through == Through.Writing ? FileAccess.ReadWrite : FileAccess.Read;
-        var opened = new FileStream(file, FileMode.OpenOrCreate, access, FileShare.None);
-        ReplacedFile.GiveToFolderOwner(opened.SafeFileHandle, file);
+        var (opened, made) = through == Through.Writing ? OpenOrMake(file) : (new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None), false);
+        if (made) ReplacedFile.GiveToFolderOwner(opened.SafeFileHandle, file);
         return new Held(through, opened, FoldersLock ? AlsoLockFolder(opened, file) : null);
+    }
+
+    /// <summary>The lock file opened to write, and whether this call made it.</summary>
+    private static (FileStream Opened, bool Made) OpenOrMake(string file)
+    {
+        try
+        {
+            return (new FileStream(file, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None), true);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            // There already, or made by another copy meanwhile.
+            return (new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), false);
+        }
     }
 
     /// <summary>

@@ -45,19 +45,52 @@ public sealed class OthersFolderTests : EngineTest
     }
 
     [SuperuserFact]
-    public async Task A_save_that_another_users_folder_refuses_names_that_user_and_the_folder()
+    public async Task A_lock_file_that_was_there_keeps_its_owner_under_the_superusers_start_a_second_name_of_another_file_too()
     {
-        // As an earlier start with more rights left it: the folders on the way the superuser's, and the data folder not made.
-        App.DataFolder = Path.Combine(_home.FullName, ".local", "share", "Quorvane");
+        // The player's folder, where the lock's name is a second name of a file of the superuser's elsewhere.
+        App.DataFolder = Path.Combine(_home.FullName, "data");
+        Directory.CreateDirectory(App.DataFolder);
+        await Run("chown", "nobody:nogroup", _home.FullName, App.DataFolder);
+        var elsewhere = Path.Combine(_home.FullName, "superusers.txt");
+        File.WriteAllText(elsewhere, "");
+        await Run("ln", elsewhere, Path.Combine(App.DataFolder, "preferences.json.lock"));
+
+        Preferences.SetInt("cups", 5);
+        Assert.True(Preferences.Save());
+
+        // The progress made new is the player's; the file elsewhere stays the superuser's.
+        Assert.Equal("root:root\nnobody:nogroup", await Run("stat", "-c", "%U:%G", elsewhere, Path.Combine(App.DataFolder, "preferences.json")));
+    }
+
+    // As an earlier start with more rights left the player's home: the folders on the way the superuser's, and the data folder not
+    // made. A folder of the system's, which never was the player's, is not named for the player to take.
+    [SuperuserTheory]
+    [InlineData(".local/share/Quorvane", ".local/share", "nobody:nogroup")]
+    [InlineData("games/Quorvane", null, "root:root")]
+    public async Task A_save_that_another_users_folder_refuses_names_that_user_and_the_folder_where_it_lies_in_the_players(
+        string data, string? named, string home)
+    {
+        App.DataFolder = Path.Combine(_home.FullName, data);
         Directory.CreateDirectory(Path.GetDirectoryName(App.DataFolder)!);
-        await Run("chown", "nobody:nogroup", _home.FullName);
+        await Run("chown", home, _home.FullName);
+        await Run("chmod", "755", _home.FullName);
 
         using var saver = OtherCopy.Start(OtherCopy.ReadAndSave, App.DataFolder, asPlainUser: true);
         // The log's warning comes first.
         var told = (await saver.StandardOutput.ReadToEndAsync()).TrimEnd().Split('\n')[^1];
         await saver.WaitForExitAsync();
 
-        Assert.Equal($"0 False {SaveTrouble.FolderRefuses} root {Path.GetDirectoryName(App.DataFolder)}", told);
+        Assert.Equal($"0 False {SaveTrouble.FolderRefuses}{(named is null ? "" : $" root {Path.Combine(_home.FullName, named)}")}", told);
+    }
+
+    [SuperuserFact]
+    public async Task The_superuser_is_never_told_to_take_a_players_folder()
+    {
+        App.DataFolder = Path.Combine(_home.FullName, "data");
+        Directory.CreateDirectory(App.DataFolder);
+        await Run("chown", "nobody:nogroup", _home.FullName, App.DataFolder);
+
+        Assert.Null(OthersFolder.Above(App.DataFolder));
     }
 
     [Fact]

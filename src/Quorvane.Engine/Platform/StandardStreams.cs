@@ -17,6 +17,7 @@ public static class StandardStreams
 
     private static readonly Lock Gate = new();
     private static bool _taken;
+    private static bool _collected;
     private static OutputQueue[] _queues = [];
     private static bool _wroteOut;
 
@@ -44,7 +45,8 @@ public static class StandardStreams
         {
             if (_taken) return;
             _taken = true;
-            if (!Collected()) _queues = Queued();
+            _collected = Collected();
+            if (!_collected) _queues = Queued();
         }
 
         AppDomain.CurrentDomain.ProcessExit += (_, _) => WriteOutLastLines();
@@ -53,7 +55,8 @@ public static class StandardStreams
     }
 
     /// <summary>
-    /// Where lines wait in this process: writes out every line that waits, for <see cref="LastLinesPatience"/> at most in all, and
+    /// Where a collector holds the output: writes the line in the making, which the collector then writes out. Where lines wait in
+    /// this process: writes out every line that waits, for <see cref="LastLinesPatience"/> at most in all, and
     /// tells how many could not be, on the other stream where that one took all, and to <see cref="LastLinesLost"/>. Once, at the end
     /// of the process; whoever comes meanwhile waits for it.
     /// </summary>
@@ -61,6 +64,13 @@ public static class StandardStreams
     {
         lock (Gate)
         {
+            if (_collected)
+            {
+                Console.Out.Flush();
+                Console.Error.Flush();
+                return;
+            }
+
             if (_wroteOut || _queues.Length == 0) return;
             _wroteOut = true;
             var waited = Stopwatch.StartNew();

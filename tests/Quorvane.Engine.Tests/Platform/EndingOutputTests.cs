@@ -66,6 +66,18 @@ public sealed class EndingOutputTests : IDisposable
         Assert.Equal([OutputCopy.ParentLine, .. OutputCopy.ChildLines, ""], Encoding.UTF8.GetString(text).Split('\n'));
     }
 
+    /// <summary>A line that the program began and never ended is written out as far as it came.</summary>
+    [LinuxFact]
+    public async Task The_start_of_a_line_that_never_ended_reaches_the_output()
+    {
+        using var pipe = new UnreadPipe(PipeBytes);
+        using var copy = OtherCopy.StartInto(OutputCopy.WriteUnended, _folder, pipe.Path);
+        var text = await Task.Run(() => pipe.ReadToEnd()).WaitAsync(Hang);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(OutputCopy.Unended, Encoding.UTF8.GetString(text));
+    }
+
     /// <summary>Right after a write returned, as the out-of-memory killer or a container's stop.</summary>
     private void KillOnceWritten(Process copy)
     {

@@ -63,6 +63,11 @@ internal static class OutputCopy
     /// <summary>Starts a copy of itself that writes <see cref="ChildLines"/> once this one has ended, writes <see cref="ParentLine"/> and ends.</summary>
     public const string LeaveAChild = "leave-a-child";
 
+    /// <summary>Writes the start of a line, <see cref="Unended"/>, and ends before its end.</summary>
+    public const string WriteUnended = "write-unended";
+
+    public const string Unended = "[NET][SERVER] Завершаюсь";
+
     /// <summary>Reads a pipe as the collector does, while a signal's handler interrupts the read, and prints what came through it.</summary>
     public const string InterruptedRead = "interrupted-read";
 
@@ -176,6 +181,10 @@ internal static class OutputCopy
                 break;
             case LateLines:
                 WriteOnceOrphaned();
+                break;
+            case WriteUnended:
+                StandardStreams.NeverWait();
+                Console.Write(Unended);
                 break;
             case InterruptedRead:
                 Console.WriteLine(ReadThroughSignal());

@@ -39,6 +39,25 @@ public sealed class EndingLogTests : IDisposable
         if (why is not null) Assert.Matches(why, File.ReadAllText(earlierLog));
     }
 
+    /// <summary>Two copies of the game on one data folder, as the progress store allows: the second finds the log of the first.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_start_that_finds_the_log_of_a_copy_that_runs_still_tells_so_and_not_that_it_was_killed(bool firstKilled)
+    {
+        using var first = new ChildProcess("Quorvane.TestPeer", [], dataFolder: _dataFolder);
+        // Once it answers, its start has written its log.
+        first.Tell("log");
+        first.Await(PuppetGame.AnswerMark);
+        if (firstKilled) first.Kill();
+
+        var nextStart = NextGamesLog().Take(5).ToList();
+
+        Assert.Equal(firstKilled, nextStart.Any(line => line.Contains(NotClosed, StringComparison.Ordinal)));
+        var another = $"[ЖУРНАЛ] в этой папке работает ещё одна копия — процесс № {first.Id}, этот журнал пишут оба";
+        Assert.Equal(!firstKilled, nextStart.Any(line => line.EndsWith(another, StringComparison.Ordinal)));
+    }
+
     private void EndGame(string command)
     {
         using var game = new ChildProcess("Quorvane.TestPeer", [], dataFolder: _dataFolder);

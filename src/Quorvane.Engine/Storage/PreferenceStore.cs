@@ -100,7 +100,10 @@ internal sealed class PreferenceStore
     /// <summary>What kept the last try to write out of the file.</summary>
     public SaveTrouble Trouble { get; private set; }
 
-    /// <summary>The folder of another user's that refused the last try to write for want of this user's rights; null when none did.</summary>
+    /// <summary>
+    /// The folder of another user's in this user's own that refused the last try to write for want of this user's rights; null when
+    /// none did.
+    /// </summary>
     public OthersFolder? RefusedBy { get; private set; }
 
     /// <summary>

@@ -27,8 +27,8 @@ public static class Preferences
     public static SaveTrouble Trouble => _store?.Trouble ?? SaveTrouble.None;
 
     /// <summary>
-    /// The folder of another user's, such as one that a run with more rights made, that refused the last save for want of this user's
-    /// rights; null when none did.
+    /// The folder of another user's, such as one that a run with more rights made in the player's, that refused the last save for want
+    /// of this user's rights; null when none did, or when that folder never lay in this user's own (see <see cref="OthersFolder"/>).
     /// </summary>
     public static OthersFolder? RefusedBy => _store?.RefusedBy;
 

@@ -87,7 +87,7 @@ public static partial class DeviceLog
     {
         try
         {
-            var text = Encoding.UTF8.GetBytes(Dump(MaxCopyChars));
+            var text = Encoding.UTF8.GetBytes($"{Dump(MaxCopyChars)}{WriterLine}\n");
             Files.CreateFolder(App.DataFolder);
 
             // Only while room to spare stays, which belongs to the progress; else the last log that was written stays.

@@ -24,15 +24,25 @@ public static partial class DeviceLog
 
     /// <summary>
     /// Load-time hook, once the data folder is settled (a match server's is the folder of its port): takes away the drafts of saves
-    /// that were killed, tells in the first lines when the start before ended without a word of how, and saves at once. That first
-    /// write sets the earlier log aside, so that a start killed a moment later leaves its own log, and the next start tells it apart.
+    /// that were killed, tells in the first lines when the start before ended without a word of how, or that it runs still, and saves
+    /// at once. That first write sets the earlier log aside, so that a start killed a moment later leaves its own log, and the next
+    /// start tells it apart.
     /// </summary>
     public static void StartFile()
     {
         Files.RemoveLeftDrafts(App.DataFolder, Path.GetFileName(FilePath));
-        if (EarlierStartsLastWrite() is { } lastWrite) Add(Invariant.Text(
-            $"ВНИМАНИЕ: прошлый запуск не закрылся — его убили или он упал, ничего не сказав (журнал он записал последний раз " +
-            $"{lastWrite:yyyy-MM-dd HH:mm:ss}, теперь это {Path.GetFileName(EarlierFilePath)})"));
+        switch (EarlierStart())
+        {
+            case { RunningWriter: { } writer }:
+                Add($"в этой папке работает ещё одна копия — процесс № {writer}, этот журнал пишут оба");
+                break;
+            case { LastWrite: { } lastWrite }:
+                Add(Invariant.Text(
+                    $"ВНИМАНИЕ: прошлый запуск не закрылся — его убили или он упал, ничего не сказав (журнал он записал последний раз " +
+                    $"{lastWrite:yyyy-MM-dd HH:mm:ss}, теперь это {Path.GetFileName(EarlierFilePath)})"));
+                break;
+        }
+
         SaveUncounted();
     }
 
@@ -80,22 +90,24 @@ public static partial class DeviceLog
     };
 
     /// <summary>
-    /// When the log in place is the game's own and has no line of how its start ended (killed, or a fault that ran nothing), the
-    /// local time of its last write; else null. Read before this start's first write, which sets it aside.
+    /// When the log in place is the game's own and has no line of how its start ended: the process that wrote it, when that one runs
+    /// still (another copy on the same folder), else the local time of its last write (killed, or a fault that ran nothing); nothing
+    /// for a log that ended in order or is none. Read before this start's first write, which sets it aside.
     /// </summary>
-    private static DateTime? EarlierStartsLastWrite()
+    private static (int? RunningWriter, DateTime? LastWrite) EarlierStart()
     {
         try
         {
-            if (!RegularFile.IsFileItself(FilePath)) return null;
+            if (!RegularFile.IsFileItself(FilePath)) return default;
             var (found, bytes) = RegularFile.Read(FilePath, MaxLogBytes);
-            if (found != RegularFile.Found.File || !IsLogWithoutItsEnd(Encoding.UTF8.GetString(bytes))) return null;
-            return File.GetLastWriteTime(FilePath);
+            var text = Encoding.UTF8.GetString(bytes);
+            if (found != RegularFile.Found.File || !IsLogWithoutItsEnd(text)) return default;
+            return RunningWriterOf(text) is { } writer ? (writer, null) : (null, File.GetLastWriteTime(FilePath));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // A log that cannot be read tells nothing either way.
-            return null;
+            return default;
         }
     }
 

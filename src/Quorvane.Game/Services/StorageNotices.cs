@@ -46,7 +46,7 @@ public static class StorageNotices
     /// <summary>A save refused by a folder of another user's, as one that a run with more rights made: whose it is, and how to take it back.</summary>
     public static string OthersFolder(OthersFolder folder) =>
         $"Прогресс пока не сохраняется — папка {folder.Folder} принадлежит пользователю {folder.Owner}, и писать в неё игре нельзя. " +
-        $"Верни её себе: sudo chown -R {folder.User}: \"{folder.Folder}\"";
+        TakeBack(folder);
 
     public const string AnotherCopySaving = "Прогресс пока не сохраняется — в ту же папку сейчас сохраняет другая копия игры";
 
@@ -57,7 +57,14 @@ public static class StorageNotices
 
     public static string PurchaseInOthersFolder(OthersFolder folder) =>
         $"Покупка не прошла: папка {folder.Folder} принадлежит пользователю {folder.Owner}, и прогресс в неё не сохраняется. " +
-        $"Верни её себе: sudo chown -R {folder.User}: \"{folder.Folder}\"";
+        TakeBack(folder);
+
+    /// <summary>
+    /// The command that gives the folder back to the player, to be pasted into a terminal: the folder's name in single quotes, so that
+    /// no character of it is read by the shell, a quote or a dollar sign among them.
+    /// </summary>
+    private static string TakeBack(OthersFolder folder) =>
+        $"Верни её себе: sudo chown -R {folder.User}: '{folder.Folder.Replace("'", "'\\''")}'";
 
     /// <summary>Why a purchase that the player could pay for did not go through; null when it was not for want of saving.</summary>
     public static string? PurchaseRefused() => Preferences.Trouble switch

@@ -66,6 +66,41 @@ public sealed class DeviceLogEndingTests : GameTest
         Assert.Equal(toldSo, File.ReadAllText(DeviceLog.FilePath).Contains(NotClosed, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The log in place has no word of its end, as the log of a copy that runs still on the same folder has none: the start tells that
+    /// its writer was killed only when that process is gone, and an id that a later process was given is no sign of it.
+    /// </summary>
+    [Theory]
+    [InlineData("runs still", false)]
+    [InlineData("its id given to a later process", true)]
+    [InlineData("gone", true)]
+    [InlineData("told by no line, as builds before this one wrote", true)]
+    public void A_start_tells_that_the_writer_of_the_log_it_finds_was_killed_only_when_that_process_is_gone(string writer, bool killed)
+    {
+        // This process's own log, without its end, as a copy that runs writes it.
+        Host.StartGame();
+        DeviceLog.SaveToFile(throttled: false);
+        var (log, ownWriter) = (File.ReadAllText(DeviceLog.FilePath), DeviceLog.WriterLine);
+        var id = Environment.ProcessId;
+        var told = writer switch
+        {
+            "runs still" => ownWriter,
+            "its id given to a later process" => ownWriter.Replace($"(метка {DeviceLog.StartMarkOf(id)})", "(метка 1@0)", StringComparison.Ordinal),
+            "gone" => WriterThatEnded(out id),
+            _ => "",
+        };
+        Assert.Contains(ownWriter, log);
+        File.WriteAllText(DeviceLog.FilePath, log.Replace(ownWriter + "\n", told.Length > 0 ? told + "\n" : "", StringComparison.Ordinal));
+        DeviceLog.Clear();
+
+        Host.StartGame();
+
+        var first = DeviceLog.Snapshot().Take(5).ToList();
+        Assert.Equal(killed, first.Any(line => line.Contains(NotClosed, StringComparison.Ordinal)));
+        var another = $"[ЖУРНАЛ] в этой папке работает ещё одна копия — процесс № {id}, этот журнал пишут оба";
+        Assert.Equal(!killed, first.Any(line => line.EndsWith(another, StringComparison.Ordinal)));
+    }
+
     [Theory]
     [MemberData(nameof(NotAFile.Kinds), MemberType = typeof(NotAFile))]
     [UnsupportedOSPlatform("windows")]
@@ -143,6 +178,18 @@ public sealed class DeviceLogEndingTests : GameTest
         // Once the disk moves again, the save that waited on it is written.
         DeviceLog.SaveToFile(throttled: false);
         Assert.Contains("выход сразу — повторный SIGINT", File.ReadAllText(DeviceLog.FilePath));
+    }
+
+    /// <summary>The line that a process of this test's own would have written, told once that process has ended.</summary>
+    private static string WriterThatEnded(out int id)
+    {
+        using var ended = System.Diagnostics.Process.Start("sleep", "600");
+        id = ended.Id;
+        var mark = DeviceLog.StartMarkOf(id);
+        Assert.NotNull(mark);
+        ended.Kill();
+        ended.WaitForExit();
+        return $"=== файл записал процесс № {id}, запущенный 2026-12-30 14:00:00 (метка {mark}) ===";
     }
 
     private static InvalidOperationException Thrown()

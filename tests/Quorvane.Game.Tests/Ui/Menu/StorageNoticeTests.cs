@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvane.Engine.Input;
 
 namespace Quorvane.Game.Tests;
@@ -139,6 +140,24 @@ public sealed class StorageNoticeTests : MenuTest
         Host.StepFor(1);
         Assert.False(IsShown("Notice"));
         Assert.Equal(GameSettings.MusicOn, Preferences.GetInt(GameSettings.Prefix + "music") == 1);
+    }
+
+    // The command that a refusal tells, pasted into a shell, names the folder itself, whatever its name holds.
+    [Theory]
+    [InlineData("/home/player/.local/share/Quorvane")]
+    [InlineData("/home/пётр ivanov/it's \"mine\"")]
+    [InlineData("/home/$USER/`id`/$(echo x)/back\\slash")]
+    public void The_command_that_takes_a_folder_back_names_that_very_folder_in_a_shell(string folder)
+    {
+        foreach (var told in new[] { StorageNotices.OthersFolder(new(folder, "root", "player")), StorageNotices.PurchaseInOthersFolder(new(folder, "root", "player")) })
+        {
+            const string Command = "sudo chown -R player: ";
+            var named = told[(told.IndexOf(Command, StringComparison.Ordinal) + Command.Length)..];
+            using var shell = Process.Start(new ProcessStartInfo("/bin/sh", ["-c", $"printf %s {named}"]) { RedirectStandardOutput = true })!;
+            var printed = shell.StandardOutput.ReadToEnd();
+            shell.WaitForExit();
+            Assert.Equal(folder, printed);
+        }
     }
 
     /// <summary>Another copy of the game, holding the lock of the file.</summary>

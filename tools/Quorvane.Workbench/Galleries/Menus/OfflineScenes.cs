@@ -26,7 +26,14 @@ internal static class OfflineScenes
             tour.Host.StepFor(StorageNotices.Seconds);
             tour.Shoot("cannot-save");
         }
+
+        // A folder that a start with more rights made in the player's home refuses the save: its owner is named, and the way back.
+        tour.Host.StepFor(StorageNotices.Seconds);
+        tour.Do(() => tour.Menu.Notice(StorageNotices.OthersFolder(PlayersFolderMadeByRoot), StorageNotices.Seconds)).Shoot("others-folder");
+        tour.Host.StepFor(StorageNotices.Seconds);
     }
+
+    private static readonly OthersFolder PlayersFolderMadeByRoot = new("/home/player/.local/share/Quorvane", "root", "player");
 
     /// <summary>A notice that came on the main screen, over each screen that the player opens while it shows.</summary>
     public static void NoticeOnEveryScreen(MenuTour tour)
@@ -91,6 +98,8 @@ internal static class OfflineScenes
         Files.CreateDraft = OnFullDisk;
         tour.Click(buy).Shoot($"{screen}-cannot-save");
         Files.CreateDraft = realDrafts;
+        tour.Host.StepFor(StorageNotices.PurchaseSeconds);
+        tour.Do(() => tour.Menu.Notice(StorageNotices.PurchaseInOthersFolder(PlayersFolderMadeByRoot), StorageNotices.PurchaseSeconds)).Shoot($"{screen}-others-folder");
         tour.Host.StepFor(StorageNotices.PurchaseSeconds);
     }
 

@@ -22,6 +22,15 @@ public static class Superuser
     /// </summary>
     public static string[] MoreRights => IsRunning ? [] : ["unshare", "--map-root-user"];
 
+    /// <summary>
+    /// What a child is started under to be the first process of a pid namespace of its own, as in a container, whose end takes every
+    /// other process of the namespace down with it.
+    /// </summary>
+    public static string[] OwnPidNamespace => ["unshare", .. IsRunning ? [] : (string[])["--map-root-user"], "--pid", "--fork", "--mount-proc"];
+
+    /// <summary>This process may start a child as the first process of a pid namespace of its own, as <see cref="OwnPidNamespace"/> tells.</summary>
+    public static bool CanOwnPidNamespace => PidNamespace.Value;
+
     /// <summary>This process may mount a file system, in a mount namespace of a child's own that ends with it.</summary>
     public static bool CanMount => Mounting.Value;
 
@@ -29,6 +38,8 @@ public static class Superuser
     public static bool CanGiveMoreRights => IsRunning || Unsharing.Value;
 
     private static readonly Lazy<bool> Mounting = new(() => OperatingSystem.IsLinux() && Succeeds("unshare", [.. OwnMountNamespace, "true"]));
+
+    private static readonly Lazy<bool> PidNamespace = new(() => OperatingSystem.IsLinux() && Succeeds(OwnPidNamespace[0], [.. OwnPidNamespace[1..], "true"]));
 
     private static readonly Lazy<bool> Unsharing = new(() => OperatingSystem.IsLinux() && Succeeds("unshare", ["--map-root-user", "true"]));
 
@@ -63,6 +74,13 @@ public sealed class SuperuserTheoryAttribute : TheoryAttribute
 public sealed class MountTheoryAttribute : TheoryAttribute
 {
     public MountTheoryAttribute() => Skip = Superuser.CanMount ? null : "Needs the right to mount a file system, or a user namespace of its own.";
+}
+
+/// <summary>A test with a child that is the first process of a pid namespace of its own, skipped where the system does not let it start one.</summary>
+public sealed class PidNamespaceFactAttribute : FactAttribute
+{
+    public PidNamespaceFactAttribute() =>
+        Skip = Superuser.CanOwnPidNamespace ? null : "Needs a pid namespace of its own: the superuser, or a user namespace of its own in which to be it.";
 }
 
 /// <summary>A test with a child that has more rights than its others, skipped where the system gives it none.</summary>

@@ -53,6 +53,46 @@ public sealed class EndingOutputTests : IDisposable
         if (reason.Length > 0) Assert.Contains(lines.Skip(OutputCopy.EndingLines), line => line.Contains(reason, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// As a script that runs a program and reads its file the moment it has ended, on a machine so busy that the collector runs late:
+    /// the program's end waits for it, and every line is in the file by then.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(OutputCopy.EndBeforeCollector, "", 0)]
+    [InlineData(OutputCopy.CrashBeforeCollector, OutputCopy.Reason, 134)]
+    public async Task Every_line_is_in_the_file_once_the_program_is_seen_to_end(string ending, string reason, int exitCode)
+    {
+        var file = Path.Combine(_folder, "output");
+        using var copy = OtherCopy.StartInto(ending, _folder, file);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+        var lines = (await File.ReadAllTextAsync(file)).Split('\n');
+
+        Assert.Equal(exitCode, copy.ExitCode);
+        Assert.Equal(Enumerable.Range(0, OutputCopy.Rounds).Select(OutputCopy.Line), lines.Take(OutputCopy.Rounds));
+        if (reason.Length > 0) Assert.Contains(lines.Skip(OutputCopy.Rounds), line => line.Contains(reason, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// As a container's first process, whose end takes its collector down with it, with its output read slowly: within the bound the
+    /// newest lines go out, the last one among them, and a count of the older ones that gave way to them.
+    /// </summary>
+    [PidNamespaceFact]
+    public async Task The_first_process_of_a_pid_namespace_ends_with_its_newest_lines_out_and_a_count_of_the_rest()
+    {
+        using var pipe = new UnreadPipe(PipeBytes);
+        using var copy = OtherCopy.StartInto(OutputCopy.WriteAndEnd, _folder, pipe.Path, under: Superuser.OwnPidNamespace);
+        var text = await Task.Run(() => pipe.ReadToEnd(SlowReads, BetweenSlowReads)).WaitAsync(Hang);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(0, copy.ExitCode);
+        var lines = Encoding.UTF8.GetString(text).Split('\n')[..^1];
+        Assert.Equal(OutputCopy.Line(OutputCopy.EndingLines - 1), lines[^1]);
+        Assert.Single(lines, line => line.StartsWith("… ", StringComparison.Ordinal) && line.EndsWith(" lines dropped for the process to end in time", StringComparison.Ordinal));
+        var written = lines.Where(line => !line.StartsWith("… ", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(written.Order(StringComparer.Ordinal), written);
+        Assert.All(written, line => Assert.StartsWith(OutputCopy.Line(0)[..^6], line, StringComparison.Ordinal));
+    }
+
     /// <summary>As a match server goes on writing into its service's output after the service was killed.</summary>
     [LinuxFact]
     public async Task A_child_writes_into_the_same_output_after_its_parent_has_ended_and_after_the_parents_lines()

@@ -63,6 +63,12 @@ internal static class OutputCopy
     /// <summary>Starts a copy of itself that writes <see cref="ChildLines"/> once this one has ended, writes <see cref="ParentLine"/> and ends.</summary>
     public const string LeaveAChild = "leave-a-child";
 
+    /// <summary>Writes <see cref="Rounds"/> lines and ends, while its collector takes its pipes only <see cref="Late"/> after that end began.</summary>
+    public const string EndBeforeCollector = "end-before-collector";
+
+    /// <summary>As <see cref="EndBeforeCollector"/>, and a thread of its own fails with <see cref="Reason"/>, which nothing catches.</summary>
+    public const string CrashBeforeCollector = "crash-before-collector";
+
     /// <summary>Writes the start of a line, <see cref="Unended"/>, and ends before its end.</summary>
     public const string WriteUnended = "write-unended";
 
@@ -79,6 +85,10 @@ internal static class OutputCopy
     public static readonly string[] ChildLines = ["child 1", "child 2"];
 
     private const string LateLines = "late-lines";
+    private const string Ending = "ending";
+
+    /// <summary>How much later than the end a collector begins that the system runs late, as on a busy machine.</summary>
+    private static readonly TimeSpan Late = TimeSpan.FromMilliseconds(200);
     private const string ParentVariable = "QUORVANE_TEST_PARENT";
 
     public const int BurstLines = 100_000;
@@ -182,6 +192,10 @@ internal static class OutputCopy
             case LateLines:
                 WriteOnceOrphaned();
                 break;
+            case EndBeforeCollector:
+            case CrashBeforeCollector:
+                EndBeforeTheCollectorBegins(task, folder);
+                break;
             case WriteUnended:
                 StandardStreams.NeverWait();
                 Console.Write(Unended);
@@ -196,6 +210,33 @@ internal static class OutputCopy
     {
         StandardStreams.NeverWait();
         for (var line = 0; line < EndingLines; line++) Console.WriteLine(Line(line));
+    }
+
+    /// <summary>
+    /// The collector, this program started again, waits until the program's end has begun, and a while more: before it has read a
+    /// thing, the program has ended unless its end waits for it.
+    /// </summary>
+    private static void EndBeforeTheCollectorBegins(string task, string folder)
+    {
+        var ending = Path.Combine(folder, Ending);
+        if (Environment.GetEnvironmentVariable(OutputCollector.ModeVariable) is not null)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!File.Exists(ending) && waited.Elapsed < Hang) Thread.Sleep(1);
+            Thread.Sleep(Late);
+        }
+        else
+        {
+            // Before the streams' own, so that these come first at the end.
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => File.WriteAllText(ending, "");
+            AppDomain.CurrentDomain.UnhandledException += (_, _) => File.WriteAllText(ending, "");
+        }
+
+        StandardStreams.NeverWait();
+        for (var line = 0; line < Rounds; line++) Console.WriteLine(Line(line));
+        if (task != CrashBeforeCollector) return;
+        new Thread(() => throw new InvalidOperationException(Reason)).Start();
+        Thread.Sleep(Timeout.Infinite);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -245,7 +286,7 @@ internal static class OutputCopy
         reader.Start();
 
         var waited = Stopwatch.StartNew();
-        while ((readerThread == 0 || !IsWaitingIn(readerThread, ReadCall)) && waited.Elapsed < Hang) Thread.Sleep(1);
+        while ((readerThread == 0 || !IsWaitingIn(readerThread, AwaitReadingCall)) && waited.Elapsed < Hang) Thread.Sleep(1);
         SendToThread(Environment.ProcessId, readerThread, UserSignal);
         while (IsSignalPending(readerThread) && waited.Elapsed < Hang) Thread.Sleep(1);
         var after = Encoding.UTF8.GetBytes("after\n");
@@ -371,7 +412,8 @@ internal static class OutputCopy
     /// <summary>By the number of the call that the thread waits in, which differs between processors.</summary>
     private static bool IsWaitingInWrite(int thread) => IsWaitingIn(thread, RuntimeInformation.ProcessArchitecture == Architecture.X64 ? "1 " : "64 ");
 
-    private static string ReadCall => RuntimeInformation.ProcessArchitecture == Architecture.X64 ? "0 " : "63 ";
+    /// <summary>The collector waits for its pipe to have something to read, and only then reads it.</summary>
+    private static string AwaitReadingCall => RuntimeInformation.ProcessArchitecture == Architecture.X64 ? "7 " : "73 ";
 
     private static bool IsWaitingIn(int thread, string call) =>
         File.ReadAllText($"/proc/self/task/{thread}/syscall").StartsWith(call, StringComparison.Ordinal);

@@ -88,13 +88,14 @@ internal static class OtherCopy
 
     /// <summary>
     /// As <see cref="Start"/>, with the standard output into a file of that name and the errors into another, or into the same one
-    /// as a shell's <c>2&gt;&amp;1</c> puts them when none is named.
+    /// as a shell's <c>2&gt;&amp;1</c> puts them when none is named; under the command given, where one is.
     /// </summary>
-    public static Process StartInto(string task, string dataFolder, string output, string? errors = null)
+    public static Process StartInto(string task, string dataFolder, string output, string? errors = null, string[]? under = null)
     {
         var script = errors is null ? "exec \"$@\" >\"$0\" 2>&1" : "errors=$1; shift; exec \"$@\" >\"$0\" 2>\"$errors\"";
         string[] files = errors is null ? [output] : [output, errors];
-        var start = new ProcessStartInfo("sh", ["-c", script, .. files, "dotnet", typeof(OtherCopy).Assembly.Location, task, dataFolder]);
+        string[] command = [.. under ?? [], "dotnet", typeof(OtherCopy).Assembly.Location, task, dataFolder];
+        var start = new ProcessStartInfo("sh", ["-c", script, .. files, .. command]);
         return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
     }
 

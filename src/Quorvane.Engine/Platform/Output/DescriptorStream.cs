@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 using Quorvane.Engine.Storage;
@@ -56,10 +57,22 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
         return descriptor < 0 || AwaitReady(descriptor, ReadyToWrite, (int)time.TotalMilliseconds) != 0;
     }
 
-    /// <summary>Waits until there is something to read from the descriptor, or until it is closed at the other end.</summary>
-    public static bool AwaitReading(int descriptor) =>
-        AwaitReady(descriptor, ReadyToRead, Timeout.Infinite) >= 0
-        || SystemCalls.MeaningOf(Marshal.GetLastPInvokeError()) == SystemCalls.Meaning.Interrupted;
+    /// <summary>
+    /// Waits until there is something to read from the descriptor, or until it is closed at the other end, for that long at most where
+    /// a time is given; a signal's handler that runs meanwhile ends no wait. False when the time ran out, or where the system cannot
+    /// wait on it.
+    /// </summary>
+    public static bool AwaitReading(int descriptor, TimeSpan? within = null)
+    {
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            var left = within is { } time ? (int)Math.Ceiling(Math.Max(0, (time - waited.Elapsed).TotalMilliseconds)) : Timeout.Infinite;
+            var ready = AwaitReady(descriptor, ReadyToRead, left);
+            if (ready >= 0) return ready > 0;
+            if (SystemCalls.MeaningOf(Marshal.GetLastPInvokeError()) != SystemCalls.Meaning.Interrupted) return false;
+        }
+    }
 
     /// <summary>The system's answer: above 0 when ready, 0 when the time ran out, below 0 on a failure.</summary>
     private static int AwaitReady(int descriptor, short events, int milliseconds)

@@ -12,7 +12,7 @@ namespace Quorvane.Engine.Platform;
 /// taken nothing for <see cref="GiveUpTime"/>. The stop signals of a terminal or a service manager do not end it: the programs that
 /// write into it hear them, and it writes out what they say on their way out.
 /// </summary>
-internal static class OutputCollector
+internal static partial class OutputCollector
 {
     /// <summary>In the environment of a collector: whether one pipe carries both streams, or each has its own.</summary>
     public const string ModeVariable = "QUORVANE_OUTPUT_COLLECTOR";
@@ -43,7 +43,6 @@ internal static class OutputCollector
     /// <summary>Room in each pipe for the bytes written before the collector reads, as while it starts.</summary>
     private const int PipeBytes = 1024 * 1024;
 
-    private const int ReadBytes = 64 * 1024;
     private const int LongestCommandLine = 1024 * 1024;
     private const int GetDescriptorFlags = 1;
     private const int CloseOnStart = 1;
@@ -57,8 +56,11 @@ internal static class OutputCollector
     /// <summary>Those of a terminal and of a service manager: a hangup, Ctrl+C, Ctrl+\ and a stop.</summary>
     private static readonly int[] StopSignals = [1, 2, 3, 15];
 
-    /// <summary>Where the program now writes its output and errors, and whether the output led to a terminal.</summary>
-    public readonly record struct Ways(int Output, int Errors, bool ToTerminal);
+    /// <summary>
+    /// Where the program now writes its output and errors, whether the output led to a terminal, and the way by which its end asks its
+    /// own collector to write out its last lines (below 0 where the collector is another program's).
+    /// </summary>
+    public readonly record struct Ways(int Output, int Errors, bool ToTerminal, int Endings = -1);
 
     /// <summary>In a collector, started as <see cref="Collect"/> starts it: collects, and ends the process; elsewhere nothing.</summary>
     public static void RunWhenAsked()
@@ -67,9 +69,11 @@ internal static class OutputCollector
         IgnoreStopSignals();
         var output = Queue(Output);
         OutputQueue[] queues = mode == Apart ? [output, Queue(Errors)] : [output];
-        var errors = queues.Length > 1 ? new Thread(() => Pump(ErrorsPipe, queues[1])) { Name = "Errors pipe" } : null;
+        OutputPump[] pumps = queues.Length > 1 ? [new(0, output), new(ErrorsPipe, queues[1])] : [new(0, output)];
+        new Thread(() => AnswerEndings(pumps, queues)) { IsBackground = true, Name = "Endings" }.Start();
+        var errors = pumps.Length > 1 ? new Thread(pumps[1].Run) { Name = "Errors pipe" } : null;
         errors?.Start();
-        Pump(0, output);
+        pumps[0].Run();
         errors?.Join();
         Finish(queues, GiveUpTime);
         Environment.Exit(0);
@@ -91,17 +95,19 @@ internal static class OutputCollector
         if (Pipe() is not { } first) return null;
         var (outputReader, outputWriter) = first;
         var (errorsReader, errorsWriter) = together ? (-1, outputWriter) : Pipe() ?? (-1, -1);
-        if (errorsWriter < 0 || !Spawn(outputReader, errorsReader, together ? Together : Apart))
+        var (endings, collectorsEndings) = EndingsPair() ?? (-1, -1);
+        if (errorsWriter < 0 || endings < 0 || !Spawn(outputReader, errorsReader, collectorsEndings, together ? Together : Apart))
         {
-            foreach (var end in (int[])[outputReader, outputWriter, errorsReader, errorsWriter]) CloseOnce(end);
+            foreach (var end in (int[])[outputReader, outputWriter, errorsReader, errorsWriter, endings, collectorsEndings]) CloseOnce(end);
             return null;
         }
 
         CloseFile(outputReader);
         if (errorsReader >= 0) CloseFile(errorsReader);
+        CloseFile(collectorsEndings);
         if (!ownOutput) Duplicate(outputWriter, Output);
         if (!ownErrors) Duplicate(errorsWriter, Errors);
-        var ways = new Ways(ownOutput ? outputWriter : Output, ownErrors ? errorsWriter : Errors, toTerminal);
+        var ways = new Ways(ownOutput ? outputWriter : Output, ownErrors ? errorsWriter : Errors, toTerminal, endings);
         if (!ownOutput) CloseFile(outputWriter);
         if (!ownErrors && errorsWriter != outputWriter) CloseFile(errorsWriter);
         Environment.SetEnvironmentVariable(PipesVariable, $"{LinkOf(Output)}|{LinkOf(Errors)}|{(toTerminal ? 1 : 0)}");
@@ -123,21 +129,7 @@ internal static class OutputCollector
     }
 
     /// <summary>Moves what the pipe carries into the writer, until every writer of the pipe has closed it.</summary>
-    internal static void Pump(int pipe, TextWriter into)
-    {
-        var decoder = into.Encoding.GetDecoder();
-        var bytes = new byte[ReadBytes];
-        var chars = new char[into.Encoding.GetMaxCharCount(ReadBytes)];
-        while (true)
-        {
-            var read = ReadSome(pipe, bytes, bytes.Length);
-            // A signal's handler that ran meanwhile, as the runtime's own, ends no read.
-            if (read < 0 && SystemCalls.MeaningOf(Marshal.GetLastPInvokeError()) == SystemCalls.Meaning.Interrupted) continue;
-            var ended = read <= 0;
-            into.Write(chars, 0, decoder.GetChars(bytes, 0, ended ? 0 : (int)read, chars, 0, flush: ended));
-            if (ended) return;
-        }
-    }
+    internal static void Pump(int pipe, TextWriter into) => new OutputPump(pipe, into).Run();
 
     /// <summary>
     /// A queue into the standard descriptor, in the encoding that the program writes. A descriptor that was closed at the start, or
@@ -155,11 +147,11 @@ internal static class OutputCollector
 
     /// <summary>
     /// Starts the collector as a copy of this very program, from a process whose other threads may hold any lock: posix_spawn, which
-    /// runs nothing of this process's in the child. Its standard input is the output's pipe, the errors' pipe lies at 3, and its
-    /// output and errors are this program's own; the stop signals stay blocked in it until it ignores them, so that none that comes
+    /// runs nothing of this process's in the child. Its standard input is the output's pipe, the errors' pipe lies at 3, its end of
+    /// the endings' way at 4, and its output and errors are this program's own; the stop signals stay blocked in it until it ignores them, so that none that comes
     /// meanwhile, as Ctrl+C to the whole group, can end it first.
     /// </summary>
-    private static bool Spawn(int outputReader, int errorsReader, string mode)
+    private static bool Spawn(int outputReader, int errorsReader, int endings, string mode)
     {
         if (CommandLine() is not { } arguments) return false;
 
@@ -184,6 +176,7 @@ internal static class OutputCollector
 
             AddDuplicate(actions, outputReader, 0);
             if (errorsReader >= 0) AddDuplicate(actions, errorsReader, ErrorsPipe);
+            AddDuplicate(actions, endings, EndingsWay);
             EmptySet(signals);
             foreach (var signal in StopSignals) AddToSet(signals, signal);
             SetAttributeMask(attributes, signals);
@@ -299,9 +292,6 @@ internal static class OutputCollector
 
     [DllImport("libc", EntryPoint = "close")]
     private static extern int CloseFile(int descriptor);
-
-    [DllImport("libc", EntryPoint = "read", SetLastError = true)]
-    private static extern nint ReadSome(int descriptor, byte[] bytes, nint count);
 
     [DllImport("libc", EntryPoint = "signal")]
     private static extern nint SetAction(int signal, nint action);

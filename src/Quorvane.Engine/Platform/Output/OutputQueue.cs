@@ -56,6 +56,9 @@ public sealed class OutputQueue : TextWriter
     /// <summary>Lines that the write in hand took out of the queue.</summary>
     private int _inHand;
 
+    /// <summary>Lines queued so far, and of those the lines that have gone: written, refused or dropped. The oldest go first.</summary>
+    private long _queued, _gone;
+
     /// <summary>When the write in hand began, by <see cref="Stopwatch.GetTimestamp"/>; 0 while none is.</summary>
     private long _writeBegan;
 
@@ -134,6 +137,29 @@ public sealed class OutputQueue : TextWriter
         }
     }
 
+    /// <summary>How many lines must have gone for every line written by now to have gone, the line in the making too, which is queued.</summary>
+    public long Mark()
+    {
+        lock (_lines)
+        {
+            QueueLine(_own.TakeLine());
+            return _queued;
+        }
+    }
+
+    /// <summary>
+    /// Waits until the lines up to the mark have gone, for that long at most, or until the output stalls: one that nobody reads holds
+    /// up no end, and the lines wait for it as ever.
+    /// </summary>
+    public void AwaitGone(long mark, TimeSpan patience)
+    {
+        var waited = Stopwatch.StartNew();
+        lock (_lines)
+        {
+            while (_gone < mark && !Stalled && patience - waited.Elapsed is { Ticks: > 0 } left) Monitor.Wait(_lines, left);
+        }
+    }
+
     /// <summary>
     /// For a process that is about to end without the time to write out all that waits: of the waiting lines only the newest that
     /// one write takes stay, which tell why it ends, and a line tells how many went before them.
@@ -148,6 +174,7 @@ public sealed class OutputQueue : TextWriter
             {
                 var line = _lines.Dequeue();
                 (kept, _waitingChars, _droppedToEnd) = (kept - Encoding.GetByteCount(line), _waitingChars - line.Length, _droppedToEnd + 1);
+                _gone++;
             }
         }
     }
@@ -181,22 +208,27 @@ public sealed class OutputQueue : TextWriter
         if (line is null) return;
         while (_lines.Count > 0 && (_waitingChars + line.Length > _capacity || _lines.Count >= _maxLines))
         {
-            var writing = _writeBegan == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(_writeBegan);
-            if (!_stalled && writing < StuckWriteTime)
+            if (!Stalled)
             {
                 // The output moves: the write in hand ends soon, or the system tells that it has no room.
-                Monitor.Wait(_lines, StuckWriteTime - writing);
+                Monitor.Wait(_lines, StuckWriteTime - Writing);
                 continue;
             }
 
             _waitingChars -= _lines.Dequeue().Length;
-            _dropped++;
+            (_dropped, _gone) = (_dropped + 1, _gone + 1);
         }
 
         _lines.Enqueue(line);
-        _waitingChars += line.Length;
+        (_waitingChars, _queued) = (_waitingChars + line.Length, _queued + 1);
         Monitor.PulseAll(_lines);
     }
+
+    /// <summary>Under the lock: how long the write in hand has been under way.</summary>
+    private TimeSpan Writing => _writeBegan == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(_writeBegan);
+
+    /// <summary>Under the lock: the output has had no room for a while, or the write in hand is stuck.</summary>
+    private bool Stalled => _stalled || Writing >= StuckWriteTime;
 
     private void WriteOut()
     {
@@ -221,7 +253,7 @@ public sealed class OutputQueue : TextWriter
             lock (_lines)
             {
                 Settle(written, ends, notes);
-                (_inHand, _writeBegan, _stalled, _lastTaken) = (0, 0, false, Stopwatch.GetTimestamp());
+                (_gone, _inHand, _writeBegan, _stalled, _lastTaken) = (_gone + _inHand, 0, 0, false, Stopwatch.GetTimestamp());
                 Monitor.PulseAll(_lines);
             }
         }

@@ -7,8 +7,8 @@ namespace Quorvane.Engine.Platform;
 public static class StandardStreams
 {
     /// <summary>
-    /// Where no collector holds the output: how long an ending process waits in all for its outputs to take its last lines, before
-    /// it ends without them.
+    /// How long an ending process waits in all for its last lines to go out, before it ends without them: for its outputs to take
+    /// them, or for its collector to have written them out.
     /// </summary>
     public static readonly TimeSpan LastLinesPatience = TimeSpan.FromSeconds(1);
 
@@ -18,6 +18,12 @@ public static class StandardStreams
     private static readonly Lock Gate = new();
     private static bool _taken;
     private static bool _collected;
+
+    /// <summary>Where the collector is this program's own: the way by which the end asks it to write out the last lines.</summary>
+    private static int _endings = -1;
+
+    /// <summary>When the waits of the end are over, by <see cref="Stopwatch.GetTimestamp"/>: 0 until the end has begun.</summary>
+    private static long _endsBy;
     private static OutputQueue[] _queues = [];
     private static bool _wroteOut;
 
@@ -55,46 +61,56 @@ public static class StandardStreams
     }
 
     /// <summary>
-    /// Where a collector holds the output: writes the line in the making, which the collector then writes out. Where lines wait in
-    /// this process: writes out every line that waits, for <see cref="LastLinesPatience"/> at most in all, and
-    /// tells how many could not be, on the other stream where that one took all, and to <see cref="LastLinesLost"/>. Once, at the end
-    /// of the process; whoever comes meanwhile waits for it.
+    /// Where this program's own collector holds the output: writes the line in the making, and waits until the collector has written
+    /// out every line that this program wrote, while the output takes them; where the collector is another program's, only writes
+    /// that line. Where lines wait in this process: writes out every line that waits, and tells how many could not be, on the other
+    /// stream where that one took all, and to <see cref="LastLinesLost"/>, once. All the waits of one end, whoever comes meanwhile
+    /// waits for them, take <see cref="LastLinesPatience"/> at most in all.
     /// </summary>
     public static void WriteOutLastLines()
     {
         lock (Gate)
         {
+            if (_endsBy == 0) _endsBy = Stopwatch.GetTimestamp() + (long)(LastLinesPatience.TotalSeconds * Stopwatch.Frequency);
+            var patience = Max(TimeSpan.Zero, Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), _endsBy));
+            var lost = 0L;
             if (_collected)
             {
                 Console.Out.Flush();
                 Console.Error.Flush();
-                return;
+                if (_endings >= 0) lost = OutputCollector.AwaitWrittenOut(_endings, patience);
+            }
+            else if (!_wroteOut && _queues.Length > 0)
+            {
+                _wroteOut = true;
+                lost = WriteOutInTime(_queues, patience, Stopwatch.StartNew());
             }
 
-            if (_wroteOut || _queues.Length == 0) return;
-            _wroteOut = true;
-            var waited = Stopwatch.StartNew();
-            TimeSpan Left(TimeSpan until) => Max(TimeSpan.Zero, until - waited.Elapsed);
-            // Each queue writes out on a thread of its own meanwhile, so one bound holds for them all. Half way, what still waits
-            // gives way to the newest lines, which tell why the process ends; the count told beside them takes the last part.
-            foreach (var queue in _queues) queue.Drain(Left(LastLinesPatience / 2));
-            foreach (var queue in _queues) queue.KeepOnlyTheNewest();
-            var lost = _queues.Select(queue => queue.Drain(Left(LastLinesPatience - OutputQueue.StallTime))).ToArray();
-            TellBeside(lost, Left(LastLinesPatience));
-            if (lost.Sum() is > 0 and var all && LastLinesLost is { } listeners) Log.Guard(() => listeners(all));
+            if (lost > 0 && LastLinesLost is { } listeners) Log.Guard(() => listeners(lost));
         }
     }
 
     /// <summary>
-    /// Where the two streams lead apart and one of them took every line, it tells how many the other lost: a program that keeps no
-    /// log of its own, as the room service, has no other place for that.
+    /// For a process about to end that holds its output's queues: writes out what waits, within that time since the end began, and
+    /// answers how many lines could not be. Each queue writes out on a thread of its own meanwhile, so one bound holds for them all.
+    /// Half way, what still waits gives way to the newest lines, which tell why the process ends; the count told beside them takes the
+    /// last part. Where the two streams lead apart and one of them took every line, it tells how many the other lost: a program that
+    /// keeps no log of its own, as the room service, has no other place for that.
     /// </summary>
-    private static void TellBeside(long[] lost, TimeSpan patience)
+    internal static long WriteOutInTime(OutputQueue[] queues, TimeSpan patience, Stopwatch waited)
     {
-        if (lost is not [var output, var errors] || (output > 0) == (errors > 0)) return;
-        var (beside, count, stream) = output > 0 ? (_queues[1], output, "standard output") : (_queues[0], errors, "error stream");
-        beside.WriteLine($"… {count} lines of the {stream} lost at the end: it took nothing");
-        beside.Drain(patience);
+        TimeSpan Left(TimeSpan until) => Max(TimeSpan.Zero, until - waited.Elapsed);
+        foreach (var queue in queues) queue.Drain(Left(patience / 2));
+        foreach (var queue in queues) queue.KeepOnlyTheNewest();
+        var lost = queues.Select(queue => queue.Drain(Left(patience - OutputQueue.StallTime))).ToArray();
+        if (lost is [var output, var errors] && (output > 0) != (errors > 0))
+        {
+            var (beside, count, stream) = output > 0 ? (queues[1], output, "standard output") : (queues[0], errors, "error stream");
+            beside.WriteLine($"… {count} lines of the {stream} lost at the end: it took nothing");
+            beside.Drain(Left(patience));
+        }
+
+        return lost.Sum();
     }
 
     private static TimeSpan Max(TimeSpan first, TimeSpan second) => first > second ? first : second;
@@ -109,7 +125,7 @@ public static class StandardStreams
         OutputCollector.RunWhenAsked();
         if (OutputCollector.Collect() is not { } ways) return false;
         var encoding = Console.OutputEncoding;
-        ToTerminal = ways.ToTerminal;
+        (ToTerminal, _endings) = (ways.ToTerminal, ways.Endings);
         Console.SetOut(TextWriter.Synchronized(new LineWriter(ways.Output, encoding)));
         Console.SetError(TextWriter.Synchronized(new LineWriter(ways.Errors, encoding)));
         return true;

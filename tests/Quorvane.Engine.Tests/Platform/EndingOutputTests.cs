@@ -87,8 +87,9 @@ public sealed class EndingOutputTests : IDisposable
         Assert.Equal(0, copy.ExitCode);
         var lines = Encoding.UTF8.GetString(text).Split('\n')[..^1];
         Assert.Equal(OutputCopy.Line(OutputCopy.EndingLines - 1), lines[^1]);
-        Assert.Single(lines, line => line.StartsWith("… ", StringComparison.Ordinal) && line.EndsWith(" lines dropped for the process to end in time", StringComparison.Ordinal));
-        var written = lines.Where(line => !line.StartsWith("… ", StringComparison.Ordinal)).ToArray();
+        bool IsCount(string line) => line.StartsWith("… ", StringComparison.Ordinal);
+        Assert.Single(lines, line => IsCount(line) && line.EndsWith(" lines dropped for the process to end in time", StringComparison.Ordinal));
+        var written = lines.Where(line => !IsCount(line)).ToArray();
         Assert.Equal(written.Order(StringComparer.Ordinal), written);
         Assert.All(written, line => Assert.StartsWith(OutputCopy.Line(0)[..^6], line, StringComparison.Ordinal));
     }

@@ -43,16 +43,9 @@ internal static partial class OutputCollector
         BinaryPrimitives.WriteInt32LittleEndian(request, Environment.ProcessId == 1 ? EndsWithCollector : Ends);
         BinaryPrimitives.WriteInt32LittleEndian(request.AsSpan(4), (int)patience.TotalMilliseconds);
         if (Send(endings, request, request.Length, NoSignal) != request.Length) return 0;
+        // The answer comes with one write, all at once; the collector's end, as once it was killed, reads as none.
         var answer = new byte[AnswerBytes];
-        for (var read = 0; read < answer.Length;)
-        {
-            if (!DescriptorStream.AwaitReading(endings, patience - waited.Elapsed)) return 0;
-            var got = Receive(endings, ref answer[read], answer.Length - read, 0);
-            if (got < 0 && SystemCalls.MeaningOf(Marshal.GetLastPInvokeError()) == SystemCalls.Meaning.Interrupted) continue;
-            if (got <= 0) return 0;
-            read += (int)got;
-        }
-
+        if (!DescriptorStream.AwaitReading(endings, patience - waited.Elapsed) || !ReadWhole(endings, answer)) return 0;
         return BinaryPrimitives.ReadInt64LittleEndian(answer);
     }
 

@@ -148,8 +148,8 @@ internal static partial class OutputCollector
     /// <summary>
     /// Starts the collector as a copy of this very program, from a process whose other threads may hold any lock: posix_spawn, which
     /// runs nothing of this process's in the child. Its standard input is the output's pipe, the errors' pipe lies at 3, its end of
-    /// the endings' way at 4, and its output and errors are this program's own; the stop signals stay blocked in it until it ignores them, so that none that comes
-    /// meanwhile, as Ctrl+C to the whole group, can end it first.
+    /// the endings' way at 4, and its output and errors are this program's own; the stop signals stay blocked in it until it ignores
+    /// them, so that none that comes meanwhile, as Ctrl+C to the whole group, can end it first.
     /// </summary>
     private static bool Spawn(int outputReader, int errorsReader, int endings, string mode)
     {

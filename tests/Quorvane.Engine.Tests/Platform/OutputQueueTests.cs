@@ -21,6 +21,9 @@ public sealed class OutputQueueTests
     /// </summary>
     private static readonly TimeSpan HeldWhileNoRoom = TimeSpan.FromSeconds(1);
 
+    /// <summary>As long as an end would wait, were nothing to stop it.</summary>
+    private static readonly TimeSpan Forever = TimeSpan.FromHours(1);
+
     private static readonly int LineLength = Line(0).Length + Environment.NewLine.Length;
 
     [Fact]
@@ -137,6 +140,46 @@ public sealed class OutputQueueTests
         Assert.Equal(OutputQueue.WriteBytes / lineBytes, kept.Length);
         Assert.Equal([Line(0), $"… {200 - kept.Length} lines dropped for the process to end in time"], terminal.Lines[..2]);
         Assert.Equal(Line(200), kept[^1]);
+    }
+
+    /// <summary>What an end waits for: every line written before it, while a write holds the first, and the line in the making too.</summary>
+    [Fact]
+    public void An_end_waits_until_every_line_written_before_it_has_gone_the_line_in_the_making_too()
+    {
+        using var terminal = new PausedTerminal();
+        var queue = new OutputQueue(terminal, Encoding.UTF8);
+        queue.WriteLine(Line(0));
+        terminal.AwaitWriteBegun();
+        queue.WriteLine(Line(1));
+        queue.Write("[NET][SERVER] Завершаюсь");
+
+        var mark = queue.Mark();
+        Assert.False(queue.AwaitGone(mark, TimeSpan.Zero));
+        terminal.Resume();
+
+        Assert.True(SpinWait.SpinUntil(() => queue.AwaitGone(mark, TimeSpan.Zero), Hang));
+        Assert.Equal($"{Line(0)}{Environment.NewLine}{Line(1)}{Environment.NewLine}[NET][SERVER] Завершаюсь", terminal.Text);
+    }
+
+    /// <summary>
+    /// An output that takes nothing, as a paused terminal, holds up no end: the wait ends once the write in hand is stuck, and what
+    /// waits goes out whole once the output moves.
+    /// </summary>
+    [Fact]
+    public async Task An_end_waits_for_no_output_that_takes_nothing_and_its_lines_wait_for_it()
+    {
+        using var terminal = new PausedTerminal();
+        var queue = new OutputQueue(terminal, Encoding.UTF8);
+        queue.WriteLine(Line(0));
+        terminal.AwaitWriteBegun();
+        queue.WriteLine(Line(1));
+
+        var mark = queue.Mark();
+        Assert.False(await Task.Run(() => queue.AwaitGone(mark, Forever)).WaitAsync(Hang));
+        terminal.Resume();
+
+        Assert.Equal(0, queue.Drain(Hang));
+        Assert.Equal([Line(0), Line(1)], terminal.Lines);
     }
 
     /// <summary>

@@ -64,13 +64,17 @@ internal sealed class OutputPump(int pipe, TextWriter into)
         lock (_gate) return _read + (GetBytesInPipe(pipe, BytesInPipe, out var waiting) == 0 ? waiting : 0);
     }
 
-    /// <summary>Waits until the writer has taken every byte up to the mark, or until the pipe has ended, for that long at most.</summary>
-    public void AwaitHanded(long mark, TimeSpan patience)
+    /// <summary>
+    /// Waits until the writer has taken every byte up to the mark, or until the pipe has ended, for that long at most. Answers whether
+    /// it has taken them.
+    /// </summary>
+    public bool AwaitHanded(long mark, TimeSpan patience)
     {
         var waited = Stopwatch.StartNew();
         lock (_gate)
         {
             while (_handed < mark && !_ended && patience - waited.Elapsed is { Ticks: > 0 } left) Monitor.Wait(_gate, left);
+            return _handed >= mark;
         }
     }
 

@@ -149,14 +149,20 @@ public sealed class OutputQueue : TextWriter
 
     /// <summary>
     /// Waits until the lines up to the mark have gone, for that long at most, or until the output stalls: one that nobody reads holds
-    /// up no end, and the lines wait for it as ever.
+    /// up no end, and the lines wait for it as ever. Answers whether they have gone.
     /// </summary>
-    public void AwaitGone(long mark, TimeSpan patience)
+    public bool AwaitGone(long mark, TimeSpan patience)
     {
         var waited = Stopwatch.StartNew();
         lock (_lines)
         {
-            while (_gone < mark && !Stalled && patience - waited.Elapsed is { Ticks: > 0 } left) Monitor.Wait(_lines, left);
+            while (_gone < mark && !Stalled && patience - waited.Elapsed is { Ticks: > 0 } left)
+            {
+                // A write that gets stuck tells nobody: it is looked at again once it would count as stuck.
+                Monitor.Wait(_lines, _writeBegan == 0 ? left : Min(left, UntilStuck));
+            }
+
+            return _gone >= mark;
         }
     }
 
@@ -211,7 +217,7 @@ public sealed class OutputQueue : TextWriter
             if (!Stalled)
             {
                 // The output moves: the write in hand ends soon, or the system tells that it has no room.
-                Monitor.Wait(_lines, StuckWriteTime - Writing);
+                Monitor.Wait(_lines, UntilStuck);
                 continue;
             }
 
@@ -229,6 +235,13 @@ public sealed class OutputQueue : TextWriter
 
     /// <summary>Under the lock: the output has had no room for a while, or the write in hand is stuck.</summary>
     private bool Stalled => _stalled || Writing >= StuckWriteTime;
+
+    /// <summary>Under the lock: how long until the write in hand, or one that begins now, counts as stuck; at least a moment.</summary>
+    private TimeSpan UntilStuck => Max(StuckWriteTime - Writing, TimeSpan.FromMilliseconds(1));
+
+    private static TimeSpan Min(TimeSpan first, TimeSpan second) => first < second ? first : second;
+
+    private static TimeSpan Max(TimeSpan first, TimeSpan second) => first > second ? first : second;
 
     private void WriteOut()
     {

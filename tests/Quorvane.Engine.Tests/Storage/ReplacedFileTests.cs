@@ -175,6 +175,7 @@ public sealed class ReplacedFileTests : EngineTest
     [InlineData("in the chain")]
     [InlineData("a folder on the way")]
     [InlineData("a folder on the way that a link leads through")]
+    [InlineData("a folder on the way that a climb leads through")]
     [InlineData("a folder on the way that a link of its own leads to")]
     [InlineData("a folder on the way that a whole path leads to")]
     [InlineData("a folder on the way that a climb leads to")]
@@ -192,9 +193,11 @@ public sealed class ReplacedFileTests : EngineTest
                 name = Path.Combine(theirs, "kept.txt");
                 break;
             case "a folder on the way that a link leads through":
+            case "a folder on the way that a climb leads through":
                 theirs = Path.Combine(App.DataFolder, "alias");
                 Directory.CreateSymbolicLink(theirs, _elsewhere.FullName);
-                File.CreateSymbolicLink(Name, Path.Combine("alias", "kept.txt"));
+                var through = where.EndsWith("a climb leads through", StringComparison.Ordinal) ? Path.Combine("..", Path.GetFileName(App.DataFolder), "alias") : "alias";
+                File.CreateSymbolicLink(Name, Path.Combine(through, "kept.txt"));
                 break;
             case "a folder on the way that a link of its own leads to":
             case "a folder on the way that a whole path leads to":

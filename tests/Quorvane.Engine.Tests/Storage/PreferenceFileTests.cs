@@ -200,11 +200,8 @@ public class PreferenceFileTests : EngineTest
     public async Task A_missing_file_behind_a_link_whose_record_cannot_be_read_or_was_not_written_waits_and_is_never_made_anew(string record)
     {
         // Read once through the link on a drive; then the drive is away, and its mount point is an empty folder.
-        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
-        var kept = Path.Combine(drive, PreferenceStore.FileName);
-        File.WriteAllText(kept, "{\"cups\": 2222}");
-        File.CreateSymbolicLink(FileName, kept);
-        Assert.Equal(2222, Preferences.GetInt("cups"));
+        var kept = ReadOnceOnADrive();
+        var drive = Path.GetDirectoryName(kept)!;
         var recorded = ReplacedFile.RecordOf(FileName);
         Assert.True(File.Exists(recorded));
         File.Delete(kept);
@@ -334,17 +331,13 @@ public class PreferenceFileTests : EngineTest
     public void A_file_behind_the_link_is_taken_for_the_progress_only_on_the_drive_that_its_record_names(string recorded)
     {
         var refused = recorded != "the drive that held it";
-        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
-        var kept = Path.Combine(drive, PreferenceStore.FileName);
-        File.WriteAllText(kept, "{\"cups\": 2222}");
-        File.CreateSymbolicLink(FileName, kept);
-        Assert.Equal(2222, Preferences.GetInt("cups"));
+        var kept = ReadOnceOnADrive();
         var record = ReplacedFile.RecordOf(FileName);
         if (refused)
         {
             // Only the drive changes: the names on the way stay as the game wrote them.
             var spelled = JsonNode.Parse(File.ReadAllText(record))!;
-            spelled["drive"] = drive;
+            spelled["drive"] = Path.GetDirectoryName(kept);
             File.WriteAllText(record, spelled.ToJsonString() + "\n");
         }
 
@@ -779,6 +772,17 @@ public class PreferenceFileTests : EngineTest
         var kept = Path.Combine(_elsewhere.FullName, PreferenceStore.FileName);
         File.WriteAllText(kept, content);
         File.CreateSymbolicLink(FileName, kept);
+        return kept;
+    }
+
+    /// <summary>The progress on a drive of the player's, mounted on a folder outside the data folder, read once through a link to it.</summary>
+    private string ReadOnceOnADrive()
+    {
+        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
+        var kept = Path.Combine(drive, PreferenceStore.FileName);
+        File.WriteAllText(kept, "{\"cups\": 2222}");
+        File.CreateSymbolicLink(FileName, kept);
+        Assert.Equal(2222, Preferences.GetInt("cups"));
         return kept;
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Quorvane.Engine.Tests;
@@ -19,6 +20,15 @@ public sealed class EndingOutputTests : IDisposable
 
     private const string Slowly = "slowly";
     private const string OnceEnded = "once the program has ended";
+    private const string AfterAPause = "a few seconds after the program has ended";
+
+    /// <summary>How long a pager is left alone after the program has ended before it is resumed: far short of the collector's give-up.</summary>
+    private static readonly TimeSpan PagerLeftAlone = TimeSpan.FromSeconds(3);
+
+    private const int Hangup = 1;
+    private const int Interrupt = 2;
+    private const int Quit = 3;
+    private const int Terminate = 15;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("quorvane-ending-").FullName;
 
@@ -36,12 +46,14 @@ public sealed class EndingOutputTests : IDisposable
     [InlineData(OutputCopy.CrashOnThread, OnceEnded, OutputCopy.Reason, 134)]
     [InlineData(OutputCopy.FailFast, OnceEnded, OutputCopy.Reason, 134)]
     [InlineData(OutputCopy.WriteAndEnd, Slowly, "", 0)]
+    [InlineData(OutputCopy.WriteAndEnd, AfterAPause, "", 0)]
     public async Task Every_line_and_the_reason_of_an_ending_reach_an_output_that_is_read(string ending, string read, string reason, int exitCode)
     {
         using var pipe = new UnreadPipe(PipeBytes);
         using var copy = OtherCopy.StartInto(ending, _folder, pipe.Path);
         if (ending == OutputCopy.AwaitKill) KillOnceWritten(copy);
-        if (read == OnceEnded) await copy.WaitForExitAsync().WaitAsync(Hang);
+        if (read is OnceEnded or AfterAPause) await copy.WaitForExitAsync().WaitAsync(Hang);
+        if (read == AfterAPause) await Task.Delay(PagerLeftAlone);
 
         var pause = read == Slowly ? BetweenSlowReads : TimeSpan.Zero;
         var text = await Task.Run(() => pipe.ReadToEnd(SlowReads, pause)).WaitAsync(Hang);
@@ -51,6 +63,33 @@ public sealed class EndingOutputTests : IDisposable
         var lines = Encoding.UTF8.GetString(text).Split('\n');
         Assert.Equal(Enumerable.Range(0, OutputCopy.EndingLines).Select(OutputCopy.Line), lines.Take(OutputCopy.EndingLines));
         if (reason.Length > 0) Assert.Contains(lines.Skip(OutputCopy.EndingLines), line => line.Contains(reason, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A stop for the program's whole session, as the hangup of a dropped SSH session reaches every process in it, or for its
+    /// group, as Ctrl+C, Ctrl+\ and a service manager's stop: the collector hears it too, and writes out every line all the same
+    /// to an output that is read only once the program has ended.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(Hangup)]
+    [InlineData(Interrupt)]
+    [InlineData(Quit)]
+    [InlineData(Terminate)]
+    public async Task A_stop_for_the_programs_whole_session_leaves_every_line_to_an_output_that_is_read_later(int signal)
+    {
+        using var pipe = new UnreadPipe(PipeBytes);
+        var start = new ProcessStartInfo("setsid", ["sh", "-c", "exec \"$@\" >\"$0\" 2>&1", pipe.Path, "dotnet", typeof(OtherCopy).Assembly.Location, OutputCopy.AwaitKill, _folder]);
+        using var copy = Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        AwaitWritten(copy);
+
+        // The program leads a session of its own, whose group has its id.
+        var sent = SendSignal(-copy.Id, signal);
+        if (sent != 0) copy.Kill();
+        Assert.Equal(0, sent);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+        var text = await Task.Run(() => pipe.ReadToEnd()).WaitAsync(Hang);
+
+        Assert.Equal(Enumerable.Range(0, OutputCopy.EndingLines).Select(OutputCopy.Line), Encoding.UTF8.GetString(text).Split('\n').Take(OutputCopy.EndingLines));
     }
 
     /// <summary>As a match server goes on writing into its service's output after the service was killed.</summary>
@@ -81,10 +120,18 @@ public sealed class EndingOutputTests : IDisposable
     /// <summary>Right after a write returned, as the out-of-memory killer or a container's stop.</summary>
     private void KillOnceWritten(Process copy)
     {
+        AwaitWritten(copy);
+        copy.Kill();
+    }
+
+    private void AwaitWritten(Process copy)
+    {
         var written = Path.Combine(_folder, OutputCopy.Written);
         var waited = Stopwatch.StartNew();
         while (!File.Exists(written) && !copy.HasExited && waited.Elapsed < Hang) Thread.Sleep(1);
         Assert.True(File.Exists(written), "It never wrote its lines.");
-        copy.Kill();
     }
+
+    [DllImport("libc", EntryPoint = "kill")]
+    private static extern int SendSignal(int process, int signal);
 }

@@ -1,11 +1,13 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Quorvane.Engine.Tests;
 
 /// <summary>What reaches the output of a program on the engine's streams, however it ends and however its output is read.</summary>
-public sealed class EndingOutputTests : IDisposable
+public sealed partial class EndingOutputTests : IDisposable
 {
     /// <summary>Only a program that hangs, or an output that is never written out, takes this long.</summary>
     private static readonly TimeSpan Hang = TimeSpan.FromMinutes(2);
@@ -92,6 +94,44 @@ public sealed class EndingOutputTests : IDisposable
         Assert.Equal(Enumerable.Range(0, OutputCopy.EndingLines).Select(OutputCopy.Line), Encoding.UTF8.GetString(text).Split('\n').Take(OutputCopy.EndingLines));
     }
 
+    /// <summary>
+    /// Where the system refuses a collector, the program's own queues hold its output, and its end waits for them within one bound:
+    /// an output that is read slowly gets the first lines, a count of those dropped for the end to come in time, and the newest,
+    /// then the reason; one that takes nothing until the program has ended gets what it held, and the rest is counted as lost.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(OutputCopy.CrashOnThread, Slowly, OutputCopy.Reason, 134)]
+    [InlineData(OutputCopy.WriteAndEnd, Slowly, "", 0)]
+    [InlineData(OutputCopy.WriteAndEnd, OnceEnded, "", 0)]
+    public async Task Without_a_collector_an_ending_program_writes_out_its_newest_lines_in_time_and_counts_the_rest(
+        string ending, string read, string reason, int exitCode)
+    {
+        using var pipe = new UnreadPipe(PipeBytes);
+        using var copy = OtherCopy.StartInto(OutputCopy.WithoutCollector(ending), _folder, pipe.Path);
+        if (read == OnceEnded) await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        var pause = read == Slowly ? BetweenSlowReads : TimeSpan.Zero;
+        var text = await Task.Run(() => pipe.ReadToEnd(SlowReads, pause)).WaitAsync(Hang);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+
+        Assert.Equal(exitCode, copy.ExitCode);
+        var lines = Encoding.UTF8.GetString(text).Split('\n');
+        var numbers = lines.Select(NumberOf).OfType<int>().ToArray();
+        Assert.Equal(0, numbers[0]);
+        Assert.Equal(numbers.Order().Distinct(), numbers);
+        var dropped = lines.Select(line => DroppedNote().Match(line)).Where(note => note.Success).Sum(note => long.Parse(note.Groups[1].Value, CultureInfo.InvariantCulture));
+        var lostFile = Path.Combine(_folder, OutputCopy.Lost);
+        var lost = File.Exists(lostFile) ? long.Parse(await File.ReadAllTextAsync(lostFile), CultureInfo.InvariantCulture) : 0;
+        Assert.Equal(OutputCopy.EndingLines, numbers.Length + dropped + lost);
+        if (read == Slowly)
+        {
+            Assert.Contains(lines, line => DroppedNote().Match(line) is { Success: true } note && note.Groups[2].Value == "for the process to end in time");
+            Assert.Equal(OutputCopy.EndingLines - 1, numbers[^1]);
+        }
+
+        if (reason.Length > 0) Assert.Contains(lines, line => line.Contains(reason, StringComparison.Ordinal));
+    }
+
     /// <summary>As a match server goes on writing into its service's output after the service was killed.</summary>
     [LinuxFact]
     public async Task A_child_writes_into_the_same_output_after_its_parent_has_ended_and_after_the_parents_lines()
@@ -131,6 +171,14 @@ public sealed class EndingOutputTests : IDisposable
         while (!File.Exists(written) && !copy.HasExited && waited.Elapsed < Hang) Thread.Sleep(1);
         Assert.True(File.Exists(written), "It never wrote its lines.");
     }
+
+    /// <summary>The number of one of the program's lines, or null for any other line.</summary>
+    private static int? NumberOf(string line) =>
+        line.Length > 6 && int.TryParse(line[^6..], CultureInfo.InvariantCulture, out var number) && OutputCopy.Line(number) == line ? number : null;
+
+    /// <summary>A queue's note of the lines that it dropped, with their count and why.</summary>
+    [GeneratedRegex("^… ([0-9]+) lines dropped (.+)$")]
+    private static partial Regex DroppedNote();
 
     [DllImport("libc", EntryPoint = "kill")]
     private static extern int SendSignal(int process, int signal);

@@ -85,6 +85,7 @@ internal static class OutputCopy
     public static readonly string[] ChildLines = ["child 1", "child 2"];
 
     private const string LateLines = "late-lines";
+    private const string NoCollector = " without a collector";
     private const string ParentVariable = "QUORVANE_TEST_PARENT";
 
     public const int BurstLines = 100_000;
@@ -121,8 +122,21 @@ internal static class OutputCopy
 
     public static string ShortLine(int number) => $"line {number}";
 
+    /// <summary>
+    /// The task in a program whose collector the system refuses, so that its lines wait in queues of its own; how many of them never
+    /// went out it tells in <see cref="Lost"/>.
+    /// </summary>
+    public static string WithoutCollector(string task) => task + NoCollector;
+
     public static void Run(string task, string folder)
     {
+        if (task.EndsWith(NoCollector, StringComparison.Ordinal))
+        {
+            OutputCollector.Refused = true;
+            StandardStreams.LastLinesLost += lines => File.WriteAllText(Path.Combine(folder, Lost), $"{lines}");
+            task = task[..^NoCollector.Length];
+        }
+
         switch (task)
         {
             case Burst:

@@ -18,14 +18,20 @@ public sealed class StandardStreamsTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    /// <summary>A log storm or a dump, just before the end: into a file, and through a pipe that is read as fast as it can be.</summary>
+    /// <summary>
+    /// A log storm or a dump, just before the end: into a file, and through a pipe that is read as fast as it can be; by way of the
+    /// collector, and by the queues of the program's own where the system refuses it one.
+    /// </summary>
     [LinuxTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task Every_line_of_a_burst_reaches_an_output_that_moves_however_soon_the_program_ends_after_it(bool throughPipe)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public async Task Every_line_of_a_burst_reaches_an_output_that_moves_however_soon_the_program_ends_after_it(bool throughPipe, bool collected)
     {
         var file = Path.Combine(_folder, "output");
-        using var copy = throughPipe ? OtherCopy.Start(OutputCopy.Burst, _folder) : OtherCopy.StartInto(OutputCopy.Burst, _folder, file);
+        var task = collected ? OutputCopy.Burst : OutputCopy.WithoutCollector(OutputCopy.Burst);
+        using var copy = throughPipe ? OtherCopy.Start(task, _folder) : OtherCopy.StartInto(task, _folder, file);
         var text = throughPipe ? await copy.StandardOutput.ReadToEndAsync().WaitAsync(Hang) : null;
         await copy.WaitForExitAsync().WaitAsync(Hang);
         if (!throughPipe) OpenFiles.AwaitClosed(file);

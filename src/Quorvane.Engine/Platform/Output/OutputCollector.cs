@@ -32,6 +32,12 @@ internal static class OutputCollector
     /// <summary>Once every writer has gone, how long an output that takes nothing is still waited for, as a pager left open.</summary>
     public static readonly TimeSpan GiveUpTime = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// For a test's program, set before it takes over its streams: no collector is started, as where the system refuses one, and the
+    /// program runs on queues of its own.
+    /// </summary>
+    internal static bool Refused { get; set; }
+
     private const string Together = "together";
     private const string Apart = "apart";
     private const int Output = 1;
@@ -57,12 +63,6 @@ internal static class OutputCollector
     /// <summary>Those of a terminal and of a service manager: a hangup, Ctrl+C, Ctrl+\ and a stop.</summary>
     private static readonly int[] StopSignals = [1, 2, 3, 15];
 
-    /// <summary>
-    /// For a test's program, set before it takes over its streams: the system refuses it a collector, as one may on its way to a
-    /// limit of processes, so that the program runs on queues of its own as where no collector can be started.
-    /// </summary>
-    internal static bool Refused { get; set; }
-
     /// <summary>Where the program now writes its output and errors, and whether the output led to a terminal.</summary>
     public readonly record struct Ways(int Output, int Errors, bool ToTerminal);
 
@@ -87,6 +87,7 @@ internal static class OutputCollector
     /// </summary>
     public static Ways? Collect()
     {
+        if (Refused) return null;
         if (Inherited() is { } inherited) return inherited;
 
         var toTerminal = IsTerminal(Output) == 1;
@@ -167,7 +168,6 @@ internal static class OutputCollector
     /// </summary>
     private static bool Spawn(int outputReader, int errorsReader, string mode)
     {
-        if (Refused) return false;
         if (CommandLine() is not { } arguments) return false;
 
         if (Environment.ProcessPath is not { } program || arguments.Length == 0) return false;

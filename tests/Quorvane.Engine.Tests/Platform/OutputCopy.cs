@@ -209,7 +209,7 @@ internal static class OutputCopy
         {
             Environment = { [ParentVariable] = $"{Environment.ProcessId}" },
         };
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("The child did not start.");
+        using var child = ChildLauncher.Start(start);
         Console.WriteLine(ParentLine);
     }
 

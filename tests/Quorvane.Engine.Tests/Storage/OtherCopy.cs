@@ -83,7 +83,7 @@ internal static class OtherCopy
             RedirectStandardInput = true,
         };
         if (asPlainUser && Environment.IsPrivilegedProcess) start.UserName = PlainUser;
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>
@@ -95,7 +95,7 @@ internal static class OtherCopy
         var script = errors is null ? "exec \"$@\" >\"$0\" 2>&1" : "errors=$1; shift; exec \"$@\" >\"$0\" 2>\"$errors\"";
         string[] files = errors is null ? [output] : [output, errors];
         var start = new ProcessStartInfo("sh", ["-c", script, .. files, "dotnet", typeof(OtherCopy).Assembly.Location, task, dataFolder]);
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>
@@ -116,7 +116,7 @@ internal static class OtherCopy
         {
             RedirectStandardOutput = true,
         };
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>
@@ -131,7 +131,7 @@ internal static class OtherCopy
         {
             RedirectStandardOutput = true,
         };
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>
@@ -146,7 +146,7 @@ internal static class OtherCopy
         {
             RedirectStandardOutput = true,
         };
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>Lets a plain user run as <see cref="Start"/> does make and replace files in the folder.</summary>

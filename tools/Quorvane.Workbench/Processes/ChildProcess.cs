@@ -94,7 +94,7 @@ internal sealed class ChildProcess : IDisposable
             StandardErrorEncoding = Encoding.UTF8,
             Environment = { ["QUORVANE_DATA"] = DataFolder, ["TMPDIR"] = _tempFolder },
         };
-        _process = OsProcess.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        _process = ChildLauncher.Start(start);
         _readers = [new Thread(ReadOutput) { IsBackground = true }, new Thread(ReadErrors) { IsBackground = true }];
         foreach (var reader in _readers) reader.Start();
     }

@@ -209,7 +209,9 @@ internal static class OutputCopy
         {
             Environment = { [ParentVariable] = $"{Environment.ProcessId}" },
         };
-        using var child = ChildLauncher.Start(start);
+        // Started as the service starts a server, which may outlive it, and not as the tests start theirs: it is to write once this
+        // one has gone, and then ends by itself.
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The child did not start.");
         Console.WriteLine(ParentLine);
     }
 

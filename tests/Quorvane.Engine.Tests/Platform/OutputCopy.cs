@@ -71,6 +71,21 @@ internal static class OutputCopy
     /// <summary>Reads a pipe as the collector does, while a signal's handler interrupts the read, and prints what came through it.</summary>
     public const string InterruptedRead = "interrupted-read";
 
+    /// <summary>
+    /// Writes <see cref="EndingLines"/> lines, makes <see cref="Written"/> with the id of its collector, and once <see cref="Killed"/>
+    /// is there writes <see cref="AfterLines"/> of <see cref="After"/>; once it has heard that its collector was lost, which it
+    /// writes into <see cref="Lost"/>, as many more, and ends.
+    /// </summary>
+    public const string LoseCollector = "lose-collector";
+
+    /// <summary>Opens a web page, through the opener that it finds first on its path, writes <see cref="Opened"/> and ends.</summary>
+    public const string OpenPage = "open-page";
+
+    public const string Page = "https://example.com/";
+    public const string Opened = "opened";
+    public const string Killed = "killed";
+    public const int AfterLines = 1000;
+
     public const int EndingLines = 20_000;
     public const string Reason = "A fault that nothing catches.";
     public const string NativeMessage = "native: Assertion `sound != NULL' failed.";
@@ -108,6 +123,8 @@ internal static class OutputCopy
     private static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
 
     public static int LineBytes => Encoding.UTF8.GetByteCount(Line(0) + "\n");
+
+    public static string After(int number) => $"after the collector {number}";
 
     public static string Line(int number) => $"[NET][SERVER] Состояние: playing, людей {number:000000}";
 
@@ -189,6 +206,15 @@ internal static class OutputCopy
             case InterruptedRead:
                 Console.WriteLine(ReadThroughSignal());
                 break;
+            case LoseCollector:
+                WriteWhileTheCollectorIsLost(folder);
+                break;
+            case OpenPage:
+                StandardStreams.NeverWait();
+                File.WriteAllText(Path.Combine(folder, Written), $"{ChildOfThis()}");
+                SystemBrowser.Open(Page);
+                Console.WriteLine(Opened);
+                break;
         }
     }
 
@@ -197,6 +223,32 @@ internal static class OutputCopy
         StandardStreams.NeverWait();
         for (var line = 0; line < EndingLines; line++) Console.WriteLine(Line(line));
     }
+
+    private static void WriteWhileTheCollectorIsLost(string folder)
+    {
+        StandardStreams.NeverWait();
+        using var told = new ManualResetEventSlim();
+        StandardStreams.CollectorLost += lines =>
+        {
+            File.WriteAllText(Path.Combine(folder, Lost), $"{lines}");
+            told.Set();
+        };
+        for (var line = 0; line < EndingLines; line++) Console.WriteLine(Line(line));
+        File.WriteAllText(Path.Combine(folder, Written), $"{ChildOfThis()}");
+
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(folder, Killed)) && waited.Elapsed < Hang) Thread.Sleep(1);
+        for (var line = 0; line < AfterLines; line++) Console.WriteLine(After(line));
+        told.Wait(Hang);
+        for (var line = AfterLines; line < 2 * AfterLines; line++) Console.WriteLine(After(line));
+    }
+
+    /// <summary>The one process that this one has started: its collector, right after it took its streams.</summary>
+    private static int ChildOfThis() =>
+        Directory.GetDirectories("/proc/self/task")
+            .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture))
+            .Single();
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Deeper(int depth) => Deeper(depth + 1) + 1;

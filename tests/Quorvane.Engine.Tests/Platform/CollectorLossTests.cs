@@ -60,6 +60,32 @@ public sealed partial class CollectorLossTests : IDisposable
     }
 
     /// <summary>
+    /// A match server whose service and collector are killed has no output of its own left: its writes throw nothing, and it hears
+    /// once that nothing reaches an output any more, which its device log then tells.
+    /// </summary>
+    [LinuxFact]
+    public async Task A_program_that_writes_into_the_collector_of_another_hears_when_it_and_its_program_are_gone()
+    {
+        using var copy = OtherCopy.StartInto(OutputCopy.LeaveAWriter, _folder, Path.Combine(_folder, "output"));
+        var ids = AwaitFile(OutputCopy.Written).Split(' ').Select(id => int.Parse(id, CultureInfo.InvariantCulture)).ToArray();
+        var (collector, writer) = (ids[0], ids[1]);
+        try
+        {
+            copy.Kill();
+            await copy.WaitForExitAsync().WaitAsync(Hang);
+            Assert.Equal(0, SendSignal(collector, KillSignal));
+            File.WriteAllText(Path.Combine(_folder, OutputCopy.Killed), "");
+
+            Assert.True(AwaitEnd(writer), "The writer never ended.");
+            Assert.Equal("no output left", File.ReadAllText(Path.Combine(_folder, OutputCopy.Lost)));
+        }
+        finally
+        {
+            SendSignal(writer, KillSignal);
+        }
+    }
+
+    /// <summary>
     /// The opener, a stand-in of the test's own, holds its output open for as long as it lives, as a browser that it starts does: the
     /// program's collector ends all the same, once the program has, and what the opener writes reaches the program's own output.
     /// </summary>

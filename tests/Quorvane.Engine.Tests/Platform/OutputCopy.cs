@@ -78,6 +78,13 @@ internal static class OutputCopy
     /// </summary>
     public const string LoseCollector = "lose-collector";
 
+    /// <summary>
+    /// Starts a copy of itself that writes into its collector, as the room service starts a match server, makes <see cref="Written"/>
+    /// with the ids of its collector and of that copy, and waits to be killed. The copy, once <see cref="Killed"/> is there, writes
+    /// until it hears that its collector was lost, and writes what it heard into <see cref="Lost"/>.
+    /// </summary>
+    public const string LeaveAWriter = "leave-a-writer";
+
     /// <summary>Opens a web page, through the opener that it finds first on its path, writes <see cref="Opened"/> and ends.</summary>
     public const string OpenPage = "open-page";
 
@@ -94,6 +101,7 @@ internal static class OutputCopy
     public static readonly string[] ChildLines = ["child 1", "child 2"];
 
     private const string LateLines = "late-lines";
+    private const string LastWriter = "last-writer";
     private const string ParentVariable = "QUORVANE_TEST_PARENT";
 
     public const int BurstLines = 100_000;
@@ -206,12 +214,18 @@ internal static class OutputCopy
             case InterruptedRead:
                 Console.WriteLine(ReadThroughSignal());
                 break;
+            case LeaveAWriter:
+                StartLastWriter(folder);
+                break;
+            case LastWriter:
+                WriteUntilNothingReads(folder);
+                break;
             case LoseCollector:
                 WriteWhileTheCollectorIsLost(folder);
                 break;
             case OpenPage:
                 StandardStreams.NeverWait();
-                File.WriteAllText(Path.Combine(folder, Written), $"{ChildOfThis()}");
+                WriteWhole(Path.Combine(folder, Written), $"{ChildOfThis()}");
                 SystemBrowser.Open(Page);
                 Console.WriteLine(Opened);
                 break;
@@ -234,13 +248,43 @@ internal static class OutputCopy
             told.Set();
         };
         for (var line = 0; line < EndingLines; line++) Console.WriteLine(Line(line));
-        File.WriteAllText(Path.Combine(folder, Written), $"{ChildOfThis()}");
+        WriteWhole(Path.Combine(folder, Written), $"{ChildOfThis()}");
 
         var waited = Stopwatch.StartNew();
         while (!File.Exists(Path.Combine(folder, Killed)) && waited.Elapsed < Hang) Thread.Sleep(1);
         for (var line = 0; line < AfterLines; line++) Console.WriteLine(After(line));
         told.Wait(Hang);
         for (var line = AfterLines; line < 2 * AfterLines; line++) Console.WriteLine(After(line));
+    }
+
+    private static void StartLastWriter(string folder)
+    {
+        StandardStreams.NeverWait();
+        var collector = ChildOfThis();
+        using var writer = Process.Start("dotnet", [typeof(OutputCopy).Assembly.Location, LastWriter, folder]);
+        WriteWhole(Path.Combine(folder, Written), $"{collector} {writer.Id}");
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    private static void WriteUntilNothingReads(string folder)
+    {
+        StandardStreams.NeverWait();
+        using var told = new ManualResetEventSlim();
+        StandardStreams.CollectorLost += lines =>
+        {
+            File.WriteAllText(Path.Combine(folder, Lost), lines is null ? "no output left" : $"{lines}");
+            told.Set();
+        };
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(folder, Killed)) && waited.Elapsed < Hang) Thread.Sleep(1);
+        for (var line = 0; !told.IsSet && waited.Elapsed < Hang; line++) Console.WriteLine(After(line));
+    }
+
+    /// <summary>Under a name of its own first, so that whoever finds the file finds it whole.</summary>
+    private static void WriteWhole(string file, string text)
+    {
+        File.WriteAllText(file + ".part", text);
+        File.Move(file + ".part", file);
     }
 
     /// <summary>The one process that this one has started: its collector, right after it took its streams.</summary>

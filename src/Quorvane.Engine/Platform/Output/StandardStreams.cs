@@ -24,8 +24,8 @@ public static class StandardStreams
     /// <summary>What this process kept of its own output, where its standard descriptors lead into a collector that it started.</summary>
     private static OwnOutput? _own;
 
-    /// <summary>Whether the collector's loss was told.</summary>
-    private static bool _lostTold;
+    /// <summary>Whether the collector's loss was told: 1 once it was.</summary>
+    private static int _lostTold;
 
     /// <summary>
     /// Raised once at the end, where no collector holds the output and lines could not be written out, with how many: a program tells
@@ -140,9 +140,10 @@ public static class StandardStreams
         Action? refused = ways.Own is null ? () => TellLost(null) : null;
         Console.SetOut(TextWriter.Synchronized(new LineWriter(ways.Output, encoding, refused)));
         Console.SetError(TextWriter.Synchronized(new LineWriter(ways.Errors, encoding, refused)));
-        _own = ways.Own;
-        OwnDescriptors = _own is { } own ? (own.Output, own.Errors) : (-1, -1);
-        _own?.Watch(() => WriteWithoutCollector(ways.Own!));
+        OwnDescriptors = (-1, -1);
+        if (ways.Own is not { } own) return true;
+        (_own, OwnDescriptors) = (own, (own.Output, own.Errors));
+        own.Watch(() => WriteWithoutCollector(own));
         return true;
     }
 
@@ -163,14 +164,10 @@ public static class StandardStreams
         TellLost(missing);
     }
 
+    /// <summary>Without the gate: a writer that found its pipe refused may tell it while the end, under the gate, flushes that writer.</summary>
     private static void TellLost(long? missing)
     {
-        lock (Gate)
-        {
-            if (_lostTold) return;
-            _lostTold = true;
-        }
-
+        if (Interlocked.Exchange(ref _lostTold, 1) != 0) return;
         if (CollectorLost is { } listeners) Log.Guard(() => listeners(missing));
     }
 

@@ -41,6 +41,9 @@ public sealed partial class CollectorLossTests : IDisposable
         // With every line taken from its pipe and its output full, nothing that it counts is under way.
         AwaitWaitingIn(collector, Reading, Writing);
         Assert.Equal(0, SendSignal(collector, KillSignal));
+        // A write that waits for room as the kill comes may still go out, should the output take it before the process is gone;
+        // the count is of what the collector held then, and so counts that write too.
+        Assert.True(AwaitEnd(collector), "The killed collector never ended.");
         File.WriteAllText(Path.Combine(_folder, OutputCopy.Killed), "");
 
         var text = await Task.Run(() => pipe.ReadToEnd()).WaitAsync(Hang);

@@ -190,7 +190,7 @@ internal static class OutputCollector
     /// <summary>
     /// Starts the collector as a copy of this very program, from a process whose other threads may hold any lock: posix_spawn, which
     /// runs nothing of this process's in the child. Its standard input is the output's pipe, the errors' pipe lies at 3, and its
-    /// output and errors are this program's own, the tally lies at 4 and the end of the pipe that tells the program of its end at 5;
+    /// output and errors are this program's own, the end of the pipe that tells the program of its end lies at 5 and the tally at 6;
     /// the stop signals stay blocked in it until it ignores them, so that none that comes meanwhile, as Ctrl+C to the whole group,
     /// can end it first. Its process id; -1 where it could not be started.
     /// </summary>

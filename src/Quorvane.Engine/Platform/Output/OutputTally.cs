@@ -11,7 +11,7 @@ namespace Quorvane.Engine.Platform;
 internal sealed class OutputTally
 {
     /// <summary>Where the collector finds the page, as its writers' program hands it over.</summary>
-    public const int CollectorDescriptor = 4;
+    public const int CollectorDescriptor = 6;
 
     private const int PageBytes = 4096;
     private const int SlotBytes = 32;

@@ -21,6 +21,8 @@ public sealed class EndingLogTests : IDisposable
     [InlineData("throw elsewhere", @"ИСКЛЮЧЕНИЕ \[ЖУРНАЛ\] ПРИЛОЖЕНИЕ: выход сразу — исключение в потоке «throwing» \(№ \d+\) никто не поймал: System\.InvalidOperationException: Nobody catches this\.")]
     // A match server in its close, Ctrl+C pressed again.
     [InlineData("Interrupt Interrupt", @" · \[ЖУРНАЛ\] ПРИЛОЖЕНИЕ: выход сразу — повторный SIGINT, закрытие не закончено\n")]
+    // A frame that hangs, ended as the room service ends a server that no longer reports: asked first, then interrupted.
+    [InlineData("Terminate Interrupt in a frame that hangs", @" · \[ЖУРНАЛ\] ПРИЛОЖЕНИЕ: выход сразу — повторный SIGINT, закрытие не закончено\n")]
     // A match server killed: nothing of it can tell, and the next start says so.
     [InlineData("Kill", null)]
     public void A_program_that_ends_at_once_leaves_why_in_its_log_and_the_next_start_keeps_it_or_tells_that_it_ended_without_a_word(
@@ -60,9 +62,28 @@ public sealed class EndingLogTests : IDisposable
 
     private void EndGame(string command)
     {
+        if (command.EndsWith("in a frame that hangs", StringComparison.Ordinal))
+        {
+            EndInAFrameThatHangs();
+            return;
+        }
+
         using var game = new ChildProcess("Quorvane.TestPeer", [], dataFolder: _dataFolder);
         game.Tell(command);
         Assert.NotEqual(0, game.AwaitExit());
+    }
+
+    /// <summary>Its last words wait for the frame to end, and so never come; why it ends comes all the same.</summary>
+    private void EndInAFrameThatHangs()
+    {
+        using var game = new ChildProcess("Quorvane.TestPeer", [HungFrame.Option], dataFolder: _dataFolder, withTerminalSignals: true);
+        game.Await(HungFrame.Hangs);
+        game.Send(UnixSignal.Terminate);
+        game.Await(HungFrame.Asked);
+        game.Send(UnixSignal.Interrupt);
+
+        Assert.Equal(128 + (int)UnixSignal.Interrupt, game.AwaitExit());
+        Assert.DoesNotContain(HungFrame.LastWords, game.Output);
     }
 
     private void EndServer(string how)

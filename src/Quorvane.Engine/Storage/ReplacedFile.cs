@@ -38,6 +38,9 @@ internal static class ReplacedFile
                 if (next is null) return hop == 0 ? new(path, Link.None) : EndOfChain(path, current);
                 if (!IsTrusted(current)) return new(current, Link.AnotherUsers);
 
+                // And so are the folders that the link's text names, a ".." from where the folder before it really is: the real path
+                // of the folder that it leads into, by which a ".." is read, no longer shows another user's link on the way there.
+                if (AnotherUsersLinkAlong(Path.GetDirectoryName(current)!, next) is { } along) return new(along, Link.AnotherUsers);
                 var named = Path.Combine(Path.GetDirectoryName(current)!, next);
                 var name = Path.GetFileName(named);
                 if (name is "" or "." or "..") return new(path, Link.ToNoFile);
@@ -407,6 +410,25 @@ internal static class ReplacedFile
         if (OperatingSystem.IsWindows()) return null;
         var ahead = new Stack<string>();
         PutAhead(ahead, Path.GetFullPath(folder));
+        return AnotherUsersLinkAhead(ahead);
+    }
+
+    /// <summary>
+    /// As <see cref="AnotherUsersLinkOn"/>, for the folders that a link in the folder names in its text, on the way to the name it
+    /// leads to: from the root where the text names a whole path.
+    /// </summary>
+    private static string? AnotherUsersLinkAlong(string folder, string text)
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        var ahead = new Stack<string>();
+        PutAhead(ahead, Path.GetDirectoryName(text) ?? "");
+        if (!Path.IsPathRooted(text)) PutAhead(ahead, Path.GetFullPath(folder));
+        return AnotherUsersLinkAhead(ahead);
+    }
+
+    /// <summary>The first link of another user's among the names ahead, walked from the root one by one as the system walks them.</summary>
+    private static string? AnotherUsersLinkAhead(Stack<string> ahead)
+    {
         var reached = "/";
         var links = 0;
         while (ahead.TryPop(out var name))

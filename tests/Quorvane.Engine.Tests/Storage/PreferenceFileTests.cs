@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Quorvane.Engine.Tests;
 
@@ -199,11 +200,8 @@ public class PreferenceFileTests : EngineTest
     public async Task A_missing_file_behind_a_link_whose_record_cannot_be_read_or_was_not_written_waits_and_is_never_made_anew(string record)
     {
         // Read once through the link on a drive; then the drive is away, and its mount point is an empty folder.
-        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
-        var kept = Path.Combine(drive, PreferenceStore.FileName);
-        File.WriteAllText(kept, "{\"cups\": 2222}");
-        File.CreateSymbolicLink(FileName, kept);
-        Assert.Equal(2222, Preferences.GetInt("cups"));
+        var kept = ReadOnceOnADrive();
+        var drive = Path.GetDirectoryName(kept)!;
         var recorded = ReplacedFile.RecordOf(FileName);
         Assert.True(File.Exists(recorded));
         File.Delete(kept);
@@ -289,12 +287,16 @@ public class PreferenceFileTests : EngineTest
     [MountTheory]
     [InlineData("a file under the empty mount point")]
     [InlineData("the drive mounted again")]
+    [InlineData("a file under the empty mount point, after an older build's record")]
     public async Task A_file_found_behind_the_link_on_another_drive_than_the_one_read_there_is_not_taken_for_it(string found)
     {
         // The player's progress on a drive of its own, read and saved through the link; then the drive is away.
         var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
         var kept = Path.Combine(drive, PreferenceStore.FileName);
         File.CreateSymbolicLink(FileName, kept);
+
+        // Its names alone, as older builds kept them: the read through the link adds the drive.
+        if (found.EndsWith("record", StringComparison.Ordinal)) File.WriteAllText(ReplacedFile.RecordOf(FileName), kept + "\n");
         Assert.Equal($"2222 True {SaveTrouble.None}", await ReadAndSaveWithDrive(drive, "{\"cups\": 2222}"));
         Assert.Empty(Directory.GetFileSystemEntries(drive));
 
@@ -317,6 +319,55 @@ public class PreferenceFileTests : EngineTest
         File.Delete(record);
         Host.StepFor((float)PreferenceStore.FailedRetrySeconds + 1);
         Assert.Equal((false, 25), (Preferences.Unread, ReadFile("cups")));
+    }
+
+    /// <summary>
+    /// The record of the drive that held the file decides alone, where no drive can be mounted too: it names the folder that a drive
+    /// was mounted on, while the file found there now lies on the disk under that folder.
+    /// </summary>
+    [Theory]
+    [InlineData("the drive that held it")]
+    [InlineData("a drive mounted on the folder")]
+    public void A_file_behind_the_link_is_taken_for_the_progress_only_on_the_drive_that_its_record_names(string recorded)
+    {
+        var refused = recorded != "the drive that held it";
+        var kept = ReadOnceOnADrive();
+        var record = ReplacedFile.RecordOf(FileName);
+        if (refused)
+        {
+            // Only the drive changes: the names on the way stay as the game wrote them.
+            var spelled = JsonNode.Parse(File.ReadAllText(record))!;
+            spelled["drive"] = Path.GetDirectoryName(kept);
+            File.WriteAllText(record, spelled.ToJsonString() + "\n");
+        }
+
+        Preferences.Forget();
+        Preferences.AddInt("cups", 20);
+
+        var missing = new MissingProgress(MissingProgress.Kind.OnAnotherDrive, kept, FileName, record);
+        Assert.Equal(refused ? (true, missing) : (false, null), (Preferences.Unread, Preferences.Missing));
+        Assert.Equal(!refused, Preferences.Save());
+        Assert.Equal(refused ? 2222 : 2242, ReadFile("cups"));
+    }
+
+    [Fact]
+    public void A_record_of_where_the_link_led_that_could_not_be_written_is_written_at_the_next_save()
+    {
+        var kept = KeepElsewhere("{\"cups\": 2222}");
+        var record = ReplacedFile.RecordOf(FileName);
+        // A folder in its place refuses the record when the progress is read.
+        Directory.CreateDirectory(record);
+        Assert.Equal(2222, Preferences.GetInt("cups"));
+        Assert.True(Directory.Exists(record));
+        Directory.Delete(record);
+        Preferences.AddInt("cups", 5);
+        Assert.True(Preferences.Save());
+
+        // Gone from there later, as with a drive taken away, the file waits rather than starting anew.
+        File.Delete(kept);
+        Preferences.Forget();
+
+        Assert.Equal((true, new MissingProgress(MissingProgress.Kind.ReadBefore, kept, FileName, record)), (Preferences.Unread, Preferences.Missing));
     }
 
     private static async Task<string?> ReadAndSaveWithDrive(string drive, string progress)
@@ -721,6 +772,17 @@ public class PreferenceFileTests : EngineTest
         var kept = Path.Combine(_elsewhere.FullName, PreferenceStore.FileName);
         File.WriteAllText(kept, content);
         File.CreateSymbolicLink(FileName, kept);
+        return kept;
+    }
+
+    /// <summary>The progress on a drive of the player's, mounted on a folder outside the data folder, read once through a link to it.</summary>
+    private string ReadOnceOnADrive()
+    {
+        var drive = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "drive")).FullName;
+        var kept = Path.Combine(drive, PreferenceStore.FileName);
+        File.WriteAllText(kept, "{\"cups\": 2222}");
+        File.CreateSymbolicLink(FileName, kept);
+        Assert.Equal(2222, Preferences.GetInt("cups"));
         return kept;
     }
 

@@ -175,7 +175,10 @@ public sealed class ReplacedFileTests : EngineTest
     [InlineData("in the chain")]
     [InlineData("a folder on the way")]
     [InlineData("a folder on the way that a link leads through")]
+    [InlineData("a folder on the way that a climb leads through")]
     [InlineData("a folder on the way that a link of its own leads to")]
+    [InlineData("a folder on the way that a whole path leads to")]
+    [InlineData("a folder on the way that a climb leads to")]
     public async Task A_link_that_another_user_put_there_is_neither_written_through_nor_over(string where)
     {
         File.WriteAllText(Kept, "old");
@@ -190,15 +193,26 @@ public sealed class ReplacedFileTests : EngineTest
                 name = Path.Combine(theirs, "kept.txt");
                 break;
             case "a folder on the way that a link leads through":
+            case "a folder on the way that a climb leads through":
                 theirs = Path.Combine(App.DataFolder, "alias");
                 Directory.CreateSymbolicLink(theirs, _elsewhere.FullName);
-                File.CreateSymbolicLink(Name, Path.Combine("alias", "kept.txt"));
+                var through = where.EndsWith("a climb leads through", StringComparison.Ordinal) ? Path.Combine("..", Path.GetFileName(App.DataFolder), "alias") : "alias";
+                File.CreateSymbolicLink(Name, Path.Combine(through, "kept.txt"));
                 break;
             case "a folder on the way that a link of its own leads to":
-                // A link of the superuser's to a folder that the player's link stands for, further along.
+            case "a folder on the way that a whole path leads to":
+            case "a folder on the way that a climb leads to":
+                // A link of the superuser's to a folder that the player's link stands for, further along: the walk goes on from
+                // the root where the link names a whole path, and from the folder above where it climbs.
                 theirs = Path.Combine(App.DataFolder, "alias");
                 Directory.CreateSymbolicLink(theirs, _elsewhere.FullName);
-                Directory.CreateSymbolicLink(Path.Combine(App.DataFolder, "ours"), "alias");
+                var ours = where switch
+                {
+                    "a folder on the way that a whole path leads to" => theirs,
+                    "a folder on the way that a climb leads to" => Path.Combine("..", Path.GetFileName(App.DataFolder), "alias"),
+                    _ => "alias",
+                };
+                Directory.CreateSymbolicLink(Path.Combine(App.DataFolder, "ours"), ours);
                 name = Path.Combine(App.DataFolder, "ours", "kept.txt");
                 break;
             default:
@@ -217,6 +231,26 @@ public sealed class ReplacedFileTests : EngineTest
         Assert.Equal(new(theirs, ReplacedFile.Link.AnotherUsers), ReplacedFile.TargetOf(name));
         Assert.Equal("old", File.ReadAllText(Kept));
         Assert.Equal(leadsTo, new FileInfo(theirs).LinkTarget);
+    }
+
+    /// <summary>
+    /// A link of the superuser's on the way to the player's data folder, as a system whose /home is one to var/home, is the system's
+    /// own: the player's start follows it. The superuser's own start follows it as its own link, so only a plain user's copy shows it.
+    /// </summary>
+    [SuperuserFact]
+    public async Task The_players_start_follows_a_link_of_the_superusers_on_the_way_to_the_data_folder()
+    {
+        var player = Directory.CreateDirectory(Path.Combine(_elsewhere.FullName, "var", "home", "player", "Quorvane")).FullName;
+        File.WriteAllText(Path.Combine(player, PreferenceStore.FileName), "{\"cups\": 5}");
+        await Run("chown", "-R", "nobody:nogroup", Path.Combine(_elsewhere.FullName, "var", "home", "player"));
+        Directory.CreateSymbolicLink(Path.Combine(_elsewhere.FullName, "home"), Path.Combine("var", "home"));
+        File.SetUnixFileMode(_elsewhere.FullName, (UnixFileMode)0b111_101_101);
+
+        using var start = OtherCopy.Start(OtherCopy.ReadAndSave, Path.Combine(_elsewhere.FullName, "home", "player", "Quorvane"), asPlainUser: true);
+        var told = (await start.StandardOutput.ReadToEndAsync()).TrimEnd().Split('\n')[^1];
+        await start.WaitForExitAsync();
+
+        Assert.Equal($"5 True {SaveTrouble.None}", told);
     }
 
     // Only the superuser may make a link of another user's.

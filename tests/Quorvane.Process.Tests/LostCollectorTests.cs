@@ -38,7 +38,10 @@ public sealed partial class LostCollectorTests : IDisposable
         while (!log.Any(line => LogLine().IsMatch(line)) && waited.Elapsed < Hang);
 
         Assert.Single(log, line => LogLine().IsMatch(line));
-        Assert.Matches(LogLine(), File.ReadAllText(Path.Combine(_dataFolder, "device-log.txt")));
+        // Saved right after the line was added, on the thread that saw the loss.
+        var file = Path.Combine(_dataFolder, "device-log.txt");
+        while (!LogLine().IsMatch(File.ReadAllText(file)) && waited.Elapsed < Hang) Thread.Sleep(10);
+        Assert.Matches(LogLine(), File.ReadAllText(file));
         Assert.Single(game.Output, line => OutputLine().IsMatch(line));
         Assert.Empty(ChildProcess.ChildrenOf(game.Id));
     }

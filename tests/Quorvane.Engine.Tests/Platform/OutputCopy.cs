@@ -25,6 +25,12 @@ internal static class OutputCopy
     public const string WriteOut = "write-out";
 
     /// <summary>
+    /// Writes <see cref="ShortLineCount"/> short lines at once, far more than the queue of a process of its own holds, and ends once its
+    /// collector has taken every byte of them out of the pipe.
+    /// </summary>
+    public const string ShortLines = "short-lines";
+
+    /// <summary>
     /// Queues <see cref="Rounds"/> lines, crashes, and in its last words makes <see cref="Goodbye"/> and waits for <see cref="Heard"/>;
     /// lines that its output does not take go into <see cref="Lost"/>.
     /// </summary>
@@ -102,9 +108,11 @@ internal static class OutputCopy
 
     private const string LateLines = "late-lines";
     private const string LastWriter = "last-writer";
+    private const string NoCollector = " without a collector";
     private const string ParentVariable = "QUORVANE_TEST_PARENT";
 
     public const int BurstLines = 100_000;
+    public const int ShortLineCount = 100_000;
     public const int Rounds = 2000;
     public const int FillLines = 5;
 
@@ -126,6 +134,7 @@ internal static class OutputCopy
     private const int SetPipeSize = 1031;
     private const int GetDescriptorFlags = 1;
     private const int PipeBytes = 4096;
+    private const nuint BytesWaiting = 0x541B;
 
     /// <summary>Only a program that hangs takes this long.</summary>
     private static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
@@ -136,8 +145,23 @@ internal static class OutputCopy
 
     public static string Line(int number) => $"[NET][SERVER] Состояние: playing, людей {number:000000}";
 
+    public static string ShortLine(int number) => $"line {number}";
+
+    /// <summary>
+    /// The task in a program whose collector the system refuses, so that its lines wait in queues of its own; how many of them never
+    /// went out it tells in <see cref="Lost"/>.
+    /// </summary>
+    public static string WithoutCollector(string task) => task + NoCollector;
+
     public static void Run(string task, string folder)
     {
+        if (task.EndsWith(NoCollector, StringComparison.Ordinal))
+        {
+            OutputCollector.Refused = true;
+            StandardStreams.LastLinesLost += lines => File.WriteAllText(Path.Combine(folder, Lost), $"{lines}");
+            task = task[..^NoCollector.Length];
+        }
+
         switch (task)
         {
             case Burst:
@@ -162,6 +186,11 @@ internal static class OutputCopy
             case WriteOut:
                 StandardStreams.NeverWait();
                 for (var round = 0; round < Rounds; round++) Console.WriteLine($"out {round}");
+                break;
+            case ShortLines:
+                StandardStreams.NeverWait();
+                for (var line = 0; line < ShortLineCount; line++) Console.WriteLine(ShortLine(line));
+                AwaitTaken();
                 break;
             case CrashAfterGoodbye:
                 CrashOnceHeard(folder);
@@ -293,6 +322,13 @@ internal static class OutputCopy
             .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
             .Select(id => int.Parse(id, CultureInfo.InvariantCulture))
             .Single();
+
+    /// <summary>Until the pipe of the standard output holds nothing more: the collector has taken all that was written there.</summary>
+    private static void AwaitTaken()
+    {
+        var waited = Stopwatch.StartNew();
+        while (BytesIn(1, BytesWaiting, out var bytes) == 0 && bytes > 0 && waited.Elapsed < Hang) Thread.Sleep(1);
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Deeper(int depth) => Deeper(depth + 1) + 1;
@@ -480,6 +516,9 @@ internal static class OutputCopy
 
     [DllImport("libc", EntryPoint = "read", SetLastError = true)]
     private static extern nint ReadSome(int descriptor, byte[] bytes, nint count);
+
+    [DllImport("libc", EntryPoint = "ioctl")]
+    private static extern int BytesIn(int descriptor, nuint request, out int bytes);
 
     [DllImport("libc", EntryPoint = "pipe")]
     private static extern int MakePipe(int[] ends);

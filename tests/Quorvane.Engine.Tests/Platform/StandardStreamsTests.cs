@@ -18,14 +18,20 @@ public sealed class StandardStreamsTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    /// <summary>A log storm or a dump, just before the end: into a file, and through a pipe that is read as fast as it can be.</summary>
+    /// <summary>
+    /// A log storm or a dump, just before the end: into a file, and through a pipe that is read as fast as it can be; by way of the
+    /// collector, and by the queues of the program's own where the system refuses it one.
+    /// </summary>
     [LinuxTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task Every_line_of_a_burst_reaches_an_output_that_moves_however_soon_the_program_ends_after_it(bool throughPipe)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public async Task Every_line_of_a_burst_reaches_an_output_that_moves_however_soon_the_program_ends_after_it(bool throughPipe, bool collected)
     {
         var file = Path.Combine(_folder, "output");
-        using var copy = throughPipe ? OtherCopy.Start(OutputCopy.Burst, _folder) : OtherCopy.StartInto(OutputCopy.Burst, _folder, file);
+        var task = collected ? OutputCopy.Burst : OutputCopy.WithoutCollector(OutputCopy.Burst);
+        using var copy = throughPipe ? OtherCopy.Start(task, _folder) : OtherCopy.StartInto(task, _folder, file);
         var text = throughPipe ? await copy.StandardOutput.ReadToEndAsync().WaitAsync(Hang) : null;
         await copy.WaitForExitAsync().WaitAsync(Hang);
         if (!throughPipe) OpenFiles.AwaitClosed(file);
@@ -85,6 +91,41 @@ public sealed class StandardStreamsTests : IDisposable
         Assert.Equal("error\n… 3 lines of the standard output lost at the end: it took nothing\n", Encoding.UTF8.GetString(errors.ToArray()));
     }
 
+    /// <summary>
+    /// A pager that is scrolled a little at a time after every writer has gone: each of its takes comes well within the give-up, and
+    /// all of them take longer than it, which counts from the last take and not from the start.
+    /// </summary>
+    [Fact]
+    public void A_collector_writes_out_every_line_to_an_output_that_takes_a_little_at_a_time_for_longer_in_all_than_its_give_up()
+    {
+        var slow = new SlowOutput(GiveUp / 5);
+        var queue = new OutputQueue(slow, Encoding.UTF8);
+        // Some fifteen writes of the queue's, three times the give-up.
+        var lines = Enumerable.Range(0, 15 * OutputQueue.WriteBytes / OutputCopy.LineBytes).Select(OutputCopy.Line).ToArray();
+        foreach (var line in lines) queue.WriteLine(line);
+
+        OutputCollector.Finish([queue], GiveUp);
+
+        Assert.Equal(lines, slow.Lines);
+    }
+
+    /// <summary>
+    /// A log storm of short lines while the output is paused, as a terminal after Ctrl+S or a pager left alone: the collector holds
+    /// far more of them than a queue of the program's own would, by their count and by their characters, and once the output moves
+    /// it gets every one.
+    /// </summary>
+    [LinuxFact]
+    public async Task Many_short_lines_that_wait_for_a_paused_output_all_reach_it_once_it_moves()
+    {
+        using var paused = new UnreadPipe(PipeBytes);
+        using var copy = OtherCopy.StartInto(OutputCopy.ShortLines, _folder, paused.Path);
+        await copy.WaitForExitAsync().WaitAsync(Hang);
+        var text = await Task.Run(() => paused.ReadToEnd()).WaitAsync(Hang);
+
+        Assert.Equal(0, copy.ExitCode);
+        Assert.Equal(Enumerable.Range(0, OutputCopy.ShortLineCount).Select(OutputCopy.ShortLine), Encoding.UTF8.GetString(text).Split('\n')[..^1]);
+    }
+
     /// <summary>A disk that fills, as a file that may grow no more does; once it has room again, the count of the lost lines comes first.</summary>
     [LinuxFact]
     public async Task A_file_that_takes_no_more_keeps_no_part_of_a_line_and_is_told_how_many_it_missed()
@@ -138,6 +179,26 @@ public sealed class StandardStreamsTests : IDisposable
         await copy.WaitForExitAsync().WaitAsync(Hang);
 
         Assert.Equal(OutputCopy.Interrupted, told.Trim());
+    }
+
+    /// <summary>An output that takes each write only after a while, as a pager scrolled now and then.</summary>
+    private sealed class SlowOutput(TimeSpan eachTake) : WriteOnlyStream
+    {
+        private readonly MemoryStream _taken = new();
+
+        public string[] Lines
+        {
+            get
+            {
+                lock (_taken) return Encoding.UTF8.GetString(_taken.ToArray()).Split(Environment.NewLine)[..^1];
+            }
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            Thread.Sleep(eachTake);
+            lock (_taken) _taken.Write(buffer);
+        }
     }
 
     /// <summary>An output that takes nothing, as a pager left alone, until the test ends.</summary>

@@ -32,6 +32,12 @@ internal static class OutputCollector
     /// <summary>Once every writer has gone, how long an output that takes nothing is still waited for, as a pager left open.</summary>
     public static readonly TimeSpan GiveUpTime = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// For a test's program, set before it takes over its streams: no collector is started, as where the system refuses one, and the
+    /// program runs on queues of its own.
+    /// </summary>
+    internal static bool Refused { get; set; }
+
     private const string Together = "together";
     private const string Apart = "apart";
     private const int Output = 1;
@@ -88,6 +94,7 @@ internal static class OutputCollector
     /// </summary>
     public static Ways? Collect()
     {
+        if (Refused) return null;
         if (Inherited() is { } inherited) return inherited;
 
         var toTerminal = IsTerminal(Output) == 1;

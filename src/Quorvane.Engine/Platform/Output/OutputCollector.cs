@@ -46,6 +46,9 @@ internal static class OutputCollector
     /// <summary>Where the collector reads the errors when they lead apart from the output, which it reads on its standard input.</summary>
     private const int ErrorsPipe = 3;
 
+    /// <summary>Where the collector holds the end of the pipe whose close tells the program that it has gone.</summary>
+    private const int LifeDescriptor = 5;
+
     /// <summary>Room in each pipe for the bytes written before the collector reads, as while it starts.</summary>
     private const int PipeBytes = 1024 * 1024;
 
@@ -63,19 +66,23 @@ internal static class OutputCollector
     /// <summary>Those of a terminal and of a service manager: a hangup, Ctrl+C, Ctrl+\ and a stop.</summary>
     private static readonly int[] StopSignals = [1, 2, 3, 15];
 
-    /// <summary>Where the program now writes its output and errors, and whether the output led to a terminal.</summary>
-    public readonly record struct Ways(int Output, int Errors, bool ToTerminal);
+    /// <summary>
+    /// Where the program now writes its output and errors, and whether the output led to a terminal; and, where it started the
+    /// collector itself, what it kept of its own output, for the day that the collector is gone.
+    /// </summary>
+    public readonly record struct Ways(int Output, int Errors, bool ToTerminal, OwnOutput? Own = null);
 
     /// <summary>In a collector, started as <see cref="Collect"/> starts it: collects, and ends the process; elsewhere nothing.</summary>
     public static void RunWhenAsked()
     {
         if (Environment.GetEnvironmentVariable(ModeVariable) is not { } mode) return;
         IgnoreStopSignals();
-        var output = Queue(Output);
-        OutputQueue[] queues = mode == Apart ? [output, Queue(Errors)] : [output];
-        var errors = queues.Length > 1 ? new Thread(() => Pump(ErrorsPipe, queues[1])) { Name = "Errors pipe" } : null;
+        var tally = OutputTally.Open(OutputTally.CollectorDescriptor);
+        var output = Queue(Output, tally);
+        OutputQueue[] queues = mode == Apart ? [output, Queue(Errors, tally)] : [output];
+        var errors = queues.Length > 1 ? new Thread(() => Pump(ErrorsPipe, queues[1], Tell(tally, 1))) { Name = "Errors pipe" } : null;
         errors?.Start();
-        Pump(0, output);
+        Pump(0, output, Tell(tally, 0));
         errors?.Join();
         Finish(queues, GiveUpTime);
         Environment.Exit(0);
@@ -98,17 +105,32 @@ internal static class OutputCollector
         if (Pipe() is not { } first) return null;
         var (outputReader, outputWriter) = first;
         var (errorsReader, errorsWriter) = together ? (-1, outputWriter) : Pipe() ?? (-1, -1);
-        if (errorsWriter < 0 || !Spawn(outputReader, errorsReader, together ? Together : Apart))
+        // The collector holds the writing end of a pipe of its own that the program reads, which it closes only by ending.
+        var (lifeReader, lifeWriter) = Pipe() ?? (-1, -1);
+        var tally = OutputTally.Create();
+        var collector = errorsWriter < 0 || lifeWriter < 0 || tally is null
+            ? -1
+            : Spawn(outputReader, errorsReader, together ? Together : Apart, tally.Descriptor, lifeWriter);
+        CloseOnce(lifeWriter);
+        if (collector < 0)
         {
-            foreach (var end in (int[])[outputReader, outputWriter, errorsReader, errorsWriter]) CloseOnce(end);
+            foreach (var end in (int[])[outputReader, outputWriter, errorsReader, errorsWriter, lifeReader, tally?.Descriptor ?? -1]) CloseOnce(end);
             return null;
         }
 
-        CloseFile(outputReader);
-        if (errorsReader >= 0) CloseFile(errorsReader);
+        // The program keeps its own output and the pipes' reading ends, closed in whatever it starts: should the collector go, it
+        // reads the pipes itself and writes there.
+        var own = new OwnOutput(
+            ownOutput ? -1 : Control(Output, DuplicateUnshared, FirstUnshared),
+            ownErrors ? -1 : Control(Errors, DuplicateUnshared, FirstUnshared),
+            outputReader,
+            errorsReader,
+            lifeReader,
+            tally!,
+            collector);
         if (!ownOutput) Duplicate(outputWriter, Output);
         if (!ownErrors) Duplicate(errorsWriter, Errors);
-        var ways = new Ways(ownOutput ? outputWriter : Output, ownErrors ? errorsWriter : Errors, toTerminal);
+        var ways = new Ways(ownOutput ? outputWriter : Output, ownErrors ? errorsWriter : Errors, toTerminal, own);
         if (!ownOutput) CloseFile(outputWriter);
         if (!ownErrors && errorsWriter != outputWriter) CloseFile(errorsWriter);
         Environment.SetEnvironmentVariable(PipesVariable, $"{LinkOf(Output)}|{LinkOf(Errors)}|{(toTerminal ? 1 : 0)}");
@@ -129,8 +151,11 @@ internal static class OutputCollector
         beside.DrainWhileTaken(giveUp);
     }
 
-    /// <summary>Moves what the pipe carries into the writer, until every writer of the pipe has closed it.</summary>
-    internal static void Pump(int pipe, TextWriter into)
+    /// <summary>
+    /// Moves what the pipe carries into the writer, until every writer of the pipe has closed it, and tells after each read how many
+    /// lines it ended and whether one more is begun.
+    /// </summary>
+    internal static void Pump(int pipe, TextWriter into, Action<long, bool>? took = null)
     {
         var decoder = into.Encoding.GetDecoder();
         var bytes = new byte[ReadBytes];
@@ -141,7 +166,9 @@ internal static class OutputCollector
             // A signal's handler that ran meanwhile, as the runtime's own, ends no read.
             if (read < 0 && SystemCalls.MeaningOf(Marshal.GetLastPInvokeError()) == SystemCalls.Meaning.Interrupted) continue;
             var ended = read <= 0;
-            into.Write(chars, 0, decoder.GetChars(bytes, 0, ended ? 0 : (int)read, chars, 0, flush: ended));
+            var count = decoder.GetChars(bytes, 0, ended ? 0 : (int)read, chars, 0, flush: ended);
+            into.Write(chars, 0, count);
+            if (count > 0) took?.Invoke(chars.AsSpan(0, count).Count('\n'), chars[count - 1] != '\n');
             if (ended) return;
         }
     }
@@ -150,8 +177,15 @@ internal static class OutputCollector
     /// A queue into the standard descriptor, in the encoding that the program writes. A descriptor that was closed at the start, or
     /// that holds a file of the runtime's own since, is never written.
     /// </summary>
-    private static OutputQueue Queue(int descriptor) =>
-        new(new DescriptorStream(IsInherited(descriptor) ? descriptor : -1), Console.OutputEncoding, Capacity, MaxLines);
+    private static OutputQueue Queue(int descriptor, OutputTally? tally) =>
+        new(new DescriptorStream(IsInherited(descriptor) ? descriptor : -1), Console.OutputEncoding, Capacity, MaxLines)
+        {
+            Done = lines => tally?.Done(descriptor - Output, lines),
+        };
+
+    /// <summary>How the pump of that stream keeps its count in the tally, where the program handed one over.</summary>
+    private static Action<long, bool>? Tell(OutputTally? tally, int stream) =>
+        tally is null ? null : (lines, begun) => tally.Took(stream, lines, begun);
 
     /// <summary>The collector of the program that started this one, where both standard descriptors still lead into it.</summary>
     private static Ways? Inherited()
@@ -163,14 +197,15 @@ internal static class OutputCollector
     /// <summary>
     /// Starts the collector as a copy of this very program, from a process whose other threads may hold any lock: posix_spawn, which
     /// runs nothing of this process's in the child. Its standard input is the output's pipe, the errors' pipe lies at 3, and its
-    /// output and errors are this program's own; the stop signals stay blocked in it until it ignores them, so that none that comes
-    /// meanwhile, as Ctrl+C to the whole group, can end it first.
+    /// output and errors are this program's own, the end of the pipe that tells the program of its end lies at 5 and the tally at 6;
+    /// the stop signals stay blocked in it until it ignores them, so that none that comes meanwhile, as Ctrl+C to the whole group,
+    /// can end it first. Its process id; -1 where it could not be started.
     /// </summary>
-    private static bool Spawn(int outputReader, int errorsReader, string mode)
+    private static int Spawn(int outputReader, int errorsReader, string mode, int tally, int life)
     {
-        if (CommandLine() is not { } arguments) return false;
+        if (CommandLine() is not { } arguments) return -1;
 
-        if (Environment.ProcessPath is not { } program || arguments.Length == 0) return false;
+        if (Environment.ProcessPath is not { } program || arguments.Length == 0) return -1;
         var environment = Environment.GetEnvironmentVariables().Keys.Cast<string>()
             .Where(name => name != PipesVariable)
             .Select(name => $"{name}={Environment.GetEnvironmentVariable(name)}")
@@ -182,25 +217,27 @@ internal static class OutputCollector
         var strings = new List<nint>();
         try
         {
-            if (InitActions(actions) != 0) return false;
+            if (InitActions(actions) != 0) return -1;
             if (InitAttributes(attributes) != 0)
             {
                 DestroyActions(actions);
-                return false;
+                return -1;
             }
 
             AddDuplicate(actions, outputReader, 0);
             if (errorsReader >= 0) AddDuplicate(actions, errorsReader, ErrorsPipe);
+            AddDuplicate(actions, tally, OutputTally.CollectorDescriptor);
+            AddDuplicate(actions, life, LifeDescriptor);
             EmptySet(signals);
             foreach (var signal in StopSignals) AddToSet(signals, signal);
             SetAttributeMask(attributes, signals);
             SetAttributeFlags(attributes, SetSignalMask);
             var argv = Terminated(arguments, strings);
             var envp = Terminated(environment, strings);
-            var failed = SpawnProcess(out _, program, actions, attributes, argv, envp);
+            var failed = SpawnProcess(out var process, program, actions, attributes, argv, envp);
             DestroyActions(actions);
             DestroyAttributes(attributes);
-            return failed == 0;
+            return failed == 0 ? process : -1;
         }
         finally
         {
@@ -227,7 +264,7 @@ internal static class OutputCollector
     }
 
     /// <summary>A null-terminated array of UTF-8 strings, for a call of the C library; what it allocates goes into the list.</summary>
-    private static nint[] Terminated(IEnumerable<string> values, List<nint> strings)
+    internal static nint[] Terminated(IEnumerable<string> values, List<nint> strings)
     {
         var array = values.Select(Marshal.StringToCoTaskMemUTF8).ToList();
         strings.AddRange(array);
@@ -323,13 +360,13 @@ internal static class OutputCollector
     private static extern int SetThreadMask(int how, byte[] set, nint old);
 
     [DllImport("libc", EntryPoint = "posix_spawn_file_actions_init")]
-    private static extern int InitActions(nint actions);
+    internal static extern int InitActions(nint actions);
 
     [DllImport("libc", EntryPoint = "posix_spawn_file_actions_adddup2")]
-    private static extern int AddDuplicate(nint actions, int descriptor, int into);
+    internal static extern int AddDuplicate(nint actions, int descriptor, int into);
 
     [DllImport("libc", EntryPoint = "posix_spawn_file_actions_destroy")]
-    private static extern int DestroyActions(nint actions);
+    internal static extern int DestroyActions(nint actions);
 
     [DllImport("libc", EntryPoint = "posix_spawnattr_init")]
     private static extern int InitAttributes(nint attributes);

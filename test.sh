@@ -6,12 +6,17 @@ cd "$root"
 
 # What the run puts in the temp folder goes into one of its own, which goes with it: the SDK's commands leave empty folders there at
 # each run. Anyone may make files in it, as in the system's, since some tests start copies of the game as a plain user. What the
-# suite's own processes leave there, as a killed program's sockets, is a fault of the suite's, and fails the run.
+# suite's own processes leave there, as a killed program's sockets, is a fault of the suite's, and fails the run. It goes once every
+# program that the run started has gone, which each has it as its temp folder.
 temp=$(mktemp -d)
 chmod 1777 "$temp"
 export TMPDIR=$temp
 end_run() {
     local status=$? left
+    if ! await_programs_of "$temp"; then
+        ((status)) || status=1
+        exit "$status"
+    fi
     left=$(find "$temp" -mindepth 1 -maxdepth 1 \( -name 'quorvane-*' -o -name 'dotnet-diagnostic-*' -o -name 'clr-debug-pipe-*' \) -printf '%f\n')
     rm -rf "$temp"
     if [[ -n $left ]]; then

@@ -9,8 +9,10 @@ if [[ ${1:-} != --on-screen ]]; then
     exit
 fi
 
+# The copies, and the temp files of every program that runs in them, go once those programs have gone.
 scratch=$(mktemp -d)
-trap 'rm -rf "$scratch"' EXIT
+export TMPDIR=$scratch
+trap 'await_programs_of "$scratch" && rm -rf "$scratch"' EXIT
 publish_if_needed tools/Quorvane.Workbench
 published=$(dirname "$(published_program_of tools/Quorvane.Workbench)")
 
@@ -26,14 +28,15 @@ copy_tree() {
     git -C "$tree" add --all
 }
 
-# Starts the workbench of a copy in the background, with a data folder and a log of its own. A gallery must draw something.
+# Starts the workbench of a copy in the background, with a data folder and a log of its own. A gallery must draw something. What a
+# script starts in its background ignores Ctrl+C; these stop with the rest.
 names=() pids=()
 start() {
     local name=$1 tree=$scratch/$2
     shift 2
     (
         begun=$SECONDS
-        QUORVANE_DATA=$scratch/data-$name "$tree/workbench.sh" "$@" >"$scratch/$name.log" 2>&1 || exit 1
+        QUORVANE_DATA=$scratch/data-$name env --default-signal=INT,QUIT "$tree/workbench.sh" "$@" >"$scratch/$name.log" 2>&1 || exit 1
         if [[ $1 == gallery ]]; then
             pictures=$(find "$3" -name '*.png' | wc -l)
             ((pictures)) || { echo "It drew no picture." >>"$scratch/$name.log"; exit 1; }

@@ -49,3 +49,35 @@ on_virtual_screen() {
     need_packages "${window_packages[@]}" "${virtual_screen_packages[@]}"
     xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24 -noreset' "$@"
 }
+
+# Seconds for which a script's end waits for the programs that it started to go, as a room service that closes its rooms after a
+# Ctrl+C, and the collector that then writes out its last lines.
+programs_patience=20
+
+# Prints the id and command of each process whose temp folder (TMPDIR) is that folder or lies in it: every program that a script
+# starts is given one there, and passes it on to what it starts. The search itself is given none.
+programs_of() {
+    local pattern environ id
+    pattern="^TMPDIR=$(sed 's/[][\.*^$+?(){}|]/\\&/g' <<<"$1")(/.*)?\$"
+    # Processes that end meanwhile are passed over.
+    { env -u TMPDIR grep -lszE "$pattern" /proc/[0-9]*/environ || true; } | while read -r environ; do
+        id=${environ#/proc/}
+        id=${id%/environ}
+        printf '%s %s\n' "$id" "$(tr '\0' ' ' <"/proc/$id/cmdline" 2>/dev/null | cut -c 1-200)"
+    done
+}
+
+# Waits until every program that was given that temp folder has gone, as after a Ctrl+C, when those still on their way out would
+# write into it anew once it had been removed. Those that have not gone within the patience are named, and it fails.
+await_programs_of() {
+    local folder=$1 left until=$((SECONDS + programs_patience))
+    # A second Ctrl+C does not cut the wait short: it is bounded, and what it waits for would outlive it.
+    trap '' INT QUIT
+    while left=$(programs_of "$folder") && [[ -n $left ]] && ((SECONDS < until)); do
+        sleep 0.2
+    done
+    trap - INT QUIT
+    [[ -z $left ]] && return 0
+    printf 'These programs of the run still run after %s s, so %s stays for them:\n%s\n' "$programs_patience" "$folder" "$left" >&2
+    return 1
+}

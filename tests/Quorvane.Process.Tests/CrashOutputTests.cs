@@ -23,7 +23,7 @@ public sealed class CrashOutputTests : IDisposable
     public async Task A_crash_leaves_every_line_that_came_before_it_and_its_reason_on_an_output_that_is_read_slowly()
     {
         var output = Path.Combine(_folder, "output");
-        using (var fifo = System.Diagnostics.Process.Start("mkfifo", [output])) fifo.WaitForExit();
+        using (var fifo = ChildLauncher.Start("mkfifo", [output])) fifo.WaitForExit();
         using var game = new ChildProcess("Quorvane.TestPeer", [], outputTo: output);
         for (var answer = 0; answer < Answers; answer++) game.Tell("log");
         game.Tell("crash");

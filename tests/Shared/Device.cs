@@ -81,7 +81,7 @@ public static class Device
             Full => "7",
             _ => throw new ArgumentException($"No stand-in for the device '{device}'.", nameof(device)),
         };
-        using var made = System.Diagnostics.Process.Start(new ProcessStartInfo("mknod", ["--mode=666", path, "c", "1", minor]) { RedirectStandardError = true })!;
+        using var made = ChildLauncher.Start(new ProcessStartInfo("mknod", ["--mode=666", path, "c", "1", minor]) { RedirectStandardError = true });
         var why = made.StandardError.ReadToEnd();
         made.WaitForExit();
         if (made.ExitCode != 0) throw new IOException($"No device at '{path}': {why.Trim()}");

@@ -50,7 +50,7 @@ public static class FullDisk
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        _holder = System.Diagnostics.Process.Start(start) ?? throw new InvalidOperationException("No child to mount the full disk.");
+        _holder = ChildLauncher.Start(start);
         if (_holder.StandardOutput.ReadLine() != "ready")
         {
             var why = _holder.StandardError.ReadToEnd();

@@ -47,7 +47,7 @@ public static class Superuser
     {
         try
         {
-            using var probe = System.Diagnostics.Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            using var probe = ChildLauncher.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true });
             probe.WaitForExit();
             return probe.ExitCode == 0;
         }

@@ -6,8 +6,11 @@ namespace Quorvane.Engine.Platform;
 /// <summary>The player's web browser.</summary>
 public static class SystemBrowser
 {
-    /// <summary>Starts the system's opener; tests put their own here.</summary>
-    public static Action<ProcessStartInfo> Launcher { get; set; } = opener => Process.Start(opener)?.Dispose();
+    /// <summary>
+    /// Starts the system's opener, with this program's own output rather than its collector's pipes, which the browser would hold
+    /// for as long as it lives; tests put their own here.
+    /// </summary>
+    public static Action<ProcessStartInfo> Launcher { get; set; } = OutsideProgram.Start;
 
     private static string Opener => OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 

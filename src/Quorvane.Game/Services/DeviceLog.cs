@@ -60,6 +60,8 @@ public static partial class DeviceLog
         App.LowMemory += OnLowMemory;
         StandardStreams.LastLinesLost -= OnLastLinesLost;
         StandardStreams.LastLinesLost += OnLastLinesLost;
+        StandardStreams.CollectorLost -= OnCollectorLost;
+        StandardStreams.CollectorLost += OnCollectorLost;
         App.EndingAtOnce -= OnEndingAtOnce;
         App.EndingAtOnce += OnEndingAtOnce;
         RenderWatch.Install();
@@ -70,6 +72,18 @@ public static partial class DeviceLog
     {
         Add($"последние строки вывода потеряны: {lines} — вывод их не принял");
         SaveBeforeTheEnd();
+    }
+
+    /// <summary>
+    /// The output's collector has gone while the process runs: how many lines its output may lack, or that nothing reaches an output
+    /// any more, stays here.
+    /// </summary>
+    private static void OnCollectorLost(long? missing)
+    {
+        Add(missing is { } lines
+            ? Invariant.Text($"сборщик вывода пропал: строк вывода могло потеряться до {lines}, дальше процесс пишет вывод сам")
+            : "сборщик вывода пропал, а своего вывода у процесса нет: дальше строки остаются только в этом журнале");
+        SaveToFile(throttled: false);
     }
 
     public static void Hook()

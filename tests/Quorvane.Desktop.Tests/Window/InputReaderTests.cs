@@ -57,7 +57,7 @@ public sealed class InputReaderTests : WindowTest
 
     private void Perform(params string[] gesture)
     {
-        using var hand = Process.Start("xdotool", gesture);
+        using var hand = ChildLauncher.Start("xdotool", gesture);
         hand.WaitForExit();
         Assert.Equal(0, hand.ExitCode);
         Window.PollEvents();

@@ -12,15 +12,12 @@ public sealed class WindowFailureTests : EngineTest
     {
         var ownFolder = new DirectoryInfo(AppContext.BaseDirectory);
         var program = Path.Combine(ownFolder.FullName, "..", "..", "Quorvane", ownFolder.Name, "Quorvane.dll");
-        using var game = new Process();
-        game.StartInfo = new ProcessStartInfo("dotnet", [program])
+        using var game = ChildLauncher.Start(new ProcessStartInfo("dotnet", [program])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { [variable] = value, ["QUORVANE_DATA"] = App.DataFolder },
-        };
-
-        game.Start();
+        });
         var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
         if (!game.WaitForExit(TimeSpan.FromSeconds(30))) game.Kill();
 

@@ -122,7 +122,9 @@ public sealed partial class EndingOutputTests : IDisposable
     {
         using var pipe = new UnreadPipe(PipeBytes);
         var start = new ProcessStartInfo("setsid", ["sh", "-c", "exec \"$@\" >\"$0\" 2>&1", pipe.Path, "dotnet", typeof(OtherCopy).Assembly.Location, OutputCopy.AwaitKill, _folder]);
-        using var copy = Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        // A terminal's stop keys reach a program at their defaults, whatever the script that runs the tests was started to ignore.
+        InheritedSignals.AskForDefaults(start.Environment);
+        using var copy = ChildLauncher.Start(start);
         AwaitWritten(copy);
 
         // The program leads a session of its own, whose group has its id.

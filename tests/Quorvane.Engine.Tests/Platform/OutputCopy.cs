@@ -83,6 +83,28 @@ internal static class OutputCopy
     /// <summary>Reads a pipe as the collector does, while a signal's handler interrupts the read, and prints what came through it.</summary>
     public const string InterruptedRead = "interrupted-read";
 
+    /// <summary>
+    /// Writes <see cref="EndingLines"/> lines, makes <see cref="Written"/> with the id of its collector, and once <see cref="Killed"/>
+    /// is there writes <see cref="AfterLines"/> of <see cref="After"/>; once it has heard that its collector was lost, which it
+    /// writes into <see cref="Lost"/>, as many more, and ends.
+    /// </summary>
+    public const string LoseCollector = "lose-collector";
+
+    /// <summary>
+    /// Starts a copy of itself that writes into its collector, as the room service starts a match server, makes <see cref="Written"/>
+    /// with the ids of its collector and of that copy, and waits to be killed. The copy, once <see cref="Killed"/> is there, writes
+    /// until it hears that its collector was lost, and writes what it heard into <see cref="Lost"/>.
+    /// </summary>
+    public const string LeaveAWriter = "leave-a-writer";
+
+    /// <summary>Opens a web page, through the opener that it finds first on its path, writes <see cref="Opened"/> and ends.</summary>
+    public const string OpenPage = "open-page";
+
+    public const string Page = "https://example.com/";
+    public const string Opened = "opened";
+    public const string Killed = "killed";
+    public const int AfterLines = 1000;
+
     public const int EndingLines = 20_000;
     public const string Reason = "A fault that nothing catches.";
     public const string NativeMessage = "native: Assertion `sound != NULL' failed.";
@@ -91,6 +113,7 @@ internal static class OutputCopy
     public static readonly string[] ChildLines = ["child 1", "child 2"];
 
     private const string LateLines = "late-lines";
+    private const string LastWriter = "last-writer";
     private const string NoCollector = " without a collector";
     private const string Ending = "ending";
     private const string ParentVariable = "QUORVANE_TEST_PARENT";
@@ -127,6 +150,8 @@ internal static class OutputCopy
     private static readonly TimeSpan Hang = TimeSpan.FromMinutes(1);
 
     public static int LineBytes => Encoding.UTF8.GetByteCount(Line(0) + "\n");
+
+    public static string After(int number) => $"after the collector {number}";
 
     public static string Line(int number) => $"[NET][SERVER] Состояние: playing, людей {number:000000}";
 
@@ -232,6 +257,21 @@ internal static class OutputCopy
             case InterruptedRead:
                 Console.WriteLine(ReadThroughSignal());
                 break;
+            case LeaveAWriter:
+                StartLastWriter(folder);
+                break;
+            case LastWriter:
+                WriteUntilNothingReads(folder);
+                break;
+            case LoseCollector:
+                WriteWhileTheCollectorIsLost(folder);
+                break;
+            case OpenPage:
+                StandardStreams.NeverWait();
+                WriteWhole(Path.Combine(folder, Written), $"{ChildOfThis()}");
+                SystemBrowser.Open(Page);
+                Console.WriteLine(Opened);
+                break;
         }
     }
 
@@ -268,6 +308,62 @@ internal static class OutputCopy
         Thread.Sleep(Timeout.Infinite);
     }
 
+    private static void WriteWhileTheCollectorIsLost(string folder)
+    {
+        StandardStreams.NeverWait();
+        using var told = new ManualResetEventSlim();
+        StandardStreams.CollectorLost += lines =>
+        {
+            File.WriteAllText(Path.Combine(folder, Lost), $"{lines}");
+            told.Set();
+        };
+        for (var line = 0; line < EndingLines; line++) Console.WriteLine(Line(line));
+        WriteWhole(Path.Combine(folder, Written), $"{ChildOfThis()}");
+
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(folder, Killed)) && waited.Elapsed < Hang) Thread.Sleep(1);
+        for (var line = 0; line < AfterLines; line++) Console.WriteLine(After(line));
+        told.Wait(Hang);
+        for (var line = AfterLines; line < 2 * AfterLines; line++) Console.WriteLine(After(line));
+    }
+
+    private static void StartLastWriter(string folder)
+    {
+        StandardStreams.NeverWait();
+        var collector = ChildOfThis();
+        using var writer = Process.Start("dotnet", [typeof(OutputCopy).Assembly.Location, LastWriter, folder]);
+        WriteWhole(Path.Combine(folder, Written), $"{collector} {writer.Id}");
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    private static void WriteUntilNothingReads(string folder)
+    {
+        StandardStreams.NeverWait();
+        using var told = new ManualResetEventSlim();
+        StandardStreams.CollectorLost += lines =>
+        {
+            File.WriteAllText(Path.Combine(folder, Lost), lines is null ? "no output left" : $"{lines}");
+            told.Set();
+        };
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(Path.Combine(folder, Killed)) && waited.Elapsed < Hang) Thread.Sleep(1);
+        for (var line = 0; !told.IsSet && waited.Elapsed < Hang; line++) Console.WriteLine(After(line));
+    }
+
+    /// <summary>Under a name of its own first, so that whoever finds the file finds it whole.</summary>
+    private static void WriteWhole(string file, string text)
+    {
+        File.WriteAllText(file + ".part", text);
+        File.Move(file + ".part", file);
+    }
+
+    /// <summary>The one process that this one has started: its collector, right after it took its streams.</summary>
+    private static int ChildOfThis() =>
+        Directory.GetDirectories("/proc/self/task")
+            .SelectMany(thread => File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(id => int.Parse(id, CultureInfo.InvariantCulture))
+            .Single();
+
     /// <summary>Until the pipe of the standard output holds nothing more: the collector has taken all that was written there.</summary>
     private static void AwaitTaken()
     {
@@ -286,6 +382,8 @@ internal static class OutputCopy
         {
             Environment = { [ParentVariable] = $"{Environment.ProcessId}" },
         };
+        // Started as the service starts a server, which may outlive it, and not as the tests start theirs: it is to write once this
+        // one has gone, and then ends by itself.
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The child did not start.");
         Console.WriteLine(ParentLine);
     }

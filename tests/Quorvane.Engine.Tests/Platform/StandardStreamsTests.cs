@@ -151,7 +151,7 @@ public sealed class StandardStreamsTests : IDisposable
         var file = Path.Combine(_folder, "output");
         var script = $"exec \"$@\" {closed}>&- {3 - closed}>\"$0\"";
         var start = new ProcessStartInfo("sh", ["-c", script, file, "dotnet", typeof(OtherCopy).Assembly.Location, OutputCopy.ClosedAtStart, _folder]);
-        using var copy = Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        using var copy = ChildLauncher.Start(start);
         await copy.WaitForExitAsync().WaitAsync(Hang);
         OpenFiles.AwaitClosed(file);
 

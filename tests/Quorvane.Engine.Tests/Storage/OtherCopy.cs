@@ -83,7 +83,7 @@ internal static class OtherCopy
             RedirectStandardInput = true,
         };
         if (asPlainUser && Environment.IsPrivilegedProcess) start.UserName = PlainUser;
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>
@@ -96,7 +96,7 @@ internal static class OtherCopy
         string[] files = errors is null ? [output] : [output, errors];
         string[] command = [.. under ?? [], "dotnet", typeof(OtherCopy).Assembly.Location, task, dataFolder];
         var start = new ProcessStartInfo("sh", ["-c", script, .. files, .. command]);
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>
@@ -117,7 +117,7 @@ internal static class OtherCopy
         {
             RedirectStandardOutput = true,
         };
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>
@@ -132,7 +132,7 @@ internal static class OtherCopy
         {
             RedirectStandardOutput = true,
         };
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>
@@ -147,7 +147,7 @@ internal static class OtherCopy
         {
             RedirectStandardOutput = true,
         };
-        return Process.Start(start) ?? throw new InvalidOperationException("The other copy did not start.");
+        return ChildLauncher.Start(start);
     }
 
     /// <summary>Lets a plain user run as <see cref="Start"/> does make and replace files in the folder.</summary>
@@ -157,6 +157,8 @@ internal static class OtherCopy
 
     private static void Main(string[] args)
     {
+        // As the game's programs do: a copy that a test stops by Ctrl+C or Ctrl+\ hears them even where a script's `&` has them ignored.
+        InheritedSignals.TakeDefaultsWhenAsked();
         App.DataFolder = args[1];
         switch (args[0])
         {

@@ -108,7 +108,7 @@ public sealed class OthersFolderTests : EngineTest
 
     private static async Task<string> Run(string program, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        using var process = ChildLauncher.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true });
         var output = await process.StandardOutput.ReadToEndAsync();
         await process.WaitForExitAsync();
         Assert.Equal(0, process.ExitCode);

@@ -481,7 +481,7 @@ public class PreferenceFileTests : EngineTest
         OtherCopy.OpenToAll(_elsewhere.FullName);
         foreach (var owned in new[] { FileName, kept })
         {
-            using var handed = Process.Start("chown", ["--no-dereference", "nobody", owned]);
+            using var handed = ChildLauncher.Start("chown", ["--no-dereference", "nobody", owned]);
             await handed.WaitForExitAsync();
         }
 
@@ -649,7 +649,7 @@ public class PreferenceFileTests : EngineTest
         switch (what)
         {
             case "pipe":
-                using (var made = Process.Start("mkfifo", [path])) await made.WaitForExitAsync();
+                using (var made = ChildLauncher.Start("mkfifo", [path])) await made.WaitForExitAsync();
                 break;
             case "folder":
                 Directory.CreateDirectory(path);
@@ -731,7 +731,7 @@ public class PreferenceFileTests : EngineTest
         // in its lock's place, so that every question of the store about what a name holds is asked.
         var kept = KeepElsewhere("{\"cups\": 1020}");
         File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        using (var made = Process.Start("mkfifo", [kept + ".lock"])) await made.WaitForExitAsync();
+        using (var made = ChildLauncher.Start("mkfifo", [kept + ".lock"])) await made.WaitForExitAsync();
         var (calls, linkCalls) = (SystemCalls.LinuxStatusCalls, SystemCalls.LinuxLinkStatusCalls);
         SystemCalls.LinuxStatusCalls = [.. calls.Select((call, index) => index < missing ? Missing(call) : call)];
         SystemCalls.LinuxLinkStatusCalls = [.. linkCalls.Select((call, index) => index < missing ? Missing(call) : call)];

@@ -406,7 +406,7 @@ public sealed class ReplacedFileTests : EngineTest
 
     private static async Task<string> Run(string program, params string[] arguments)
     {
-        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        using var run = ChildLauncher.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true });
         var output = await run.StandardOutput.ReadToEndAsync();
         await run.WaitForExitAsync();
         Assert.Equal(0, run.ExitCode);

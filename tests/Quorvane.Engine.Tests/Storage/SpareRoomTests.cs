@@ -207,7 +207,7 @@ public sealed class SpareRoomTests : EngineTest
     {
         // The file system's own account: its block size, and the file nodes that it holds and has free.
         var folder = Directory.CreateDirectory(App.DataFolder).FullName;
-        using var tool = Process.Start(new ProcessStartInfo("stat", ["-f", "-c", "%S %c %d", folder]) { RedirectStandardOutput = true })!;
+        using var tool = ChildLauncher.Start(new ProcessStartInfo("stat", ["-f", "-c", "%S %c %d", folder]) { RedirectStandardOutput = true });
         var said = (await tool.StandardOutput.ReadToEndAsync()).Split().Where(word => word.Length > 0).Select(long.Parse).ToArray();
         await tool.WaitForExitAsync();
         var told = SystemCalls.RoomOf(folder)!.Value;

@@ -183,7 +183,7 @@ public sealed class DeviceLogEndingTests : GameTest
     /// <summary>The line that a process of this test's own would have written, told once that process has ended.</summary>
     private static string WriterThatEnded(out int id)
     {
-        using var ended = System.Diagnostics.Process.Start("sleep", "600");
+        using var ended = ChildLauncher.Start("sleep", "600");
         id = ended.Id;
         var mark = DeviceLog.StartMarkOf(id);
         Assert.NotNull(mark);

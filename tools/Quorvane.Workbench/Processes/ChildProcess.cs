@@ -8,7 +8,8 @@ namespace Quorvane.Workbench;
 
 /// <summary>
 /// One of our programs, run with an empty data folder and with its output kept. Disposing kills it and its children, and takes away
-/// what they left in the temp folder.
+/// what they left in the temp folder. Should this process end first, however it ends, it is stopped as a host stops it
+/// (<see cref="ChildLauncher"/>).
 /// </summary>
 internal sealed class ChildProcess : IDisposable
 {
@@ -94,7 +95,7 @@ internal sealed class ChildProcess : IDisposable
             StandardErrorEncoding = Encoding.UTF8,
             Environment = { ["QUORVANE_DATA"] = DataFolder, ["TMPDIR"] = _tempFolder },
         };
-        _process = OsProcess.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
+        _process = ChildLauncher.Start(start);
         _readers = [new Thread(ReadOutput) { IsBackground = true }, new Thread(ReadErrors) { IsBackground = true }];
         foreach (var reader in _readers) reader.Start();
     }

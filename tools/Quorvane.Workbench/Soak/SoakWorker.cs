@@ -60,6 +60,6 @@ internal sealed class SoakWorker : IDisposable
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
         };
-        return Process.Start(start) ?? throw new InvalidOperationException("The soak worker did not start.");
+        return ChildLauncher.Start(start);
     }
 }

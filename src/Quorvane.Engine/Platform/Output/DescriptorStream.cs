@@ -74,6 +74,9 @@ internal sealed class DescriptorStream(int descriptor) : WriteOnlyStream
         }
     }
 
+    /// <summary>Whether there is something to read from the descriptor right now, or its other end is closed.</summary>
+    public static bool HasToRead(int descriptor) => AwaitReady(descriptor, ReadyToRead, 0) > 0;
+
     /// <summary>The system's answer: above 0 when ready, 0 when the time ran out, below 0 on a failure.</summary>
     private static int AwaitReady(int descriptor, short events, int milliseconds)
     {

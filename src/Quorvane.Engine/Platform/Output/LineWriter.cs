@@ -5,9 +5,9 @@ namespace Quorvane.Engine.Platform;
 /// <summary>
 /// Writes to a descriptor each run of whole lines with one write of its own, so that the lines of the programs that share a pipe
 /// never mix; a line's start waits for its end, or for <see cref="Flush"/>. What the descriptor refuses, as a pipe whose reader has
-/// gone, is lost without a word, as the console's own writer loses it.
+/// gone, is lost, as the console's own writer loses it, and never thrown at the writer; the first refusal is told to refused.
 /// </summary>
-internal sealed class LineWriter(int descriptor, Encoding encoding) : TextWriter
+internal sealed class LineWriter(int descriptor, Encoding encoding, Action? refused = null) : TextWriter
 {
     /// <summary>A line that never ends goes out in parts of this many characters.</summary>
     private const int LongestPart = 64 * 1024;
@@ -56,6 +56,8 @@ internal sealed class LineWriter(int descriptor, Encoding encoding) : TextWriter
         catch (IOException)
         {
             // Nobody reads the pipe any more: the process is as good as gone, or its collector was killed.
+            var first = Interlocked.Exchange(ref refused, null);
+            first?.Invoke();
         }
     }
 }

@@ -46,6 +46,9 @@ internal static partial class OutputCollector
     /// <summary>Where the collector reads the errors when they lead apart from the output, which it reads on its standard input.</summary>
     private const int ErrorsPipe = 3;
 
+    /// <summary>Where the collector holds the end of the pipe whose close tells the program that it has gone.</summary>
+    private const int LifeDescriptor = 5;
+
     /// <summary>Room in each pipe for the bytes written before the collector reads, as while it starts.</summary>
     private const int PipeBytes = 1024 * 1024;
 
@@ -63,19 +66,23 @@ internal static partial class OutputCollector
     private static readonly int[] StopSignals = [1, 2, 3, 15];
 
     /// <summary>
-    /// Where the program now writes its output and errors, whether the output led to a terminal, and the way by which its end asks its
-    /// own collector to write out its last lines (below 0 where the collector is another program's).
+    /// Where the program now writes its output and errors, and whether the output led to a terminal; and, where it started the
+    /// collector itself, what it kept of its own output, for the day that the collector is gone, and the way by which its end asks
+    /// the collector to write out its last lines (below 0 where the collector is another program's).
     /// </summary>
-    public readonly record struct Ways(int Output, int Errors, bool ToTerminal, int Endings = -1);
+    public readonly record struct Ways(int Output, int Errors, bool ToTerminal, OwnOutput? Own = null, int Endings = -1);
 
     /// <summary>In a collector, started as <see cref="Collect"/> starts it: collects, and ends the process; elsewhere nothing.</summary>
     public static void RunWhenAsked()
     {
         if (Environment.GetEnvironmentVariable(ModeVariable) is not { } mode) return;
         IgnoreStopSignals();
-        var output = Queue(Output);
-        OutputQueue[] queues = mode == Apart ? [output, Queue(Errors)] : [output];
-        OutputPump[] pumps = queues.Length > 1 ? [new(0, output), new(ErrorsPipe, queues[1])] : [new(0, output)];
+        var tally = OutputTally.Open(OutputTally.CollectorDescriptor);
+        var output = Queue(Output, tally);
+        OutputQueue[] queues = mode == Apart ? [output, Queue(Errors, tally)] : [output];
+        OutputPump[] pumps = queues.Length > 1
+            ? [new(0, output, Tell(tally, 0)), new(ErrorsPipe, queues[1], Tell(tally, 1))]
+            : [new(0, output, Tell(tally, 0))];
         new Thread(() => AnswerEndings(pumps, queues)) { IsBackground = true, Name = "Endings" }.Start();
         var errors = pumps.Length > 1 ? new Thread(pumps[1].Run) { Name = "Errors pipe" } : null;
         errors?.Start();
@@ -102,19 +109,34 @@ internal static partial class OutputCollector
         if (Pipe() is not { } first) return null;
         var (outputReader, outputWriter) = first;
         var (errorsReader, errorsWriter) = together ? (-1, outputWriter) : Pipe() ?? (-1, -1);
+        // The collector holds the writing end of a pipe of its own that the program reads, which it closes only by ending.
+        var (lifeReader, lifeWriter) = Pipe() ?? (-1, -1);
+        var tally = OutputTally.Create();
         var (endings, collectorsEndings) = EndingsPair() ?? (-1, -1);
-        if (errorsWriter < 0 || endings < 0 || !Spawn(outputReader, errorsReader, collectorsEndings, together ? Together : Apart))
+        var collector = errorsWriter < 0 || lifeWriter < 0 || tally is null || endings < 0
+            ? -1
+            : Spawn(outputReader, errorsReader, together ? Together : Apart, tally.Descriptor, lifeWriter, collectorsEndings);
+        CloseOnce(lifeWriter);
+        CloseOnce(collectorsEndings);
+        if (collector < 0)
         {
-            foreach (var end in (int[])[outputReader, outputWriter, errorsReader, errorsWriter, endings, collectorsEndings]) CloseOnce(end);
+            foreach (var end in (int[])[outputReader, outputWriter, errorsReader, errorsWriter, lifeReader, tally?.Descriptor ?? -1, endings]) CloseOnce(end);
             return null;
         }
 
-        CloseFile(outputReader);
-        if (errorsReader >= 0) CloseFile(errorsReader);
-        CloseFile(collectorsEndings);
+        // The program keeps its own output and the pipes' reading ends, closed in whatever it starts: should the collector go, it
+        // reads the pipes itself and writes there.
+        var own = new OwnOutput(
+            ownOutput ? -1 : Control(Output, DuplicateUnshared, FirstUnshared),
+            ownErrors ? -1 : Control(Errors, DuplicateUnshared, FirstUnshared),
+            outputReader,
+            errorsReader,
+            lifeReader,
+            tally!,
+            collector);
         if (!ownOutput) Duplicate(outputWriter, Output);
         if (!ownErrors) Duplicate(errorsWriter, Errors);
-        var ways = new Ways(ownOutput ? outputWriter : Output, ownErrors ? errorsWriter : Errors, toTerminal, endings);
+        var ways = new Ways(ownOutput ? outputWriter : Output, ownErrors ? errorsWriter : Errors, toTerminal, own, endings);
         if (!ownOutput) CloseFile(outputWriter);
         if (!ownErrors && errorsWriter != outputWriter) CloseFile(errorsWriter);
         Environment.SetEnvironmentVariable(PipesVariable, $"{LinkOf(Output)}|{LinkOf(Errors)}|{(toTerminal ? 1 : 0)}");
@@ -135,15 +157,25 @@ internal static partial class OutputCollector
         beside.DrainWhileTaken(giveUp);
     }
 
-    /// <summary>Moves what the pipe carries into the writer, until every writer of the pipe has closed it.</summary>
-    internal static void Pump(int pipe, TextWriter into) => new OutputPump(pipe, into).Run();
+    /// <summary>
+    /// Moves what the pipe carries into the writer, until every writer of the pipe has closed it, and tells after each read how many
+    /// lines it ended and whether one more is begun.
+    /// </summary>
+    internal static void Pump(int pipe, TextWriter into, Action<long, bool>? took = null) => new OutputPump(pipe, into, took).Run();
 
     /// <summary>
     /// A queue into the standard descriptor, in the encoding that the program writes. A descriptor that was closed at the start, or
     /// that holds a file of the runtime's own since, is never written.
     /// </summary>
-    private static OutputQueue Queue(int descriptor) =>
-        new(new DescriptorStream(IsInherited(descriptor) ? descriptor : -1), Console.OutputEncoding, Capacity, MaxLines);
+    private static OutputQueue Queue(int descriptor, OutputTally? tally) =>
+        new(new DescriptorStream(IsInherited(descriptor) ? descriptor : -1), Console.OutputEncoding, Capacity, MaxLines)
+        {
+            Done = lines => tally?.Done(descriptor - Output, lines),
+        };
+
+    /// <summary>How the pump of that stream keeps its count in the tally, where the program handed one over.</summary>
+    private static Action<long, bool>? Tell(OutputTally? tally, int stream) =>
+        tally is null ? null : (lines, begun) => tally.Took(stream, lines, begun);
 
     /// <summary>The collector of the program that started this one, where both standard descriptors still lead into it.</summary>
     private static Ways? Inherited()
@@ -155,14 +187,15 @@ internal static partial class OutputCollector
     /// <summary>
     /// Starts the collector as a copy of this very program, from a process whose other threads may hold any lock: posix_spawn, which
     /// runs nothing of this process's in the child. Its standard input is the output's pipe, the errors' pipe lies at 3, its end of
-    /// the endings' way at 4, and its output and errors are this program's own; the stop signals stay blocked in it until it ignores
-    /// them, so that none that comes meanwhile, as Ctrl+C to the whole group, can end it first.
+    /// the endings' way at 4, and its output and errors are this program's own, the end of the pipe that tells the program of its end
+    /// lies at 5 and the tally at 6; the stop signals stay blocked in it until it ignores them, so that none that comes meanwhile, as
+    /// Ctrl+C to the whole group, can end it first. Its process id; -1 where it could not be started.
     /// </summary>
-    private static bool Spawn(int outputReader, int errorsReader, int endings, string mode)
+    private static int Spawn(int outputReader, int errorsReader, string mode, int tally, int life, int endings)
     {
-        if (CommandLine() is not { } arguments) return false;
+        if (CommandLine() is not { } arguments) return -1;
 
-        if (Environment.ProcessPath is not { } program || arguments.Length == 0) return false;
+        if (Environment.ProcessPath is not { } program || arguments.Length == 0) return -1;
         var environment = Environment.GetEnvironmentVariables().Keys.Cast<string>()
             .Where(name => name != PipesVariable)
             .Select(name => $"{name}={Environment.GetEnvironmentVariable(name)}")
@@ -174,26 +207,28 @@ internal static partial class OutputCollector
         var strings = new List<nint>();
         try
         {
-            if (InitActions(actions) != 0) return false;
+            if (InitActions(actions) != 0) return -1;
             if (InitAttributes(attributes) != 0)
             {
                 DestroyActions(actions);
-                return false;
+                return -1;
             }
 
             AddDuplicate(actions, outputReader, 0);
             if (errorsReader >= 0) AddDuplicate(actions, errorsReader, ErrorsPipe);
             AddDuplicate(actions, endings, EndingsWay);
+            AddDuplicate(actions, tally, OutputTally.CollectorDescriptor);
+            AddDuplicate(actions, life, LifeDescriptor);
             EmptySet(signals);
             foreach (var signal in StopSignals) AddToSet(signals, signal);
             SetAttributeMask(attributes, signals);
             SetAttributeFlags(attributes, SetSignalMask);
             var argv = Terminated(arguments, strings);
             var envp = Terminated(environment, strings);
-            var failed = SpawnProcess(out _, program, actions, attributes, argv, envp);
+            var failed = SpawnProcess(out var process, program, actions, attributes, argv, envp);
             DestroyActions(actions);
             DestroyAttributes(attributes);
-            return failed == 0;
+            return failed == 0 ? process : -1;
         }
         finally
         {
@@ -220,7 +255,7 @@ internal static partial class OutputCollector
     }
 
     /// <summary>A null-terminated array of UTF-8 strings, for a call of the C library; what it allocates goes into the list.</summary>
-    private static nint[] Terminated(IEnumerable<string> values, List<nint> strings)
+    internal static nint[] Terminated(IEnumerable<string> values, List<nint> strings)
     {
         var array = values.Select(Marshal.StringToCoTaskMemUTF8).ToList();
         strings.AddRange(array);
@@ -313,13 +348,13 @@ internal static partial class OutputCollector
     private static extern int SetThreadMask(int how, byte[] set, nint old);
 
     [DllImport("libc", EntryPoint = "posix_spawn_file_actions_init")]
-    private static extern int InitActions(nint actions);
+    internal static extern int InitActions(nint actions);
 
     [DllImport("libc", EntryPoint = "posix_spawn_file_actions_adddup2")]
-    private static extern int AddDuplicate(nint actions, int descriptor, int into);
+    internal static extern int AddDuplicate(nint actions, int descriptor, int into);
 
     [DllImport("libc", EntryPoint = "posix_spawn_file_actions_destroy")]
-    private static extern int DestroyActions(nint actions);
+    internal static extern int DestroyActions(nint actions);
 
     [DllImport("libc", EntryPoint = "posix_spawnattr_init")]
     private static extern int InitAttributes(nint attributes);

@@ -5,10 +5,11 @@ using Quorvane.Engine.Storage;
 namespace Quorvane.Engine.Platform;
 
 /// <summary>
-/// Moves what a pipe carries into a writer until every writer of the pipe has closed it, and keeps count of how far it came, so that
-/// an end can wait for exactly the bytes that were written before it: those still in the pipe, and those read and not handed on yet.
+/// Moves what a pipe carries into a writer until every writer of the pipe has closed it, and tells after each read how many lines it
+/// ended and whether one more is begun. It keeps count of how far it came, so that an end can wait for exactly the bytes that were
+/// written before it: those still in the pipe, and those read and not handed on yet.
 /// </summary>
-internal sealed class OutputPump(int pipe, TextWriter into)
+internal sealed class OutputPump(int pipe, TextWriter into, Action<long, bool>? took = null)
 {
     private const int ReadBytes = 64 * 1024;
     private const uint BytesInPipe = 0x541B;
@@ -47,7 +48,9 @@ internal sealed class OutputPump(int pipe, TextWriter into)
             // A signal's handler that ran meanwhile, as the runtime's own, ends no read.
             if (read < 0 && SystemCalls.MeaningOf(Marshal.GetLastPInvokeError()) == SystemCalls.Meaning.Interrupted) continue;
             var ended = read <= 0;
-            into.Write(chars, 0, decoder.GetChars(bytes, 0, ended ? 0 : (int)read, chars, 0, flush: ended));
+            var count = decoder.GetChars(bytes, 0, ended ? 0 : (int)read, chars, 0, flush: ended);
+            into.Write(chars, 0, count);
+            if (count > 0) took?.Invoke(chars.AsSpan(0, count).Count('\n'), chars[count - 1] != '\n');
             lock (_gate)
             {
                 (_handed, _ended) = (_read, ended);

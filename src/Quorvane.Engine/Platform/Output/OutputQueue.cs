@@ -82,6 +82,9 @@ public sealed class OutputQueue : TextWriter
 
     public override Encoding Encoding { get; }
 
+    /// <summary>Told after each write how many lines it is done with: written out whole, or counted in a note that went out.</summary>
+    internal Action<long>? Done { get; init; }
+
     public override void Write(char value) => _own.Write(value);
 
     public override void Write(string? value) => _own.Write(value);
@@ -263,6 +266,7 @@ public sealed class OutputQueue : TextWriter
             var bytes = Encode(Told(notes), lines, ends);
             AwaitRoom();
             var written = Put(bytes);
+            Done?.Invoke(DoneWith(written, ends, notes));
             lock (_lines)
             {
                 Settle(written, ends, notes);
@@ -372,6 +376,10 @@ public sealed class OutputQueue : TextWriter
         var begun = written - ends[whole];
         _cut = begun > 0 && !TakeBack(begun);
     }
+
+    /// <summary>The lines that went out whole in a write, and those that its notes told of, once the notes went out.</summary>
+    private static long DoneWith(int written, List<int> ends, Notes notes) =>
+        ends.FindLastIndex(end => end <= written) is var whole and >= 0 ? whole + notes.Dropped + notes.DroppedToEnd + notes.Refused : 0;
 
     private bool TakeBack(int bytes) => _output is DescriptorStream descriptor && descriptor.TryTakeBack(bytes);
 

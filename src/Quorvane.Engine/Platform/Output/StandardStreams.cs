@@ -27,11 +27,31 @@ public static class StandardStreams
     private static OutputQueue[] _queues = [];
     private static bool _wroteOut;
 
+    /// <summary>What this process kept of its own output, where its standard descriptors lead into a collector that it started.</summary>
+    private static OwnOutput? _own;
+
+    /// <summary>Whether the collector's loss was told: 1 once it was.</summary>
+    private static int _lostTold;
+
     /// <summary>
     /// Raised once at the end, where no collector holds the output and lines could not be written out, with how many: a program tells
     /// that wherever it still keeps a log of its own.
     /// </summary>
     public static event Action<long>? LastLinesLost;
+
+    /// <summary>
+    /// Raised once where the collector has gone while this process runs: with how many lines may be missing from the output, where
+    /// the process then writes its output itself; with null where it has no output of its own to write to, as a match server whose
+    /// service has gone as well, whose lines from then on reach no output at all.
+    /// </summary>
+    public static event Action<long?>? CollectorLost;
+
+    /// <summary>
+    /// Where the standard descriptors lead into a collector: the output and errors that this process was given, for a program that
+    /// is not its own, which must not hold the collector's pipes; -1 for one that it was not given, as a match server whose only
+    /// output is its service's collector. Null where no collector holds the output: the standard descriptors are its own.
+    /// </summary>
+    internal static (int Output, int Errors)? OwnDescriptors { get; private set; }
 
     /// <summary>Whether the standard output led to a terminal before it was taken over, which the console itself then no longer tells.</summary>
     public static bool ToTerminal { get; private set; }
@@ -78,11 +98,19 @@ public static class StandardStreams
             {
                 Console.Out.Flush();
                 Console.Error.Flush();
-                if (_endings >= 0) lost = OutputCollector.AwaitWrittenOut(_endings, patience);
+                if (_own is not { Gone: true } && _endings >= 0) lost = OutputCollector.AwaitWrittenOut(_endings, patience);
+                // A collector that has gone, before the end or while it waited, and that the watch has not seen yet, leaves the last
+                // lines to this process.
+                if (_own is { Gone: true } own) WriteWithoutCollector(own);
             }
-            else if (!_wroteOut && _queues.Length > 0)
+
+            if (!_collected && !_wroteOut && _queues.Length > 0)
             {
                 _wroteOut = true;
+                // Where the collector went, the lines written since still pass through its pipes.
+                Console.Out.Flush();
+                Console.Error.Flush();
+                _own?.TakeWaiting();
                 lost = WriteOutInTime(_queues, patience, Stopwatch.StartNew());
             }
 
@@ -126,9 +154,39 @@ public static class StandardStreams
         if (OutputCollector.Collect() is not { } ways) return false;
         var encoding = Console.OutputEncoding;
         (ToTerminal, _endings) = (ways.ToTerminal, ways.Endings);
-        Console.SetOut(TextWriter.Synchronized(new LineWriter(ways.Output, encoding)));
-        Console.SetError(TextWriter.Synchronized(new LineWriter(ways.Errors, encoding)));
+        // A pipe into a collector that refuses a write has lost its reader: the collector, and with it the program that started it.
+        Action? refused = ways.Own is null ? () => TellLost(null) : null;
+        Console.SetOut(TextWriter.Synchronized(new LineWriter(ways.Output, encoding, refused)));
+        Console.SetError(TextWriter.Synchronized(new LineWriter(ways.Errors, encoding, refused)));
+        OwnDescriptors = (-1, -1);
+        if (ways.Own is not { } own) return true;
+        (_own, OwnDescriptors) = (own, (own.Output, own.Errors));
+        own.Watch(() => WriteWithoutCollector(own));
         return true;
+    }
+
+    /// <summary>
+    /// Once the collector has gone: this process reads the pipes itself, into queues of its own as where no collector is, and tells
+    /// how many lines the collector took with it.
+    /// </summary>
+    private static void WriteWithoutCollector(OwnOutput own)
+    {
+        long missing;
+        lock (Gate)
+        {
+            if (_wroteOut || !_collected) return;
+            (_queues, missing) = own.TakeOver(Console.OutputEncoding);
+            _collected = false;
+        }
+
+        TellLost(missing);
+    }
+
+    /// <summary>Without the gate: a writer that found its pipe refused may tell it while the end, under the gate, flushes that writer.</summary>
+    private static void TellLost(long? missing)
+    {
+        if (Interlocked.Exchange(ref _lostTold, 1) != 0) return;
+        if (CollectorLost is { } listeners) Log.Guard(() => listeners(missing));
     }
 
     /// <summary>A queue of this process's for each stream, which a thread of its own writes to the output as it takes them.</summary>

@@ -81,7 +81,7 @@ public sealed class LinkedProgressTests() : MenuTest(() => File.CreateSymbolicLi
     {
         // The superuser starts the game on a plain user's folder, whose progress is that user's link.
         Arrive();
-        using (var handed = Process.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
+        using (var handed = ChildLauncher.Start("chown", ["--no-dereference", "nobody", FileName])) await handed.WaitForExitAsync();
         StartAgain(() => { });
 
         WaitUnread(StorageNotices.AnotherUsersLink(FileName));

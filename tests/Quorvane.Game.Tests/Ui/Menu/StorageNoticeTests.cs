@@ -153,7 +153,7 @@ public sealed class StorageNoticeTests : MenuTest
         {
             const string Command = "sudo chown -R player: ";
             var named = told[(told.IndexOf(Command, StringComparison.Ordinal) + Command.Length)..];
-            using var shell = Process.Start(new ProcessStartInfo("/bin/sh", ["-c", $"printf %s {named}"]) { RedirectStandardOutput = true })!;
+            using var shell = ChildLauncher.Start(new ProcessStartInfo("/bin/sh", ["-c", $"printf %s {named}"]) { RedirectStandardOutput = true });
             var printed = shell.StandardOutput.ReadToEnd();
             shell.WaitForExit();
             Assert.Equal(folder, printed);

@@ -121,9 +121,10 @@ public sealed partial class EndingOutputTests : IDisposable
     public async Task A_stop_for_the_programs_whole_session_leaves_every_line_to_an_output_that_is_read_later(int signal)
     {
         using var pipe = new UnreadPipe(PipeBytes);
-        var start = new ProcessStartInfo("setsid", ["sh", "-c", "exec \"$@\" >\"$0\" 2>&1", pipe.Path, "dotnet", typeof(OtherCopy).Assembly.Location, OutputCopy.AwaitKill, _folder]);
-        // A terminal's stop keys reach a program at their defaults, whatever the script that runs the tests was started to ignore.
-        InheritedSignals.AskForDefaults(start.Environment);
+        // The stop signals at their defaults, as a terminal's session has them, whatever the run of the tests was started to ignore
+        // (a script's `&` ignores Ctrl+C and Ctrl+\, nohup the hangup).
+        string[] command = ["env", "--default-signal=HUP,INT,QUIT,TERM", "dotnet", typeof(OtherCopy).Assembly.Location, OutputCopy.AwaitKill, _folder];
+        var start = new ProcessStartInfo("setsid", ["sh", "-c", "exec \"$@\" >\"$0\" 2>&1", pipe.Path, .. command]);
         using var copy = ChildLauncher.Start(start);
         AwaitWritten(copy);
 

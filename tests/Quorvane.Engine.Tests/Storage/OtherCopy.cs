@@ -157,8 +157,6 @@ internal static class OtherCopy
 
     private static void Main(string[] args)
     {
-        // As the game's programs do: a copy that a test stops by Ctrl+C or Ctrl+\ hears them even where a script's `&` has them ignored.
-        InheritedSignals.TakeDefaultsWhenAsked();
         App.DataFolder = args[1];
         switch (args[0])
         {

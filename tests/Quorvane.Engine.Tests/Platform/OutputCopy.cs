@@ -415,7 +415,7 @@ internal static class OutputCopy
         var reader = new Thread(() =>
         {
             readerThread = ThreadId();
-            OutputCollector.Pump(ends[0], read);
+            new OutputPump(ends[0], read).Run();
         });
         reader.Start();
 

@@ -158,12 +158,6 @@ internal static partial class OutputCollector
     }
 
     /// <summary>
-    /// Moves what the pipe carries into the writer, until every writer of the pipe has closed it, and tells after each read how many
-    /// lines it ended and whether one more is begun.
-    /// </summary>
-    internal static void Pump(int pipe, TextWriter into, Action<long, bool>? took = null) => new OutputPump(pipe, into, took).Run();
-
-    /// <summary>
     /// A queue into the standard descriptor, in the encoding that the program writes. A descriptor that was closed at the start, or
     /// that holds a file of the runtime's own since, is never written.
     /// </summary>
